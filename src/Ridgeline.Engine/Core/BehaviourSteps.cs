@@ -1,0 +1,38 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Ridgeline.Engine;
+
+/// <summary>Which per-frame steps a behaviour type overrides, so the frame loop calls only those.</summary>
+[Flags]
+internal enum BehaviourSteps
+{
+    None = 0,
+    Update = 1,
+    PhysicsStep = 2,
+    Gui = 4,
+    LateUpdate = 8,
+}
+
+internal static class BehaviourStepTable
+{
+    private static readonly ConcurrentDictionary<Type, BehaviourSteps> Cache = new();
+
+    public static BehaviourSteps For(Type type) => Cache.GetOrAdd(type, Compute);
+
+    private static BehaviourSteps Compute(Type type)
+    {
+        BehaviourSteps steps = BehaviourSteps.None;
+        if (Overrides(type, "OnUpdate")) steps |= BehaviourSteps.Update;
+        if (Overrides(type, "OnPhysicsStep")) steps |= BehaviourSteps.PhysicsStep;
+        if (Overrides(type, "OnGui")) steps |= BehaviourSteps.Gui;
+        if (Overrides(type, "OnLateUpdate")) steps |= BehaviourSteps.LateUpdate;
+        return steps;
+    }
+
+    private static bool Overrides(Type type, string name)
+    {
+        MethodInfo? method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);
+        return method != null && method.GetBaseDefinition().DeclaringType == typeof(Behaviour) && method.DeclaringType != typeof(Behaviour);
+    }
+}

@@ -1,0 +1,87 @@
+using System.Collections;
+
+namespace Ridgeline.Engine;
+
+/// <summary>
+/// A resumable routine of a behaviour. It may yield null (one frame), a <see cref="WaitSeconds"/>,
+/// <see cref="WaitRealSeconds"/>, <see cref="WaitUntil"/>, <see cref="WaitFrames"/>, another
+/// <see cref="IEnumerator"/> (run to its end first), a <see cref="Routine"/> or a
+/// <see cref="SceneLoadOperation"/> (waited for until done).
+/// </summary>
+public sealed class Routine
+{
+    private readonly Stack<IEnumerator> _stack = new();
+    private object? _wait;
+    private float _deadline;
+    private int _framesLeft;
+
+    internal Routine(Behaviour owner, IEnumerator body, string? name)
+    {
+        Owner = owner;
+        Name = name;
+        _stack.Push(body);
+    }
+
+    /// <summary>The behaviour the routine belongs to.</summary>
+    public Behaviour Owner { get; }
+
+    /// <summary>The method name when started by name.</summary>
+    public string? Name { get; }
+
+    /// <summary>True until it ends or is stopped.</summary>
+    public bool IsRunning { get; private set; } = true;
+
+    /// <summary>Stops the routine; it never resumes.</summary>
+    public void Stop()
+    {
+        IsRunning = false;
+        _stack.Clear();
+        _wait = null;
+    }
+
+    /// <summary>True when the current wait is over (checked once a frame).</summary>
+    internal bool Ready(Time time)
+    {
+        switch (_wait)
+        {
+            case null: return true;
+            case WaitSeconds: return time.GameTime >= _deadline;
+            case WaitRealSeconds: return time.RealTime >= _deadline;
+            case WaitFrames: return --_framesLeft <= 0;
+            case WaitUntil until: return until.Condition();
+            case Routine other: return !other.IsRunning;
+            case SceneLoadOperation load: return load.IsDone || load.Failed;
+            default: return true;
+        }
+    }
+
+    /// <summary>Runs the routine up to its next wait, or to its end.</summary>
+    internal void Advance(Time time)
+    {
+        while (IsRunning && _stack.Count > 0)
+        {
+            IEnumerator top = _stack.Peek();
+            if (!top.MoveNext())
+            {
+                _stack.Pop();
+                continue;
+            }
+            object? yielded = top.Current;
+            if (yielded is IEnumerator nested)
+            {
+                _stack.Push(nested);
+                continue;
+            }
+            _wait = yielded;
+            switch (yielded)
+            {
+                case WaitSeconds s: _deadline = time.GameTime + s.Seconds; break;
+                case WaitRealSeconds r: _deadline = time.RealTime + r.Seconds; break;
+                case WaitFrames f: _framesLeft = f.Frames; break;
+            }
+            // A wait that is already over (zero seconds, a finished routine) still ends this frame's turn.
+            return;
+        }
+        IsRunning = false;
+    }
+}

@@ -1,0 +1,79 @@
+using System.Reflection;
+
+namespace Ridgeline.Engine;
+
+/// <summary>
+/// Calls by name at absolute deadlines on the scaled game clock. A call survives its object
+/// being deactivated and ends with its destruction.
+/// </summary>
+internal sealed class TimedCalls
+{
+    private readonly Runtime _runtime;
+    private readonly List<Entry> _entries = new();
+    private long _nextSequence;
+
+    public TimedCalls(Runtime runtime) => _runtime = runtime;
+
+    public int PendingCount => _entries.Count;
+
+    public void Schedule(Behaviour owner, string methodName, float delay, float repeat)
+    {
+        ArgumentNullException.ThrowIfNull(methodName);
+        if (float.IsNaN(delay)) throw new ArgumentOutOfRangeException(nameof(delay));
+        MethodInfo method = MessageTable.WithoutArgument(owner.GetType(), methodName)
+            ?? throw new ArgumentException($"{owner.GetType().Name} has no method {methodName}() to call later.", nameof(methodName));
+        if (owner.IsDestroyed) return;
+        Insert(new Entry(owner, methodName, method, _runtime.Time.GameTime + MathF.Max(0f, delay), repeat, _nextSequence++));
+    }
+
+    public void Cancel(Behaviour owner, string? methodName) =>
+        _entries.RemoveAll(e => e.Owner == owner && (methodName == null || e.Name == methodName));
+
+    public bool IsPending(Behaviour owner, string methodName) => _entries.Exists(e => e.Owner == owner && e.Name == methodName);
+
+    /// <summary>Runs every call that is due, in deadline order; calls scheduled meanwhile wait for the next frame.</summary>
+    public void RunDue()
+    {
+        float now = _runtime.Time.GameTime;
+        long cutoff = _nextSequence;
+        while (_entries.Count > 0)
+        {
+            int index = FirstDueBefore(now, cutoff);
+            if (index < 0) break;
+            Entry entry = _entries[index];
+            _entries.RemoveAt(index);
+            if (entry.Owner.IsDestroyed) continue;
+            if (entry.Repeat > 0f)
+                Insert(entry with { Due = entry.Due + entry.Repeat, Sequence = _nextSequence++ });
+            try
+            {
+                MessageTable.Call(entry.Owner, entry.Method, null);
+            }
+            catch (Exception ex)
+            {
+                _runtime.Lifecycle.ReportFailure(entry.Owner, entry.Name, ex);
+            }
+        }
+    }
+
+    private int FirstDueBefore(float now, long cutoff)
+    {
+        for (int i = 0; i < _entries.Count; i++)
+        {
+            Entry e = _entries[i];
+            if (e.Due > now) return -1;
+            if (e.Sequence < cutoff) return i;
+        }
+        return -1;
+    }
+
+    private void Insert(Entry entry)
+    {
+        // Kept sorted by deadline, ties in scheduling order.
+        int at = _entries.Count;
+        while (at > 0 && _entries[at - 1].Due > entry.Due) at--;
+        _entries.Insert(at, entry);
+    }
+
+    private sealed record Entry(Behaviour Owner, string Name, MethodInfo Method, float Due, float Repeat, long Sequence);
+}

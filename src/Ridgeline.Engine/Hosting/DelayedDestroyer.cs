@@ -1,0 +1,13 @@
+namespace Ridgeline.Engine;
+
+/// <summary>Destroys an object after a delay of game time, as a timed call on a helper behaviour of the object.</summary>
+internal sealed class DelayedDestroyer : Behaviour
+{
+    public static void Schedule(Runtime runtime, SceneObject target, float delaySeconds)
+    {
+        DelayedDestroyer destroyer = target.GetComponent<DelayedDestroyer>() ?? target.AddComponent<DelayedDestroyer>();
+        destroyer.Invoke(nameof(DestroyNow), delaySeconds);
+    }
+
+    private void DestroyNow() => Runtime.Destroy(SceneObject);
+}

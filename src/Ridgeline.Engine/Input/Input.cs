@@ -1,0 +1,108 @@
+using System.Numerics;
+
+namespace Ridgeline.Engine;
+
+/// <summary>
+/// The input of the current frame: touches with phases, keys down / held / up, the "Jump"
+/// button, the pointer and the screen size. Read by behaviours; fed once a frame by the world's
+/// <see cref="IInputSource"/>.
+/// </summary>
+public sealed class Input
+{
+    /// <summary>The name of the jump button (Space on the desktop).</summary>
+    public const string JumpButton = "Jump";
+
+    private readonly InputState _now = new();
+    private readonly InputState _before = new();
+    private readonly List<Touch> _touches = new();
+    private readonly bool[] _mouseBefore = new bool[3];
+
+    /// <summary>Where this world's input comes from; null means nothing is pressed.</summary>
+    public IInputSource? Source { get; set; }
+
+    public int TouchCount => _touches.Count;
+
+    public IReadOnlyList<Touch> Touches => _touches;
+
+    public Touch GetTouch(int index) => _touches[index];
+
+    public Vector2 PointerPosition => _now.Pointer;
+
+    public float Wheel => _now.Wheel;
+
+    public int ScreenWidth => _now.ScreenWidth;
+
+    public int ScreenHeight => _now.ScreenHeight;
+
+    public Vector2 ScreenSize => new(_now.ScreenWidth, _now.ScreenHeight);
+
+    public bool GetKey(Key key) => _now.HeldKeys.Contains(key);
+
+    public bool GetKeyDown(Key key) => _now.HeldKeys.Contains(key) && !_before.HeldKeys.Contains(key);
+
+    public bool GetKeyUp(Key key) => !_now.HeldKeys.Contains(key) && _before.HeldKeys.Contains(key);
+
+    /// <summary>True while any key is held that was not held last frame.</summary>
+    public bool AnyKeyDown
+    {
+        get
+        {
+            foreach (Key key in _now.HeldKeys)
+                if (!_before.HeldKeys.Contains(key)) return true;
+            return false;
+        }
+    }
+
+    public bool GetMouseButton(int button) => _now.MouseButtons[button];
+
+    public bool GetMouseButtonDown(int button) => _now.MouseButtons[button] && !_mouseBefore[button];
+
+    public bool GetMouseButtonUp(int button) => !_now.MouseButtons[button] && _mouseBefore[button];
+
+    /// <summary>A named button; only "Jump" exists.</summary>
+    public bool GetButton(string name) => IsJump(name) && GetKey(Key.Space);
+
+    public bool GetButtonDown(string name) => IsJump(name) && GetKeyDown(Key.Space);
+
+    public bool GetButtonUp(string name) => IsJump(name) && GetKeyUp(Key.Space);
+
+    internal void Poll()
+    {
+        _now.CopyTo(_before);
+        Array.Copy(_now.MouseButtons, _mouseBefore, _mouseBefore.Length);
+        _now.Wheel = 0f;
+        Source?.Poll(_now);
+        if (Source == null) _now.Fingers.Clear();
+        BuildTouches();
+    }
+
+    private void BuildTouches()
+    {
+        _touches.Clear();
+        foreach ((int id, Vector2 position) in _now.Fingers)
+        {
+            int previous = IndexOf(_before.Fingers, id);
+            if (previous < 0)
+            {
+                _touches.Add(new Touch(id, position, Vector2.Zero, TouchPhase.Began));
+                continue;
+            }
+            Vector2 delta = position - _before.Fingers[previous].Position;
+            _touches.Add(new Touch(id, position, delta, delta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved));
+        }
+        foreach ((int id, Vector2 position) in _before.Fingers)
+        {
+            if (IndexOf(_now.Fingers, id) < 0)
+                _touches.Add(new Touch(id, position, Vector2.Zero, TouchPhase.Ended));
+        }
+    }
+
+    private static int IndexOf(List<(int FingerId, Vector2 Position)> fingers, int id)
+    {
+        for (int i = 0; i < fingers.Count; i++)
+            if (fingers[i].FingerId == id) return i;
+        return -1;
+    }
+
+    private static bool IsJump(string name) => string.Equals(name, JumpButton, StringComparison.Ordinal);
+}

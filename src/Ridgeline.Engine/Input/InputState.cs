@@ -1,0 +1,42 @@
+using System.Numerics;
+
+namespace Ridgeline.Engine;
+
+/// <summary>
+/// What an input source reports for one frame: the fingers that are down and where, the keys
+/// held, the pointer, the wheel and the screen size. <see cref="Input"/> derives phases and
+/// key presses by comparing frames.
+/// </summary>
+public sealed class InputState
+{
+    /// <summary>Fingers down now, by id, in pixels from the bottom-left corner.</summary>
+    public List<(int FingerId, Vector2 Position)> Fingers { get; } = new();
+
+    /// <summary>Keys held down now.</summary>
+    public HashSet<Key> HeldKeys { get; } = new();
+
+    /// <summary>Pointer position in pixels from the bottom-left corner.</summary>
+    public Vector2 Pointer { get; set; }
+
+    /// <summary>Mouse buttons held: 0 left, 1 right, 2 middle.</summary>
+    public bool[] MouseButtons { get; } = new bool[3];
+
+    /// <summary>Wheel movement this frame, positive away from the player.</summary>
+    public float Wheel { get; set; }
+
+    public int ScreenWidth { get; set; } = 1280;
+    public int ScreenHeight { get; set; } = 720;
+
+    internal void CopyTo(InputState other)
+    {
+        other.Fingers.Clear();
+        other.Fingers.AddRange(Fingers);
+        other.HeldKeys.Clear();
+        other.HeldKeys.UnionWith(HeldKeys);
+        other.Pointer = Pointer;
+        Array.Copy(MouseButtons, other.MouseButtons, MouseButtons.Length);
+        other.Wheel = Wheel;
+        other.ScreenWidth = ScreenWidth;
+        other.ScreenHeight = ScreenHeight;
+    }
+}

@@ -1,0 +1,65 @@
+using System.Numerics;
+
+namespace Ridgeline.Engine;
+
+/// <summary>
+/// Input written by a test or a bot: put fingers down, move and lift them, hold and release keys.
+/// What is set stays until changed; <see cref="Tap"/> and <see cref="Press"/> last one frame.
+/// </summary>
+public sealed class ScriptedInput : IInputSource
+{
+    private readonly Dictionary<int, Vector2> _fingers = new();
+    private readonly HashSet<Key> _held = new();
+    private readonly HashSet<Key> _pressedOnce = new();
+    private readonly HashSet<int> _tapped = new();
+    private float _wheel;
+
+    public int ScreenWidth { get; set; } = 1280;
+    public int ScreenHeight { get; set; } = 720;
+    public Vector2 Pointer { get; set; }
+
+    /// <summary>Puts finger <paramref name="fingerId"/> down at, or moves it to, <paramref name="position"/>.</summary>
+    public void TouchAt(int fingerId, Vector2 position)
+    {
+        _fingers[fingerId] = position;
+        if (fingerId == 0) Pointer = position;
+    }
+
+    /// <summary>Lifts a finger; its touch reports Ended on the next frame.</summary>
+    public void Lift(int fingerId) => _fingers.Remove(fingerId);
+
+    /// <summary>Puts finger 0 down for one frame: Began, then Ended on the frame after.</summary>
+    public void Tap(Vector2 position)
+    {
+        TouchAt(0, position);
+        _tapped.Add(0);
+    }
+
+    public void Hold(Key key) => _held.Add(key);
+
+    public void Release(Key key) => _held.Remove(key);
+
+    /// <summary>Holds a key for exactly one frame.</summary>
+    public void Press(Key key) => _pressedOnce.Add(key);
+
+    /// <summary>Turns the wheel for one frame.</summary>
+    public void Scroll(float amount) => _wheel += amount;
+
+    public void Poll(InputState state)
+    {
+        state.Fingers.Clear();
+        foreach ((int id, Vector2 position) in _fingers) state.Fingers.Add((id, position));
+        state.HeldKeys.Clear();
+        state.HeldKeys.UnionWith(_held);
+        state.HeldKeys.UnionWith(_pressedOnce);
+        state.Pointer = Pointer;
+        state.MouseButtons[0] = _fingers.ContainsKey(0);
+        state.Wheel = _wheel;
+        state.ScreenWidth = ScreenWidth;
+        state.ScreenHeight = ScreenHeight;
+        _pressedOnce.Clear();
+        _wheel = 0f;
+        foreach (int id in _tapped) _fingers.Remove(id);
+        _tapped.Clear();
+    }
+}

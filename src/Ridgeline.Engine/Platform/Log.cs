@@ -1,0 +1,86 @@
+using System.Runtime.CompilerServices;
+using System.Text;
+
+namespace Ridgeline.Engine;
+
+/// <summary>
+/// The engine log. Lines below <see cref="Level"/> are dropped before any text is built:
+/// <c>log.Debug($"aim {x}")</c> formats nothing when debug is off, thanks to the interpolated
+/// string handler, so diagnostic lines may stay in per-frame code.
+/// </summary>
+public sealed class Log
+{
+    private readonly List<ILogSink> _sinks = new();
+
+    public Log(LogLevel level = LogLevel.Info, params ILogSink[] sinks)
+    {
+        Level = level;
+        _sinks.AddRange(sinks);
+    }
+
+    /// <summary>The lowest level that is written.</summary>
+    public LogLevel Level { get; set; }
+
+    /// <summary>Number of error lines written so far (the run report shows it).</summary>
+    public int ErrorCount { get; private set; }
+
+    /// <summary>Number of warning lines written so far.</summary>
+    public int WarningCount { get; private set; }
+
+    /// <summary>Adds a destination for later lines.</summary>
+    public void AddSink(ILogSink sink) => _sinks.Add(sink ?? throw new ArgumentNullException(nameof(sink)));
+
+    /// <summary>True when a line at <paramref name="level"/> would be written.</summary>
+    public bool IsEnabled(LogLevel level) => level >= Level && level != LogLevel.Off;
+
+    public void Debug([InterpolatedStringHandlerArgument("")] ref DebugHandler message)
+    {
+        if (message.Enabled) Write(LogLevel.Debug, message.ToStringAndClear());
+    }
+
+    public void Debug(string message) => Write(LogLevel.Debug, message);
+    public void Info(string message) => Write(LogLevel.Info, message);
+    public void Warning(string message) => Write(LogLevel.Warning, message);
+    public void Error(string message) => Write(LogLevel.Error, message);
+
+    /// <summary>Writes one line at <paramref name="level"/> if that level is on.</summary>
+    public void Write(LogLevel level, string message)
+    {
+        if (level == LogLevel.Error) ErrorCount++;
+        else if (level == LogLevel.Warning) WarningCount++;
+        if (!IsEnabled(level)) return;
+        string line = level switch
+        {
+            LogLevel.Debug => "debug: " + message,
+            LogLevel.Info => message,
+            LogLevel.Warning => "warning: " + message,
+            _ => "error: " + message,
+        };
+        foreach (ILogSink sink in _sinks) sink.Write(level, line);
+    }
+
+    /// <summary>Builds a debug line only when debug is on.</summary>
+    [InterpolatedStringHandler]
+    public ref struct DebugHandler
+    {
+        private StringBuilder? _builder;
+
+        public DebugHandler(int literalLength, int formattedCount, Log log, out bool enabled)
+        {
+            enabled = log.IsEnabled(LogLevel.Debug);
+            _builder = enabled ? new StringBuilder(literalLength + formattedCount * 8) : null;
+        }
+
+        internal readonly bool Enabled => _builder != null;
+        public readonly void AppendLiteral(string text) => _builder!.Append(text);
+        public readonly void AppendFormatted<T>(T value) => _builder!.Append(value);
+        public readonly void AppendFormatted<T>(T value, string? format) where T : IFormattable =>
+            _builder!.Append(value.ToString(format, System.Globalization.CultureInfo.InvariantCulture));
+        internal string ToStringAndClear()
+        {
+            string text = _builder!.ToString();
+            _builder = null;
+            return text;
+        }
+    }
+}

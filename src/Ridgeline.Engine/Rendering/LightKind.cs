@@ -1,0 +1,7 @@
+namespace Ridgeline.Engine;
+
+public enum LightKind
+{
+    Directional,
+    Point,
+}

@@ -1,0 +1,30 @@
+namespace Ridgeline.Engine;
+
+/// <summary>How a mesh is shaded: a base colour (multiplied with vertex colours), an optional texture by resource path, and a few switches.</summary>
+public sealed class Material
+{
+    public Material(string name, Color color)
+    {
+        Name = name ?? "";
+        Color = color;
+    }
+
+    public string Name { get; }
+
+    /// <summary>Base colour; multiplied with the mesh's vertex colours.</summary>
+    public Color Color { get; set; }
+
+    /// <summary>A texture by resource path ("Graphics/..."), or null for plain colour.</summary>
+    public string? Texture { get; set; }
+
+    /// <summary>Added light that ignores the sun (muzzle flashes, lamps).</summary>
+    public Color Emission { get; set; } = Color.Black;
+
+    /// <summary>Unlit materials ignore sun, ambient and fog shading (sky props, UI-like quads).</summary>
+    public bool Unlit { get; set; }
+
+    /// <summary>Strength of the soft specular highlight, 0 to 1.</summary>
+    public float Specular { get; set; } = 0.15f;
+
+    public override string ToString() => Name;
+}

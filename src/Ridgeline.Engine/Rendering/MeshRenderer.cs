@@ -1,0 +1,15 @@
+namespace Ridgeline.Engine;
+
+/// <summary>Draws a mesh with a material at its object's transform while enabled and active.</summary>
+public sealed class MeshRenderer : Behaviour
+{
+    public Mesh? Mesh { get; set; }
+
+    public Material? Material { get; set; }
+
+    /// <summary>Whether the mesh casts a shadow from the sun.</summary>
+    public bool CastShadows { get; set; } = true;
+
+    /// <summary>True while it would be drawn: enabled, active, with a mesh and a material.</summary>
+    public bool IsVisible => IsActiveAndEnabled && Mesh != null && Material != null;
+}

@@ -1,0 +1,31 @@
+using System.Numerics;
+
+namespace Ridgeline.Engine;
+
+/// <summary>
+/// An object template addressed by resource path ("Prefab/Rocket"). Its copies are built by
+/// code and named after the template with "(Clone)" appended ("Rocket(Clone)").
+/// </summary>
+public sealed class Template
+{
+    internal Template(string path, Func<Runtime, SceneObject> build)
+    {
+        Path = path;
+        Name = path[(path.LastIndexOf('/') + 1)..];
+        Build = build;
+    }
+
+    /// <summary>The resource path it was registered under.</summary>
+    public string Path { get; }
+
+    /// <summary>The last part of the path; copies are called Name + "(Clone)".</summary>
+    public string Name { get; }
+
+    internal Func<Runtime, SceneObject> Build { get; }
+
+    /// <summary>Makes a copy in <paramref name="runtime"/> at a world position and rotation.</summary>
+    public SceneObject Instantiate(Runtime runtime, Vector3 position, Quaternion rotation, Transform? parent = null) =>
+        runtime.Instantiate(this, position, rotation, parent);
+
+    public override string ToString() => Path;
+}

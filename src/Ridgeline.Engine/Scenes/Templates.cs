@@ -1,0 +1,31 @@
+namespace Ridgeline.Engine;
+
+/// <summary>The object templates of a world, by resource path.</summary>
+public sealed class Templates
+{
+    private readonly Dictionary<string, Template> _byPath = new(StringComparer.Ordinal);
+
+    /// <summary>Registers (or replaces) the template at <paramref name="path"/>.</summary>
+    public Template Register(string path, Func<Runtime, SceneObject> build)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        ArgumentNullException.ThrowIfNull(build);
+        var template = new Template(path, build);
+        _byPath[path] = template;
+        return template;
+    }
+
+    public bool Contains(string path) => _byPath.ContainsKey(path);
+
+    /// <summary>The template at <paramref name="path"/>; an unknown path throws an error naming it.</summary>
+    public Template Load(string path) =>
+        TryLoad(path, out Template? template) ? template : throw new KeyNotFoundException($"No object template at resource path \"{path}\".");
+
+    public bool TryLoad(string path, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out Template? template)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        return _byPath.TryGetValue(path, out template);
+    }
+
+    public IEnumerable<string> Paths => _byPath.Keys;
+}
