@@ -28,7 +28,6 @@ public sealed partial class Runtime
         Templates = new Templates();
         Scenes = new SceneManager(this, options.BuildList);
         Application = new Application(this);
-        InitialiseServices();
         _current = this;
     }
 
@@ -141,8 +140,6 @@ public sealed partial class Runtime
 
     /// <summary>Delivers a contact to the behaviours of <paramref name="target"/> (used by the physics service).</summary>
     internal void DeliverContact(SceneObject target, Contact contact) => Lifecycle.DeliverContact(target, contact);
-
-    partial void InitialiseServices();
 
     /// <summary>Closes a construction scope.</summary>
     public readonly struct ConstructionScope : IDisposable
