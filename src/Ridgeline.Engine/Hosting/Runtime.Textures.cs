@@ -1,0 +1,9 @@
+namespace Ridgeline.Engine;
+
+public sealed partial class Runtime
+{
+    private TextureLibrary? _textures;
+
+    /// <summary>Textures and sprites by resource path.</summary>
+    public TextureLibrary Textures => _textures ??= new TextureLibrary();
+}
