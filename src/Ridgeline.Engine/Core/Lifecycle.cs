@@ -222,7 +222,9 @@ internal sealed class Lifecycle
             }
             c.IsDestroyed = true;
         }
-        foreach (Transform child in obj.Transform.Children) MarkDestroyed(child.SceneObject);
+        // A child destroyed on its own earlier this frame is already out of the index.
+        foreach (Transform child in obj.Transform.Children)
+            if (!child.SceneObject.IsDestroyed) MarkDestroyed(child.SceneObject);
     }
 
     /// <summary>Runs the disable and destroy steps of everything destroyed this frame and detaches it.</summary>
