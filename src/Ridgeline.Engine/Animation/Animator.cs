@@ -45,7 +45,7 @@ public sealed class Animator : Behaviour, IAnimated
     }
 
     /// <summary>Seconds played since the animator was last enabled.</summary>
-    public float Time => (float)_time;
+    public float PlayedTime => (float)_time;
 
     protected internal override void OnEnable()
     {
