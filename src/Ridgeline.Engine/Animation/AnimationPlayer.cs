@@ -174,6 +174,8 @@ public sealed class AnimationPlayer : Behaviour, IAnimated
 
     void IAnimated.Advance(float delta)
     {
+        // Destroyed earlier this frame: it leaves the animation step when its last steps run.
+        if (IsDestroyed) return;
         float playback = delta * _speed;
         bool any = false;
         for (int i = 0; i < _states.Count; i++)
