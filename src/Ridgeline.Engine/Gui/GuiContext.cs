@@ -21,11 +21,11 @@ namespace Ridgeline.Engine;
 /// </summary>
 public sealed class GuiContext
 {
-    private static readonly GuiSkin DefaultSkin = new("default");
-
     private readonly Runtime _runtime;
     private readonly List<GuiCommand> _commands = new();
-    private GuiSkin _skin = DefaultSkin;
+    // Per world, since skins are mutable and worlds share no state.
+    private readonly GuiSkin _defaultSkin = new("default");
+    private GuiSkin _skin;
     private float _height;
     private bool _pressing;
     private Vector2 _pressOrigin;
@@ -35,7 +35,11 @@ public sealed class GuiContext
     private Vector2 _pointer;
     private bool _clickTaken;
 
-    internal GuiContext(Runtime runtime) => _runtime = runtime;
+    internal GuiContext(Runtime runtime)
+    {
+        _runtime = runtime;
+        _skin = _defaultSkin;
+    }
 
     /// <summary>What was drawn in the last (or current) GUI refresh, in drawing order.</summary>
     public IReadOnlyList<GuiCommand> Commands => _commands;
@@ -47,7 +51,7 @@ public sealed class GuiContext
     public GuiSkin Skin
     {
         get => _skin;
-        set => _skin = value ?? DefaultSkin;
+        set => _skin = value ?? _defaultSkin;
     }
 
     /// <summary>Tints everything drawn after it is set.</summary>
@@ -125,7 +129,7 @@ public sealed class GuiContext
     {
         _commands.Clear();
         InRefresh = true;
-        _skin = DefaultSkin;
+        _skin = _defaultSkin;
         Color = ContentColor = BackgroundColor = Color.White;
         Enabled = true;
         _clickTaken = false;

@@ -7,7 +7,7 @@ namespace Ridgeline.Engine;
 /// elements below it are laid out in reference pixels of <see cref="ReferenceResolution"/>
 /// (1280x720 unless changed) scaled to the screen by <see cref="ScaleFactor"/>.
 /// Canvases are drawn in ascending <see cref="SortOrder"/> (equal orders in the order they were
-/// enabled) and receive touches in the reverse order. A canvas nested under another is laid
+/// enabled or last re-ordered) and receive touches in the reverse order. A canvas nested under another is laid
 /// out, drawn and hit-tested on its own, not as part of its ancestor.
 /// </summary>
 public sealed class Canvas : Behaviour

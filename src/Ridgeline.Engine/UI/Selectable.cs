@@ -31,7 +31,7 @@ public abstract class Selectable : Behaviour
     /// <summary>The graphic tinted by state; the first graphic on this object unless set.</summary>
     public Graphic? TargetGraphic
     {
-        get => _target;
+        get => Target;
         set
         {
             if (_target != null && _target != value) _target.Tint = Color.White;
@@ -57,11 +57,7 @@ public abstract class Selectable : Behaviour
     /// <summary>The tint the current state asks for.</summary>
     public Color StateColor => !_interactable ? _disabled : IsPressed ? _pressed : IsHighlighted ? _highlighted : _normal;
 
-    protected internal override void OnCreate()
-    {
-        _target ??= GetComponent<Graphic>();
-        ApplyTint();
-    }
+    protected internal override void OnCreate() => ApplyTint();
 
     internal void PointerDown(Vector2 screenPoint)
     {
@@ -92,8 +88,12 @@ public abstract class Selectable : Behaviour
 
     private protected abstract void HandleUp(Vector2 screenPoint, bool endedOnControl);
 
+    // Content may add the graphic after the control, so look for it until one is found.
+    private Graphic? Target => _target ??= Created ? GetComponent<Graphic>() : null;
+
     private void ApplyTint()
     {
-        if (_target != null) _target.Tint = StateColor;
+        Graphic? target = Target;
+        if (target != null) target.Tint = StateColor;
     }
 }

@@ -130,7 +130,9 @@ public sealed class UiSystem
                 break;
             case TouchPhase.Moved:
                 int press = PressIndex(touch.FingerId);
-                if (press >= 0 && !_presses[press].Control.IsDestroyed) _presses[press].Control.Drag(touch.Position);
+                if (press < 0) break;
+                Selectable held = _presses[press].Control;
+                if (!held.IsDestroyed && held.Interactable) held.Drag(touch.Position);
                 break;
             case TouchPhase.Ended:
                 EndPress(touch.FingerId, touch.Position, control);

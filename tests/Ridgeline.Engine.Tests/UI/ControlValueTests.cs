@@ -112,6 +112,18 @@ public class ControlValueTests
     }
 
     [Fact]
+    public void A_button_added_before_its_image_still_tints_it()
+    {
+        var scene = new UiScene();
+        SceneObject obj = scene.World.Object("Play", scene.Root);
+        Button button = obj.AddComponent<Button>();
+        Image image = obj.AddComponent<Image>();
+        button.Interactable = false;
+        Assert.Same(image, button.TargetGraphic);
+        Assert.Equal(button.DisabledColor, image.Tint);
+    }
+
+    [Fact]
     public void Click_from_code_needs_a_shown_interactable_button()
     {
         var scene = new UiScene();
