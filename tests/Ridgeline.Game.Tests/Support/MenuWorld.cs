@@ -40,10 +40,11 @@ public sealed class MenuWorld
         Host.Step(2);
     }
 
+    /// <summary>Presses a key for one frame, then lets a frame pass with it up.</summary>
     public void Press(Key key)
     {
         Host.Input.Press(key);
-        Host.Step();
+        Host.Step(2);
     }
 
     /// <summary>The panels of "Canvas" on show.</summary>
