@@ -14,7 +14,8 @@ public sealed class MenuWorld
         GameOptions.NoAds = noAds;
         before?.Invoke(Game.Settings);
         Runtime.Scenes.LoadImmediately("S1_MainMenu");
-        Host.Step(2);
+        // The services answer a frame or two later, as a real SDK would.
+        Host.Step(5);
     }
 
     public GameWorld Game { get; }
