@@ -70,6 +70,6 @@ public sealed class TerrainCollider : Collider
         var placed = new JVector[_vertices.Length];
         for (int i = 0; i < placed.Length; i++) placed[i] = (offset + Vector3.Transform(_vertices[i] * scale, rotation)).ToJitter();
         var mesh = new TriangleMesh(placed, _indices, ignoreDegenerated: true);
-        for (int i = 0; i < mesh.Indices.Length; i++) into.Add(new TriangleShape(mesh, i));
+        for (int i = 0; i < mesh.Indices.Length; i++) into.Add(new TerrainTriangle(mesh, i));
     }
 }
