@@ -12,7 +12,7 @@ public sealed partial class PhysicsWorld
         // Always follow the objects here, whatever the change counter says: a terrain may hang under
         // a body that the last step moved.
         FollowObjects();
-        int parts = Math.Max(1, (int)MathF.Ceiling(step / MaxSolverStep - 1e-4f));
+        int parts = SolverStepsPer(step);
         float dt = step / parts;
         for (int i = 0; i < parts; i++)
         {
@@ -24,6 +24,11 @@ public sealed partial class PhysicsWorld
         _syncedTransformVersion = _runtime.TransformVersion;
         _contacts.Deliver(_runtime);
     }
+
+    /// <summary>Length of one Jitter step at the world's physics step (the physics step split to stay within Jitter's limit).</summary>
+    internal float SolverStep => _runtime.Time.PhysicsStep / SolverStepsPer(_runtime.Time.PhysicsStep);
+
+    private static int SolverStepsPer(float step) => Math.Max(1, (int)MathF.Ceiling(step / MaxSolverStep - 1e-4f));
 
     /// <summary>Moves static colliders to their objects and teleports bodies whose objects were moved by code.</summary>
     private void FollowObjects()

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Jitter2.Dynamics;
-using Jitter2.LinearMath;
 
 namespace Ridgeline.Engine;
 
@@ -20,6 +19,8 @@ public sealed class RigidBody : Behaviour
     private bool _isKinematic;
     private Vector3 _velocity;
     private Vector3 _angularVelocity;
+    private float _drag;
+    private float _angularDrag = 0.05f;
 
     /// <summary>Mass in kilograms, positive; 1 by default.</summary>
     public float Mass
@@ -52,6 +53,28 @@ public sealed class RigidBody : Behaviour
         {
             _isKinematic = value;
             if (Body != null) Body.MotionType = value ? MotionType.Kinematic : MotionType.Dynamic;
+        }
+    }
+
+    /// <summary>How quickly the body's velocity dies away on its own, per second (0 keeps it); 0 by default.</summary>
+    public float Drag
+    {
+        get => _drag;
+        set
+        {
+            _drag = NotNegative(value, nameof(Drag));
+            ApplyDamping();
+        }
+    }
+
+    /// <summary>How quickly the body's spin dies away on its own, per second (0 keeps it); 0.05 by default.</summary>
+    public float AngularDrag
+    {
+        get => _angularDrag;
+        set
+        {
+            _angularDrag = NotNegative(value, nameof(AngularDrag));
+            ApplyDamping();
         }
     }
 
@@ -130,6 +153,7 @@ public sealed class RigidBody : Behaviour
         body.AffectedByGravity = _useGravity;
         body.Velocity = _velocity.ToJitter();
         body.AngularVelocity = (_angularVelocity * Maths.Deg2Rad).ToJitter();
+        ApplyDamping();
         RefreshMass();
     }
 
@@ -148,6 +172,17 @@ public sealed class RigidBody : Behaviour
         // With no shapes Jitter scales a unit inertia by the mass, so an empty body still spins sensibly.
         Body?.SetMassInertia(_mass);
     }
+
+    private void ApplyDamping()
+    {
+        if (Body == null) return;
+        // Jitter damps by a fraction per solver step; turn our rates per second into that fraction.
+        float step = Runtime.Physics.SolverStep;
+        Body.Damping = (1f - MathF.Exp(-_drag * step), 1f - MathF.Exp(-_angularDrag * step));
+    }
+
+    private static float NotNegative(float value, string name) =>
+        value >= 0f && float.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(name, value, "The drag must be 0 or more and finite.");
 
     private static void Finite(Vector3 v, string name)
     {
