@@ -30,6 +30,9 @@ internal sealed class ContactTracker : INarrowPhaseFilter
 
     public ContactTracker(PhysicsWorld physics) => _physics = physics;
 
+    /// <summary>Touches begun since the world was made.</summary>
+    public long Touches { get; private set; }
+
     /// <summary>Pairs touching now.</summary>
     public int TouchingPairs => _pairs.Count;
 
@@ -54,6 +57,7 @@ internal sealed class ContactTracker : INarrowPhaseFilter
         ref Pair pair = ref CollectionsMarshal.GetValueRefOrAddDefault(_pairs, key, out bool existed);
         pair.LastTouched = _step;
         if (existed) return;
+        Touches++;
         pair.First = first.Id;
         pair.Second = second.Id;
         // Jitter's normal pushes B away from A; store it as the push on the first collider.

@@ -62,7 +62,15 @@ public sealed partial class PhysicsWorld
     /// <summary>Collider pairs touching now (including trigger overlaps).</summary>
     public int TouchingPairCount => _contacts.TouchingPairs;
 
-    internal Collider? ColliderOf(Shape shape) => _byShape.TryGetValue(shape.ShapeId, out Collider? c) ? c : null;
+    /// <summary>Touches begun since the world was made (each raises one enter event per side).</summary>
+    internal long TouchCount => _contacts.Touches;
+
+    internal Collider? ColliderOf(Shape shape)
+    {
+        // A static collider's own Jitter body names it directly, which spares ray casts a lookup per candidate.
+        if (shape is RigidBodyShape { RigidBody.Tag: Collider owner }) return owner;
+        return _byShape.TryGetValue(shape.ShapeId, out Collider? c) ? c : null;
+    }
 
     // ---- registration ----
 

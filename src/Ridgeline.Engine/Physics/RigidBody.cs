@@ -9,7 +9,7 @@ namespace Ridgeline.Engine;
 /// world position and rotation are written to the object; moving the object from code between
 /// steps teleports the body there. The colliders on its object and on descendants that have no
 /// body of their own move with it. A kinematic body is not moved by physics: it follows its
-/// object and pushes the bodies it meets. Velocities and impulses given while the body is not
+/// object (placed there at each step, not swept), and dynamic bodies collide with it. Velocities and impulses given while the body is not
 /// enabled are ignored, except that velocities set beforehand are applied when it is enabled.
 /// </summary>
 public sealed class RigidBody : Behaviour
