@@ -86,7 +86,7 @@ public sealed class ParticleSystem : Behaviour
 
     public ParticleShape Shape { get; set; } = ParticleShape.Cone;
 
-    /// <summary>Radius in metres of the sphere or of the cone's base disc; zero or more.</summary>
+    /// <summary>Radius of the sphere or of the cone's base disc in the object's local units (it scales with the object); zero or more.</summary>
     public float ShapeRadius
     {
         get => _shapeRadius;
