@@ -4,9 +4,10 @@ namespace Ridgeline.Engine;
 
 /// <summary>
 /// A perspective camera looking along its object's forward. The enabled camera of highest
-/// <see cref="Depth"/> is drawn last, over the others; the main camera is the enabled camera on
-/// an object tagged "MainCamera". Screen points are pixels from the bottom-left corner; viewport
-/// points run 0 to 1 over the camera's <see cref="Viewport"/>.
+/// <see cref="Depth"/> is drawn last, over the others; the main camera is an enabled camera on
+/// an object tagged "MainCamera" (<see cref="RenderScene.MainCamera"/>). Screen points are pixels
+/// from the bottom-left corner; viewport points run 0 to 1 over the camera's <see cref="Viewport"/>;
+/// the z of a screen, viewport or world conversion is depth in metres along the camera's forward.
 /// </summary>
 public sealed class Camera : Behaviour
 {
