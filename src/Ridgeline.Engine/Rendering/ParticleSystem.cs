@@ -220,6 +220,8 @@ public sealed class ParticleSystem : Behaviour
     /// <summary>Emits what the rate owes for the span of the cycle from <paramref name="from"/> to <paramref name="to"/>, and the bursts due in it.</summary>
     private void EmitBetween(float from, float to)
     {
+        // A cycle shortened while playing leaves nothing to emit before its new end.
+        if (to <= from) return;
         _owed += _rate * (to - from);
         int due = (int)_owed;
         _owed -= due;
