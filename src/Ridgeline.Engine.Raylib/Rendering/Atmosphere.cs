@@ -16,7 +16,7 @@ public sealed class Atmosphere
     public Color BelowHorizon { get; set; } = new(0.42f, 0.40f, 0.36f);
 
     /// <summary>Ambient light from above.</summary>
-    public Color SkyAmbient { get; set; } = new(0.36f, 0.40f, 0.48f);
+    public Color SkyAmbient { get; set; } = new(0.42f, 0.45f, 0.52f);
 
     /// <summary>Ambient light bounced from the ground, seen by faces turned down.</summary>
     public Color GroundAmbient { get; set; } = new(0.22f, 0.19f, 0.15f);

@@ -27,7 +27,8 @@ internal sealed class SkyPass : IDisposable
     public unsafe void Draw(in FrameLighting f, Atmosphere atmosphere, Rect pixels, int screenHeight)
     {
         Matrix4x4.Invert(f.ViewProjection, out Matrix4x4 inverse);
-        RL.BeginShaderMode(_shader);
+        // raylib only switches programs when its batch draws; uniforms need ours in use now.
+        Rlgl.EnableShader(_shader.Id);
         LitShader.SetMatrix(_inverseViewProj, inverse);
         Vector4 viewport = new(pixels.X, pixels.Y, pixels.Width, pixels.Height);
         Rlgl.SetUniform(_viewport, &viewport, (int)ShaderUniformDataType.Vec4, 1);
@@ -37,6 +38,7 @@ internal sealed class SkyPass : IDisposable
         LitShader.SetVector(_ground, Colors.Rgb(atmosphere.BelowHorizon));
         LitShader.SetVector(_sunDirection, f.SunDirection);
         LitShader.SetVector(_sunColor, f.SunColor);
+        RL.BeginShaderMode(_shader);
         int top = screenHeight - (int)(pixels.Y + pixels.Height);
         RL.DrawRectangle((int)pixels.X, top, (int)pixels.Width, (int)pixels.Height, Raylib_cs.Color.White);
         RL.EndShaderMode();
