@@ -34,7 +34,10 @@ public abstract partial class Behaviour : Component
     internal bool MarkedForDestruction;
     internal BehaviourSteps Steps;
 
-    /// <summary>Whether this behaviour runs. Changing it calls <see cref="OnEnable"/> or <see cref="OnDisable"/> at once.</summary>
+    /// <summary>
+    /// Whether this behaviour runs. Changing it calls <see cref="OnEnable"/> or <see cref="OnDisable"/> at once;
+    /// set before the behaviour is added, it only decides whether it is enabled when added.
+    /// </summary>
     public bool Enabled
     {
         get => _enabled;
@@ -42,7 +45,7 @@ public abstract partial class Behaviour : Component
         {
             if (_enabled == value) return;
             _enabled = value;
-            if (!IsDestroyed) Runtime.Lifecycle.Refresh(this);
+            if (IsAttached && !IsDestroyed) Runtime.Lifecycle.Refresh(this);
         }
     }
 

@@ -53,9 +53,12 @@ internal sealed class Lifecycle
     public void EndConstruction()
     {
         if (--_constructionDepth > 0) return;
-        // Behaviours created in the scope wake up in the order they were added.
-        for (int i = 0; i < _deferred.Count; i++) Refresh(_deferred[i]);
+        // Behaviours created in the scope wake up in the order they were added. A create step may
+        // open and close a scope of its own (a template copy), so wake a snapshot: the inner scope
+        // must not wake the rest of this batch from inside that create step.
+        Behaviour[] batch = _deferred.ToArray();
         _deferred.Clear();
+        for (int i = 0; i < batch.Length; i++) Refresh(batch[i]);
     }
 
     public void Added(Behaviour behaviour)
@@ -222,7 +225,9 @@ internal sealed class Lifecycle
             }
             c.IsDestroyed = true;
         }
-        foreach (Transform child in obj.Transform.Children) MarkDestroyed(child.SceneObject);
+        // A child destroyed on its own earlier this frame is already out of the index.
+        foreach (Transform child in obj.Transform.Children)
+            if (!child.SceneObject.IsDestroyed) MarkDestroyed(child.SceneObject);
     }
 
     /// <summary>Runs the disable and destroy steps of everything destroyed this frame and detaches it.</summary>

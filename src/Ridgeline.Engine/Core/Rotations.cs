@@ -72,8 +72,11 @@ public static class Rotations
     /// <summary>Angle in degrees between two rotations, 0 to 180.</summary>
     public static float Angle(Quaternion a, Quaternion b)
     {
-        float dot = MathF.Min(MathF.Abs(Quaternion.Dot(Quaternion.Normalize(a), Quaternion.Normalize(b))), 1f);
-        return dot > 0.999999f ? 0f : 2f * MathF.Acos(dot) * Maths.Rad2Deg;
+        // The arc cosine of the dot product loses small angles (a tenth of a degree reads 0, which
+        // a scope cannot afford); the turn between them measured with atan2 keeps them.
+        Quaternion turn = Quaternion.Conjugate(Quaternion.Normalize(a)) * Quaternion.Normalize(b);
+        float sin = MathF.Sqrt(turn.X * turn.X + turn.Y * turn.Y + turn.Z * turn.Z);
+        return 2f * MathF.Atan2(sin, MathF.Abs(turn.W)) * Maths.Rad2Deg;
     }
 
     /// <summary>Spherical interpolation with <paramref name="t"/> clamped to [0, 1].</summary>

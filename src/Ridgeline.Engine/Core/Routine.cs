@@ -22,6 +22,9 @@ public sealed class Routine
         _stack.Push(body);
     }
 
+    /// <summary>The frame it was started in; it first resumes on a later frame.</summary>
+    internal int StartFrame { get; init; }
+
     /// <summary>The behaviour the routine belongs to.</summary>
     public Behaviour Owner { get; }
 

@@ -14,7 +14,7 @@ internal sealed class Routines
 
     public Routine Start(Behaviour owner, IEnumerator body, string? name)
     {
-        var routine = new Routine(owner, body, name);
+        var routine = new Routine(owner, body, name) { StartFrame = _runtime.Time.FrameCount };
         if (owner.IsDestroyed || !owner.SceneObject.ActiveInHierarchy)
         {
             // Like a routine on a deactivated object: it never runs.
@@ -33,11 +33,17 @@ internal sealed class Routines
             if (r.Owner == owner && (name == null || r.Name == name)) r.Stop();
     }
 
-    /// <summary>Resumes every routine whose wait is over. Routines started meanwhile wait for the next frame.</summary>
+    /// <summary>Resumes every routine whose wait is over. Routines started this frame wait for the next one.</summary>
     public void ResumeAll()
     {
         int count = _running.Count;
-        for (int i = 0; i < count; i++) Step(_running[i], advance: false);
+        int frame = _runtime.Time.FrameCount;
+        for (int i = 0; i < count; i++)
+        {
+            Routine routine = _running[i];
+            // Started by a step earlier in this frame: it already ran to its first wait.
+            if (routine.StartFrame != frame) Step(routine, advance: false);
+        }
         _running.RemoveAll(r => !r.IsRunning);
     }
 

@@ -91,15 +91,21 @@ public sealed class Transform
         }
     }
 
-    /// <summary>A point from this transform's space into world space.</summary>
-    public Vector3 TransformPoint(Vector3 local) => Position + Vector3.Transform(local * LossyScale, Rotation);
+    /// <summary>A point from this transform's space into world space (exact under any chain of scales).</summary>
+    public Vector3 TransformPoint(Vector3 local)
+    {
+        // One parent at a time: a parent's uneven scale squashes a rotated child's space, which a
+        // single world rotation and the product of the scales cannot express.
+        Vector3 inParent = _localPosition + Vector3.Transform(local * _localScale, _localRotation);
+        return Parent == null ? inParent : Parent.TransformPoint(inParent);
+    }
 
-    /// <summary>A world point into this transform's space.</summary>
+    /// <summary>A world point into this transform's space; the exact inverse of <see cref="TransformPoint"/>.</summary>
     public Vector3 InverseTransformPoint(Vector3 world)
     {
-        Vector3 scale = LossyScale;
-        Vector3 unrotated = Vector3.Transform(world - Position, Quaternion.Inverse(Rotation));
-        return new Vector3(Divide(unrotated.X, scale.X), Divide(unrotated.Y, scale.Y), Divide(unrotated.Z, scale.Z));
+        Vector3 inParent = Parent == null ? world : Parent.InverseTransformPoint(world);
+        Vector3 unrotated = Vector3.Transform(inParent - _localPosition, Quaternion.Conjugate(_localRotation));
+        return new Vector3(Divide(unrotated.X, _localScale.X), Divide(unrotated.Y, _localScale.Y), Divide(unrotated.Z, _localScale.Z));
     }
 
     /// <summary>A direction from local into world space (rotation only).</summary>

@@ -11,11 +11,7 @@ public sealed partial class Runtime
     {
         if (!(unscaledDelta >= 0f) || float.IsInfinity(unscaledDelta)) throw new ArgumentOutOfRangeException(nameof(unscaledDelta));
         _current = this;
-        Time.FrameCount++;
-        Time.UnscaledDelta = unscaledDelta;
-        Time.FrameDelta = unscaledDelta * Time.Scale;
-        Time.RealTime += unscaledDelta;
-        Time.GameTime += Time.FrameDelta;
+        Time.BeginFrame(unscaledDelta);
 
         Input.Poll();
         RouteUiInput();
@@ -42,7 +38,7 @@ public sealed partial class Runtime
         while (Time.PhysicsAccumulator >= Time.PhysicsStep && steps < Time.MaxPhysicsStepsPerFrame)
         {
             Time.PhysicsAccumulator -= Time.PhysicsStep;
-            Time.PhysicsTime += Time.PhysicsStep;
+            Time.AdvancePhysics();
             Lifecycle.RunPhysicsSteps();
             StepPhysicsWorld(Time.PhysicsStep);
             steps++;

@@ -1,7 +1,12 @@
 namespace Ridgeline.Engine;
 
-/// <summary>Writes lines to standard error, so standard output stays free for reports.</summary>
+/// <summary>Writes lines to standard error (or another writer), so standard output stays free for reports.</summary>
 public sealed class ConsoleLogSink : ILogSink
 {
-    public void Write(LogLevel level, string line) => Console.Error.WriteLine(line);
+    private readonly TextWriter? _writer;
+
+    /// <summary>Writes to <paramref name="writer"/>, or to the console's standard error when null.</summary>
+    public ConsoleLogSink(TextWriter? writer = null) => _writer = writer;
+
+    public void Write(LogLevel level, string line) => (_writer ?? Console.Error).WriteLine(line);
 }

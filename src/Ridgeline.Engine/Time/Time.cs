@@ -10,11 +10,17 @@ public sealed class Time
     private float _scale = 1f;
     private float _physicsStep = 0.02f;
 
+    // Summed in double: a float total stops absorbing 1/60 s steps exactly after a few minutes,
+    // so the clocks would drift and deadlines taken on them would come a frame late.
+    private double _gameTime;
+    private double _realTime;
+    private double _physicsTime;
+
     /// <summary>Seconds of scaled game time since the world began.</summary>
-    public float GameTime { get; internal set; }
+    public float GameTime { get => (float)_gameTime; internal set => _gameTime = value; }
 
     /// <summary>Seconds of real time since the world began (the sum of unscaled frame steps).</summary>
-    public float RealTime { get; internal set; }
+    public float RealTime { get => (float)_realTime; internal set => _realTime = value; }
 
     /// <summary>Scaled length of this frame; inside a physics step, the physics step.</summary>
     public float Delta => InPhysicsStep ? _physicsStep : FrameDelta;
@@ -37,7 +43,7 @@ public sealed class Time
     }
 
     /// <summary>Game time of the physics simulation.</summary>
-    public float PhysicsTime { get; internal set; }
+    public float PhysicsTime { get => (float)_physicsTime; internal set => _physicsTime = value; }
 
     /// <summary>How fast game time runs: 1 normal, 0 paused (motion, physics and scaled waits stop).</summary>
     public float Scale
@@ -66,4 +72,17 @@ public sealed class Time
     public bool InPhysicsStep { get; internal set; }
 
     internal float PhysicsAccumulator;
+
+    /// <summary>Starts a frame of <paramref name="unscaledDelta"/> real seconds.</summary>
+    internal void BeginFrame(float unscaledDelta)
+    {
+        FrameCount++;
+        UnscaledDelta = unscaledDelta;
+        FrameDelta = unscaledDelta * _scale;
+        _realTime += unscaledDelta;
+        _gameTime += FrameDelta;
+    }
+
+    /// <summary>Counts one fixed physics step.</summary>
+    internal void AdvancePhysics() => _physicsTime += _physicsStep;
 }

@@ -1,0 +1,22 @@
+using Ridgeline.Content.Scenes;
+using Ridgeline.Engine;
+
+namespace Ridgeline.Content;
+
+/// <summary>Everything the game's worlds are made of: the build list, templates, sprites and sounds.</summary>
+public static class GameContent
+{
+    /// <summary>A new build list with every scene of the game in build-index order.</summary>
+    public static BuildList CreateBuildList()
+    {
+        var list = new BuildList();
+        foreach (string name in SceneNames.InBuildOrder) list.Add(PlaceholderScene.Create(name));
+        return list;
+    }
+
+    /// <summary>Registers the templates, sprites and sounds of the game in a new world.</summary>
+    public static void Install(Runtime runtime)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+    }
+}

@@ -1,0 +1,132 @@
+using System.Numerics;
+
+namespace Ridgeline.Engine;
+
+/// <summary>
+/// The sound of one world: the device, the master volume, the listener pause and sounds at a
+/// point. Sources advance in real time times their pitch, not in game time: a shot that rings
+/// on while the game is paused or in slow motion sounds natural, and game rules that wait for a
+/// sound to end do not stall at time scale 0. Only the listener pause (<see cref="Paused"/>)
+/// holds them. The world starts on a <see cref="NullAudioDevice"/> until a host installs another.
+/// </summary>
+public sealed class Audio
+{
+    private readonly Runtime _runtime;
+    private readonly List<AudioSource> _sources = new();
+    private readonly List<AudioListener> _listeners = new();
+    private float _masterVolume = 1f;
+    private bool _paused;
+
+    internal Audio(Runtime runtime)
+    {
+        _runtime = runtime;
+        Device = new NullAudioDevice();
+    }
+
+    /// <summary>The output in use.</summary>
+    public IAudioDevice Device { get; private set; }
+
+    /// <summary>Gain applied on top of every source's volume, 0 to 1 (values outside are clamped).</summary>
+    public float MasterVolume
+    {
+        get => _masterVolume;
+        set
+        {
+            if (float.IsNaN(value)) throw new ArgumentOutOfRangeException(nameof(MasterVolume));
+            _masterVolume = Math.Clamp(value, 0f, 1f);
+        }
+    }
+
+    /// <summary>
+    /// The listener pause: while set, every source that does not ignore it is held where it is and
+    /// reads as not playing, and held sources start no one-shots (a muted game piles up no sounds
+    /// to burst out later). Clearing it lets the held voices go on.
+    /// </summary>
+    public bool Paused
+    {
+        get => _paused;
+        set
+        {
+            if (_paused == value) return;
+            _paused = value;
+            for (int i = 0; i < _sources.Count; i++) _sources[i].ApplyHold();
+        }
+    }
+
+    /// <summary>The listener that hears, or null; without one, spatial sources play at their own volume, centred.</summary>
+    public AudioListener? Listener => _listeners.Count == 0 ? null : _listeners[^1];
+
+    /// <summary>Counts device changes, so sources drop voices that belonged to an earlier device.</summary>
+    internal int Generation { get; private set; }
+
+    /// <summary>
+    /// Opens <paramref name="device"/> and uses it from now on; true when it started. When it fails
+    /// to open, one warning is logged and a <see cref="NullAudioDevice"/> takes its place. Sounds
+    /// playing on the previous device end; sources make new voices the next time they play.
+    /// </summary>
+    public bool UseDevice(IAudioDevice device)
+    {
+        ArgumentNullException.ThrowIfNull(device);
+        bool started = true;
+        try
+        {
+            device.Open();
+        }
+        catch (Exception ex)
+        {
+            _runtime.Log.Warning($"Audio device {device.Name} failed to start ({ex.Message}); playing without sound.");
+            device = new NullAudioDevice();
+            started = false;
+        }
+        IAudioDevice old = Device;
+        Device = device;
+        Generation++;
+        old.Close();
+        return started;
+    }
+
+    /// <summary>
+    /// Plays <paramref name="clip"/> once from a new spatial source at <paramref name="position"/>;
+    /// its object ("One shot audio") destroys itself when the sound ends. Returns the source, or null
+    /// while the listener pause holds (nothing is made).
+    /// </summary>
+    public AudioSource? PlayClipAtPoint(AudioClip clip, Vector3 position, float volume = 1f)
+    {
+        ArgumentNullException.ThrowIfNull(clip);
+        if (_paused) return null;
+        var obj = new SceneObject(_runtime, "One shot audio");
+        obj.Transform.Position = position;
+        // Set before it is attached, so it plays the moment it is enabled, even inside a construction scope.
+        return obj.AddComponent(new AudioSource { Clip = clip, Volume = volume, Spatial = true, PlayOnAwake = true, DestroyWhenDone = true });
+    }
+
+    internal void AddSource(AudioSource source)
+    {
+        source.SourceIndex = _sources.Count;
+        _sources.Add(source);
+    }
+
+    internal void RemoveSource(AudioSource source)
+    {
+        int at = source.SourceIndex;
+        if (at < 0) return;
+        AudioSource last = _sources[^1];
+        _sources[at] = last;
+        last.SourceIndex = at;
+        _sources.RemoveAt(_sources.Count - 1);
+        source.SourceIndex = -1;
+    }
+
+    internal void AddListener(AudioListener listener) => _listeners.Add(listener);
+
+    internal void RemoveListener(AudioListener listener) => _listeners.Remove(listener);
+
+    /// <summary>Sets each voice's gain and pan from this frame's positions, lets the device play, then clears finished voices.</summary>
+    internal void Advance(float unscaledDelta)
+    {
+        for (int i = 0; i < _sources.Count; i++) _sources[i].ApplyMix();
+        Device.Update(unscaledDelta);
+        // Destroying is queued to the end of the frame, so the list stays as it is during this loop.
+        for (int i = 0; i < _sources.Count; i++) _sources[i].ReleaseFinished();
+    }
+}

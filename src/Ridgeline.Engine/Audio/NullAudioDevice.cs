@@ -1,0 +1,146 @@
+namespace Ridgeline.Engine;
+
+/// <summary>
+/// A device that plays nothing but keeps time exactly as a sound card would: a voice advances by
+/// the real frame time times its pitch and stops on the first update at which it has played the
+/// whole clip, so a clip of L seconds at pitch p reads as playing for L / p seconds to the frame
+/// (a looping voice plays until stopped). Used in headless runs, in tests and whenever a real
+/// device fails to start. Volume, pitch and pan are kept so tests can read them back.
+/// </summary>
+public sealed class NullAudioDevice : IAudioDevice
+{
+    // Frame times summed in double still carry float rounding; a microsecond absorbs it.
+    private const double EndTolerance = 1e-6;
+
+    private Voice[] _voices = new Voice[16];
+    private readonly Stack<int> _free = new();
+    private int _used;
+
+    public string Name => "null";
+
+    /// <summary>Voices created and not yet destroyed.</summary>
+    public int VoiceCount => _used - _free.Count;
+
+    /// <summary>Voices in the <see cref="VoiceState.Playing"/> state.</summary>
+    public int PlayingCount
+    {
+        get
+        {
+            int n = 0;
+            for (int i = 0; i < _used; i++)
+                if (_voices[i].Live && _voices[i].State == VoiceState.Playing) n++;
+            return n;
+        }
+    }
+
+    public void Open() { }
+
+    public void Close()
+    {
+        Array.Clear(_voices, 0, _used);
+        _free.Clear();
+        _used = 0;
+    }
+
+    public int CreateVoice(AudioClip clip)
+    {
+        ArgumentNullException.ThrowIfNull(clip);
+        int id;
+        if (_free.Count > 0) id = _free.Pop();
+        else
+        {
+            if (_used == _voices.Length) Array.Resize(ref _voices, _voices.Length * 2);
+            id = _used++;
+        }
+        _voices[id] = new Voice { Live = true, Length = clip.LengthSeconds, Volume = 1f, Pitch = 1f };
+        return id;
+    }
+
+    public void DestroyVoice(int voice)
+    {
+        At(voice) = default;
+        _free.Push(voice);
+    }
+
+    public void Play(int voice)
+    {
+        ref Voice v = ref At(voice);
+        v.Position = 0;
+        v.State = VoiceState.Playing;
+    }
+
+    public void Stop(int voice)
+    {
+        ref Voice v = ref At(voice);
+        v.Position = 0;
+        v.State = VoiceState.Stopped;
+    }
+
+    public void Pause(int voice)
+    {
+        ref Voice v = ref At(voice);
+        if (v.State == VoiceState.Playing) v.State = VoiceState.Paused;
+    }
+
+    public void Resume(int voice)
+    {
+        ref Voice v = ref At(voice);
+        if (v.State == VoiceState.Paused) v.State = VoiceState.Playing;
+    }
+
+    public void SetVolume(int voice, float volume) => At(voice).Volume = volume;
+
+    public void SetPitch(int voice, float pitch) => At(voice).Pitch = pitch;
+
+    public void SetPan(int voice, float pan) => At(voice).Pan = pan;
+
+    public void SetLoop(int voice, bool loop) => At(voice).Loop = loop;
+
+    public VoiceState GetState(int voice) => At(voice).State;
+
+    public float GetTime(int voice) => (float)At(voice).Position;
+
+    /// <summary>The gain last set on <paramref name="voice"/>.</summary>
+    public float GetVolume(int voice) => At(voice).Volume;
+
+    /// <summary>The pitch last set on <paramref name="voice"/>.</summary>
+    public float GetPitch(int voice) => At(voice).Pitch;
+
+    /// <summary>The pan last set on <paramref name="voice"/>.</summary>
+    public float GetPan(int voice) => At(voice).Pan;
+
+    public void Update(float unscaledDelta)
+    {
+        for (int i = 0; i < _used; i++)
+        {
+            ref Voice v = ref _voices[i];
+            if (!v.Live || v.State != VoiceState.Playing) continue;
+            v.Position += (double)unscaledDelta * v.Pitch;
+            if (v.Position < v.Length - EndTolerance) continue;
+            if (v.Loop && v.Length > 0) v.Position %= v.Length;
+            else
+            {
+                v.Position = 0;
+                v.State = VoiceState.Stopped;
+            }
+        }
+    }
+
+    private ref Voice At(int voice)
+    {
+        if ((uint)voice >= (uint)_used || !_voices[voice].Live) throw new ArgumentException($"No voice {voice} on the null audio device.", nameof(voice));
+        return ref _voices[voice];
+    }
+
+    private struct Voice
+    {
+        public bool Live;
+        public double Length;
+        public double Position;
+        public float Volume;
+        public float Pitch;
+        public float Pan;
+        public bool Loop;
+        public VoiceState State;
+    }
+}

@@ -1,0 +1,22 @@
+namespace Ridgeline.Game;
+
+/// <summary>Names of the canvas panels, one per screen.</summary>
+public static class ScreenList
+{
+    public const string MAIN_MENU = "MainMenuPanel";
+    public const string EXIT = "ExitPanel";
+    public const string SETTING = "SettingPanel";
+    public const string SELECT_MAP = "SelectMapPanel";
+    public const string PURCHASE_MAP = "PurchaseMapPanel";
+    public const string SELECT_WEAPON = "SelectWeaponPanel";
+    public const string LOADING = "LoadingPanel";
+    public const string SELECT_WAVE = "SelectWavePanel";
+
+    /// <summary>Not a panel: the current screen while a game is played.</summary>
+    public const string GAMEPLAY = "GamePlay";
+
+    public const string HUD = "HudPanel";
+    public const string PAUSED = "PausedPanel";
+    public const string GAME_OVER = "GameOverPanel";
+    public const string GAME_COMPLETED = "GameCompletedPanel";
+}

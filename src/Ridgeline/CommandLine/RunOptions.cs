@@ -1,0 +1,29 @@
+using Ridgeline.Engine;
+
+namespace Ridgeline.CommandLine;
+
+/// <summary>What the command line asked for.</summary>
+internal sealed record RunOptions
+{
+    public string? Scene { get; init; }
+    public bool Headless { get; init; }
+    public int? Frames { get; init; }
+    public float? Seconds { get; init; }
+    public bool Autoplay { get; init; }
+    public string? Until { get; init; }
+    public string? PrefsPath { get; init; }
+    public IReadOnlyList<(string Key, StoredValue Value)> Sets { get; init; } = Array.Empty<(string, StoredValue)>();
+    public string? ReportPath { get; init; }
+    public string? ScreenshotPath { get; init; }
+    public int? Width { get; init; }
+    public int? Height { get; init; }
+    public bool Fullscreen { get; init; }
+    public int Seed { get; init; } = 1;
+    public bool NoAds { get; init; }
+    public bool Mute { get; init; }
+    public bool Developer { get; init; }
+    public LogLevel LogLevel { get; init; } = LogLevel.Warning;
+    public string? LogFile { get; init; }
+    public bool Bench { get; init; }
+    public bool Help { get; init; }
+}

@@ -1,0 +1,34 @@
+namespace Ridgeline.CommandLine;
+
+/// <summary>The usage text printed by --help and after a bad command line.</summary>
+internal static class Usage
+{
+    public const string Text = """
+        Usage: Ridgeline [options]
+
+          --scene NAME|INDEX    start in that scene (default: build index 0)
+          --headless            no window, no audio device; fixed 60 Hz frames as fast as possible
+          --frames N            stop after N frames
+          --seconds S           stop after S seconds of game time
+          --autoplay            the built-in bot plays
+          --until EVENT         stop when EVENT happens (scene:NAME, wave-complete,
+                                game-completed, player-dead); the run fails if it never does
+          --prefs PATH          the stored-settings file to use
+          --set KEY=VALUE       write a stored setting before start: an integer, a number
+                                with a point, or text (repeatable)
+          --report PATH|-       write a JSON summary at exit (- for standard output)
+          --screenshot PATH     save a PNG of the last frame (window mode)
+          --width N, --height N window size (default 1280x720)
+          --fullscreen          start in full screen
+          --seed N              seed of the random generator (default 1)
+          --no-ads              never request an advert
+          --mute                no sound
+          --developer           enable the developer keys
+          --log-level LEVEL     debug, info, warning (default), error or off
+          --log-file PATH       also write the log to a file
+          --bench               print frame-time statistics at exit
+          --help                show this text
+
+        Exit codes: 0 done, 1 the run failed, 2 bad command line.
+        """;
+}

@@ -1,0 +1,104 @@
+using System.Diagnostics;
+using System.Globalization;
+using Ridgeline.CommandLine;
+using Ridgeline.Content;
+using Ridgeline.Engine;
+
+namespace Ridgeline.Running;
+
+/// <summary>One run of the game from the command line: makes the world, runs it under the chosen host, reports and saves.</summary>
+internal sealed class RunSession
+{
+    private readonly RunOptions _options;
+    private readonly TextWriter _out;
+    private readonly TextWriter _err;
+
+    public RunSession(RunOptions options, TextWriter output, TextWriter error)
+    {
+        _options = options;
+        _out = output;
+        _err = error;
+    }
+
+    public int Run()
+    {
+        long started = Stopwatch.GetTimestamp();
+        var log = new Log(_options.LogLevel, new ConsoleLogSink(_err));
+        using FileLogSink? fileSink = _options.LogFile == null ? null : new FileLogSink(_options.LogFile);
+        if (fileSink != null) log.AddSink(fileSink);
+
+        StoredSettings settings = StoredSettings.Open(_options.PrefsPath ?? StoredSettings.DefaultPath(), log);
+        foreach ((string key, StoredValue value) in _options.Sets) Write(settings, key, value);
+        if (_options.Sets.Count > 0) settings.Save();
+
+        var runtime = new Runtime(new RuntimeOptions
+        {
+            BuildList = GameContent.CreateBuildList(),
+            Settings = settings,
+            Log = log,
+            Seed = _options.Seed,
+            Headless = _options.Headless,
+        });
+        GameContent.Install(runtime);
+        int sceneIndex = ResolveScene(runtime.Scenes.BuildList);
+
+        bool untilReached = false;
+        if (_options.Until != null) runtime.Events.Raised += e => untilReached |= e.Name == _options.Until;
+        runtime.Scenes.LoadImmediately(sceneIndex);
+        double startupMs = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+
+        long runStarted = Stopwatch.GetTimestamp();
+        int framesAtStart = runtime.Time.FrameCount;
+        bool ShouldStop() =>
+            untilReached
+            || (_options.Frames is int frames && runtime.Time.FrameCount - framesAtStart >= frames)
+            || (_options.Seconds is float seconds && runtime.Time.GameTime >= seconds - 1e-4f);
+
+        var host = new HeadlessHost(runtime);
+        while (!ShouldStop() && !runtime.Application.QuitRequested) host.Step();
+
+        settings.Save();
+        var outcome = new RunOutcome(_options.Until, untilReached, startupMs, Stopwatch.GetElapsedTime(runStarted).TotalSeconds);
+        if (_options.ReportPath != null) WriteReport(RunReport.Build(runtime, outcome));
+        if (_options.Until != null && !untilReached)
+        {
+            _err.WriteLine($"ridgeline: the run ended after {runtime.Time.FrameCount} frames without {_options.Until}.");
+            return 1;
+        }
+        return 0;
+    }
+
+    private int ResolveScene(BuildList buildList)
+    {
+        if (_options.Scene == null) return 0;
+        if (int.TryParse(_options.Scene, NumberStyles.None, CultureInfo.InvariantCulture, out int index))
+        {
+            if (index < buildList.Count) return index;
+            throw new CommandLineError($"--scene {index}: the build has scenes 0 to {buildList.Count - 1}.");
+        }
+        int named = buildList.IndexOf(_options.Scene);
+        return named >= 0 ? named : throw new CommandLineError($"--scene: no scene \"{_options.Scene}\"; the build has {string.Join(", ", buildList.Scenes.Select(s => s.Name))}.");
+    }
+
+    private void WriteReport(string json)
+    {
+        if (_options.ReportPath == "-")
+        {
+            _out.WriteLine(json);
+            return;
+        }
+        string path = Path.GetFullPath(_options.ReportPath!);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, json + Environment.NewLine);
+    }
+
+    private static void Write(StoredSettings settings, string key, StoredValue value)
+    {
+        switch (value.Type)
+        {
+            case StoredType.Int: settings.SetInt(key, value.Int); break;
+            case StoredType.Float: settings.SetFloat(key, value.Float); break;
+            default: settings.SetString(key, value.String); break;
+        }
+    }
+}
