@@ -43,6 +43,8 @@ public sealed class WindowHost
         {
             RL.SetExitKey(KeyboardKey.Null);
             runtime.Input.Source = new RaylibInput();
+            // A machine without a sound card gets the null device and one warning from UseDevice.
+            if (_options.Audio) runtime.Audio.UseDevice(new RaylibAudioDevice());
             using var renderer = new SceneRenderer(runtime, _options.Atmosphere);
             Statistics = _options.Bench ? new FrameStatistics() : null;
             RunFrames(runtime, renderer, shouldStop);
@@ -52,6 +54,7 @@ public sealed class WindowHost
         }
         finally
         {
+            if (runtime.Audio.Device is RaylibAudioDevice) runtime.Audio.UseDevice(new NullAudioDevice());
             RL.CloseWindow();
         }
     }

@@ -9,6 +9,9 @@ public sealed record WindowOptions
     public bool Fullscreen { get; init; }
     public bool VSync { get; init; }
 
+    /// <summary>Play sound through the sound card; when false (or when it cannot start) the world stays silent.</summary>
+    public bool Audio { get; init; } = true;
+
     /// <summary>Where to save a PNG of the last frame at exit; null for none.</summary>
     public string? ScreenshotPath { get; init; }
 

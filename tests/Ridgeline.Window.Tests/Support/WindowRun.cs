@@ -19,7 +19,7 @@ public static class WindowRun
         string path = Path.Combine(Path.GetTempPath(), $"ridgeline-window-test-{Guid.NewGuid():N}.png");
         try
         {
-            var host = new WindowHost((options ?? new WindowOptions()) with { ScreenshotPath = path });
+            var host = new WindowHost((options ?? new WindowOptions { Audio = false }) with { ScreenshotPath = path });
             int code = host.Run(runtime, () => runtime.Time.FrameCount >= frames);
             Assert.Equal(0, code);
             return (Screenshot.Load(path), host, code);
