@@ -61,8 +61,6 @@ public sealed class SceneRenderer : IDisposable
         Light? sun = _gather.Sun();
         PrepareLighting(camera, sun, pixels);
         RL.ClearBackground(Colors.ToRaylib(new Color(_lighting.FogColor.X, _lighting.FogColor.Y, _lighting.FogColor.Z)));
-        _sky.Draw(_lighting, Atmosphere, pixels, height);
-        _stats.DrawCalls++;
 
         if (_lighting.ShadowsOn)
         {
@@ -73,7 +71,7 @@ public sealed class SceneRenderer : IDisposable
 
         _mainList.Build(_gather.Items, Frustum.FromViewProjection(_lighting.ViewProjection), shadowCastersOnly: false);
         Rlgl.Viewport((int)pixels.X, (int)pixels.Y, (int)pixels.Width, (int)pixels.Height);
-        DrawMain();
+        DrawMain(pixels);
         Rlgl.Viewport(0, 0, width, height);
         _stats.Instances = _mainList.InstanceCount;
         _meshes.EndFrame();
@@ -108,7 +106,7 @@ public sealed class SceneRenderer : IDisposable
         _lighting.NormalOffset = _shadowMap.TexelWorldSize * 1.5f;
     }
 
-    private void DrawMain()
+    private void DrawMain(Rect pixels)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthTest();
@@ -119,14 +117,15 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.EnableTexture(_lighting.ShadowsOn ? _shadowMap.DepthTexture : Rlgl.GetTextureIdDefault());
         Rlgl.ActiveTextureSlot(0);
         _mainInstances.Upload(_mainList.Matrices, _mainList.InstanceCount);
-        bool blending = false;
+        bool skyDrawn = false;
         foreach (DrawList.Batch batch in _mainList.Active)
         {
-            if (batch.Transparent && !blending)
+            if (batch.Transparent && !skyDrawn)
             {
+                DrawSky(pixels);
+                skyDrawn = true;
                 // Transparent groups come last; they test depth but do not hide what lies behind them.
                 Rlgl.DisableDepthMask();
-                blending = true;
             }
             uint texture = batch.Material.Texture != null ? _textures.Get(batch.Material.Texture) : 0;
             Rlgl.EnableTexture(texture != 0 ? texture : Rlgl.GetTextureIdDefault());
@@ -134,6 +133,7 @@ public sealed class SceneRenderer : IDisposable
             _meshes.Get(batch.Mesh).DrawInstanced(_mainInstances, batch.First, batch.Count);
             _stats.DrawCalls++;
         }
+        if (!skyDrawn) DrawSky(pixels);
         Rlgl.EnableDepthMask();
         Rlgl.ActiveTextureSlot(1);
         Rlgl.DisableTexture();
@@ -141,6 +141,13 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.DisableTexture();
         Rlgl.DisableShader();
         Rlgl.DisableDepthTest();
+    }
+
+    private void DrawSky(Rect pixels)
+    {
+        _sky.Draw(_lighting, Atmosphere, pixels);
+        _stats.DrawCalls++;
+        _lit.Use();
     }
 
     public void Dispose()

@@ -57,16 +57,22 @@ internal static class ShaderSources
         uniform vec3 cameraPosition;
         out vec4 finalColor;
 
+        // Bilinear percentage-closer filtering: four depth tests blended by where the point falls
+        // between texel centres, so shadow edges are soft at a quarter of the cost of a 3x3 kernel.
         float sunVisibility()
         {
             if (shadowsOn == 0) return 1.0;
             vec3 p = fragLight.xyz / fragLight.w * 0.5 + 0.5;
             if (p.z >= 1.0 || p.x <= 0.0 || p.y <= 0.0 || p.x >= 1.0 || p.y >= 1.0) return 1.0;
-            float lit = 0.0;
-            for (int x = -1; x <= 1; x++)
-                for (int y = -1; y <= 1; y++)
-                    lit += step(p.z - 0.0015, texture(shadowMap, p.xy + vec2(x, y) * shadowTexel).r);
-            return lit / 9.0;
+            vec2 texels = p.xy / shadowTexel - 0.5;
+            vec2 f = fract(texels);
+            vec2 base = (floor(texels) + 0.5) * shadowTexel;
+            float depth = p.z - 0.0015;
+            float s00 = step(depth, texture(shadowMap, base).r);
+            float s10 = step(depth, texture(shadowMap, base + vec2(shadowTexel, 0.0)).r);
+            float s01 = step(depth, texture(shadowMap, base + vec2(0.0, shadowTexel)).r);
+            float s11 = step(depth, texture(shadowMap, base + vec2(shadowTexel)).r);
+            return mix(mix(s00, s10, f.x), mix(s01, s11, f.x), f.y);
         }
 
         void main()
@@ -113,14 +119,16 @@ internal static class ShaderSources
         }
         """;
 
-    /// <summary>Drawn as one screen rectangle through raylib's batch, so it takes raylib's mvp.</summary>
+    /// <summary>
+    /// One triangle covering the viewport at the far plane, made from the vertex number alone. It
+    /// is drawn after the opaque scene with the depth test on, so only uncovered pixels pay for it.
+    /// </summary>
     public const string SkyVertex = """
         #version 330
-        in vec3 vertexPosition;
-        uniform mat4 mvp;
         void main()
         {
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            vec2 corner = vec2((gl_VertexID << 1) & 2, gl_VertexID & 2) * 2.0 - 1.0;
+            gl_Position = vec4(corner, 1.0, 1.0);
         }
         """;
 

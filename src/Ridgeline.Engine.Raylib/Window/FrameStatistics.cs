@@ -5,6 +5,7 @@ public sealed class FrameStatistics
 {
     private readonly List<double> _update = new(1 << 14);
     private readonly List<double> _render = new(1 << 14);
+    private readonly List<double> _frame = new(1 << 14);
     private readonly List<double> _drawCalls = new(1 << 14);
     private readonly List<double> _allocated = new(1 << 14);
 
@@ -15,6 +16,7 @@ public sealed class FrameStatistics
     {
         _update.Add(updateMs);
         _render.Add(renderMs);
+        _frame.Add(updateMs + renderMs);
         _drawCalls.Add(drawCalls);
         _allocated.Add(bytesAllocated);
     }
@@ -32,6 +34,7 @@ public sealed class FrameStatistics
         output.WriteLine($"frames: {Frames - skip} (first {skip} skipped as warm-up)");
         output.WriteLine($"update ms: median {Median(_update, skip):F3}, p99 {Percentile(_update, skip, 0.99):F3}");
         output.WriteLine($"render ms: median {Median(_render, skip):F3}, p99 {Percentile(_render, skip, 0.99):F3}");
+        output.WriteLine($"frame ms (update + render): median {Median(_frame, skip):F3}, p99 {Percentile(_frame, skip, 0.99):F3}");
         output.WriteLine($"draw calls: median {Median(_drawCalls, skip):F0}, max {Percentile(_drawCalls, skip, 1.0):F0}");
         output.WriteLine($"bytes allocated per frame: mean {Mean(_allocated, skip):F0}, p99 {Percentile(_allocated, skip, 0.99):F0}");
     }
@@ -54,6 +57,9 @@ public sealed class FrameStatistics
 
     /// <summary>Render times recorded so far.</summary>
     public IReadOnlyList<double> RenderMs => _render;
+
+    /// <summary>Update plus render times recorded so far.</summary>
+    public IReadOnlyList<double> FrameMs => _frame;
 
     /// <summary>Draw calls per frame recorded so far.</summary>
     public IReadOnlyList<double> DrawCalls => _drawCalls;
