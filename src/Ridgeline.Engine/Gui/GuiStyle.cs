@@ -1,0 +1,75 @@
+namespace Ridgeline.Engine;
+
+/// <summary>
+/// The look of an immediate-mode control: font, text colour, alignment, padding and a
+/// background for each state. Styles are mutable; a change shows in every control drawn with the
+/// style after it (a command keeps the values it was drawn with).
+/// </summary>
+public sealed class GuiStyle
+{
+    private int _fontSize = 20;
+
+    public GuiStyle(string name = "")
+    {
+        Name = name ?? throw new ArgumentNullException(nameof(name));
+    }
+
+    /// <summary>A copy of <paramref name="other"/>, states included.</summary>
+    public GuiStyle(GuiStyle other)
+    {
+        ArgumentNullException.ThrowIfNull(other);
+        Name = other.Name;
+        _fontSize = other._fontSize;
+        TextColor = other.TextColor;
+        Alignment = other.Alignment;
+        Bold = other.Bold;
+        Padding = other.Padding;
+        Normal = other.Normal.Clone();
+        Hover = other.Hover.Clone();
+        Active = other.Active.Clone();
+    }
+
+    public string Name { get; set; }
+
+    /// <summary>Font size in screen pixels; must be positive.</summary>
+    public int FontSize
+    {
+        get => _fontSize;
+        set
+        {
+            if (value <= 0) throw new ArgumentOutOfRangeException(nameof(FontSize), "A font size must be positive.");
+            _fontSize = value;
+        }
+    }
+
+    public Color TextColor { get; set; } = Color.White;
+
+    public TextAlignment Alignment { get; set; } = TextAlignment.UpperLeft;
+
+    public bool Bold { get; set; }
+
+    public GuiPadding Padding { get; set; }
+
+    public GuiStyleState Normal { get; } = new();
+
+    /// <summary>Under the pointer; a state with nothing set falls back to <see cref="Normal"/>.</summary>
+    public GuiStyleState Hover { get; } = new();
+
+    /// <summary>Held by touch 0; a state with nothing set falls back to <see cref="Normal"/>.</summary>
+    public GuiStyleState Active { get; } = new();
+
+    /// <summary>The state to draw <paramref name="state"/> with: its own, or <see cref="Normal"/> when it sets nothing.</summary>
+    public GuiStyleState Resolve(GuiControlState state)
+    {
+        GuiStyleState chosen = state switch
+        {
+            GuiControlState.Active => Active,
+            GuiControlState.Hover => Hover,
+            _ => Normal,
+        };
+        bool empty = chosen.Background == null && chosen.BackgroundColor.A <= 0f && chosen.TextColor == null;
+        return empty ? Normal : chosen;
+    }
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,53 @@
+namespace Ridgeline.Engine;
+
+/// <summary>
+/// One handler of a button or slider: a plain call, a call with the string argument given when
+/// it was added, or a call with the slider's value. A handler that throws is logged as one line
+/// and the others still run, so one broken control cannot stop the frame.
+/// </summary>
+internal readonly struct UiListener
+{
+    private readonly Action? _plain;
+    private readonly Action<string>? _withArgument;
+    private readonly string _argument;
+    private readonly Action<float>? _withValue;
+
+    public UiListener(Action plain)
+    {
+        _plain = plain ?? throw new ArgumentNullException(nameof(plain));
+        _argument = "";
+    }
+
+    public UiListener(Action<string> withArgument, string argument)
+    {
+        _withArgument = withArgument ?? throw new ArgumentNullException(nameof(withArgument));
+        _argument = argument ?? throw new ArgumentNullException(nameof(argument));
+    }
+
+    public UiListener(Action<float> withValue)
+    {
+        _withValue = withValue ?? throw new ArgumentNullException(nameof(withValue));
+        _argument = "";
+    }
+
+    public bool Wraps(Delegate handler) => Equals(_plain, handler) || Equals(_withArgument, handler) || Equals(_withValue, handler);
+
+    /// <summary>Calls every listener of <paramref name="listeners"/> in the order they were added.</summary>
+    public static void InvokeAll(List<UiListener> listeners, float value, Component owner, string what)
+    {
+        for (int i = 0; i < listeners.Count; i++)
+        {
+            UiListener listener = listeners[i];
+            try
+            {
+                if (listener._plain != null) listener._plain();
+                else if (listener._withArgument != null) listener._withArgument(listener._argument);
+                else listener._withValue?.Invoke(value);
+            }
+            catch (Exception ex)
+            {
+                owner.Runtime.Log.Error($"{ex.GetType().Name} in a {what} handler of {owner}: {ex.Message}");
+            }
+        }
+    }
+}

@@ -1,0 +1,90 @@
+using System.Numerics;
+using Ridgeline.Engine;
+using Ridgeline.Engine.Tests.Support;
+using EngineGui = Ridgeline.Engine.Gui;
+
+namespace Ridgeline.Engine.Tests.Gui;
+
+public class GuiDrawListTests
+{
+    [Fact]
+    public void Draw_list_holds_each_call_in_order_with_resolved_style_values()
+    {
+        var world = new TestWorld();
+        GuiSkin skin = GuiSkin.WithCustomStyles(3);
+        skin.CustomStyles[1].FontSize = 18;
+        skin.CustomStyles[2].FontSize = 40;
+        skin.CustomStyles[2].Alignment = TextAlignment.MiddleCenter;
+        skin.CustomStyles[2].Padding = GuiPadding.All(5f);
+        skin.CustomStyles[2].Normal.Background = "Graphics/textBG";
+        world.With<GuiProbe>("Hud").Draw = () =>
+        {
+            EngineGui.Skin = skin;
+            skin.CustomStyles[1].FontSize = skin.CustomStyles[2].FontSize;
+            EngineGui.DrawTexture(new Rect(0f, 0f, 1280f, 720f), "Graphics/pauseBG", GuiScaleMode.ScaleAndCrop);
+            EngineGui.Label(new Rect(10f, 20f, 100f, 50f), "$ 15", skin.CustomStyles[1]);
+            EngineGui.Color = new Color(1f, 1f, 1f, 0.5f);
+            EngineGui.Box(new Rect(550f, 7f, 256f, 72f), "18:40", skin.CustomStyles[2]);
+            EngineGui.Button(new Rect(64f, 540f, 192f, 108f), GuiContent.FromImage("Graphics/scope"), skin.CustomStyles[0]);
+        };
+
+        world.Step();
+        IReadOnlyList<GuiCommand> commands = world.Runtime.ImmediateGui.Commands;
+
+        Assert.Equal(new[] { GuiCommandKind.Texture, GuiCommandKind.Label, GuiCommandKind.Box, GuiCommandKind.Button }, commands.Select(c => c.Kind));
+        Assert.Equal(("Graphics/pauseBG", GuiScaleMode.ScaleAndCrop), (commands[0].Image, commands[0].ScaleMode));
+        Assert.Equal(("$ 15", 40, "custom1"), (commands[1].Text, commands[1].FontSize, commands[1].StyleName));
+        GuiCommand timer = commands[2];
+        Assert.Equal(new Rect(555f, 12f, 246f, 62f), timer.ContentRect);
+        Assert.Equal(("Graphics/textBG", TextAlignment.MiddleCenter), (timer.Background, timer.Alignment));
+        Assert.Equal(0.5f, timer.TextColor.A);
+        Assert.Equal(("Graphics/scope", (string?)null), (commands[3].Image, commands[3].Text));
+
+        // Each refresh starts from an empty list and the default state.
+        world.Runtime.Roots[0].GetComponent<GuiProbe>()!.Draw = () => EngineGui.Label(new Rect(0f, 0f, 1f, 1f), "x");
+        world.Step();
+        Assert.Single(commands);
+        Assert.Equal(("label", 1f), (commands[0].StyleName, commands[0].TextColor.A));
+    }
+
+    [Fact]
+    public void A_command_keeps_the_style_values_it_was_drawn_with()
+    {
+        var world = new TestWorld();
+        var style = new GuiStyle("score") { FontSize = 20 };
+        world.With<GuiProbe>("Hud").Draw = () =>
+        {
+            EngineGui.Label(new Rect(0f, 0f, 10f, 10f), "a", style);
+            style.FontSize = 30;
+            EngineGui.Label(new Rect(0f, 0f, 10f, 10f), "b", style);
+            style.FontSize = 20;
+        };
+        world.Step();
+        Assert.Equal(new[] { 20, 30 }, world.Runtime.ImmediateGui.Commands.Select(c => c.FontSize));
+    }
+
+    [Theory]
+    [InlineData(1280, 720, 0f, 720f, 0f, 0f)]
+    [InlineData(1280, 720, 100f, 0f, 100f, 720f)]
+    [InlineData(1920, 1080, 300f, 1000f, 300f, 80f)]
+    public void Touch_points_flip_to_the_top_left_origin(int width, int height, float touchX, float touchY, float guiX, float guiY)
+    {
+        var world = new TestWorld();
+        world.Input.ScreenWidth = width;
+        world.Input.ScreenHeight = height;
+        world.Step();
+        GuiContext gui = world.Runtime.ImmediateGui;
+
+        Assert.Equal(new Vector2(guiX, guiY), gui.ScreenToGuiPoint(new Vector2(touchX, touchY)));
+        Rect back = gui.GuiToScreenRect(new Rect(guiX, guiY - 10f, 20f, 10f));
+        Assert.Equal(new Rect(touchX, touchY, 20f, 10f), back);
+    }
+
+    [Fact]
+    public void Gui_calls_outside_the_refresh_step_throw()
+    {
+        var world = new TestWorld();
+        world.Step();
+        Assert.Throws<InvalidOperationException>(() => EngineGui.Label(new Rect(0f, 0f, 1f, 1f), "late"));
+    }
+}
