@@ -26,7 +26,7 @@ public static class Screenshots
         }
         // Whatever raylib still holds in its batch has to reach the framebuffer before it is read.
         Rlgl.DrawRenderBatchActive();
-        Image image = RL.LoadImageFromScreen();
+        Raylib_cs.Image image = RL.LoadImageFromScreen();
         bool saved = RL.ExportImage(image, path);
         RL.UnloadImage(image);
         if (saved) log.Info($"Screenshot saved to {path}.");

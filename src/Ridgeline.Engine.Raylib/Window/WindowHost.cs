@@ -46,9 +46,10 @@ public sealed class WindowHost
             // A machine without a sound card gets the null device and one warning from UseDevice.
             if (_options.Audio) runtime.Audio.UseDevice(new RaylibAudioDevice());
             using var renderer = new SceneRenderer(runtime, _options.Atmosphere);
+            using var overlay = new OverlayRenderer(runtime, renderer.Textures);
             Statistics = _options.Bench ? new FrameStatistics() : null;
-            RunFrames(runtime, renderer, shouldStop);
-            if (_options.ScreenshotPath != null) DrawOnce(runtime, renderer, _options.ScreenshotPath);
+            RunFrames(runtime, renderer, overlay, shouldStop);
+            if (_options.ScreenshotPath != null) DrawOnce(runtime, renderer, overlay, _options.ScreenshotPath);
             if (Statistics != null) Statistics.Print(_options.BenchOutput ?? Console.Out);
             return 0;
         }
@@ -77,7 +78,7 @@ public sealed class WindowHost
         return false;
     }
 
-    private void RunFrames(Runtime runtime, SceneRenderer renderer, Func<bool>? shouldStop)
+    private void RunFrames(Runtime runtime, SceneRenderer renderer, OverlayRenderer overlay, Func<bool>? shouldStop)
     {
         FramesRun = 0;
         long previous = Stopwatch.GetTimestamp();
@@ -93,13 +94,13 @@ public sealed class WindowHost
             runtime.Frame(step);
             long updated = Stopwatch.GetTimestamp();
             RL.BeginDrawing();
-            renderer.Draw(RL.GetRenderWidth(), RL.GetRenderHeight());
+            DrawFrame(renderer, overlay);
             if (screenshot) Screenshots.Capture(Screenshots.NewPath(ScreenshotFolder()), runtime.Log);
             RL.EndDrawing();
             long drawn = Stopwatch.GetTimestamp();
             FramesRun++;
             Statistics?.Record(Stopwatch.GetElapsedTime(frameStart, updated).TotalMilliseconds, Stopwatch.GetElapsedTime(updated, drawn).TotalMilliseconds,
-                renderer.Stats.DrawCalls, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
+                renderer.Stats.DrawCalls + overlay.DrawCalls, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
 
             if (runtime.Application.QuitRequested || (shouldStop?.Invoke() ?? false)) break;
             Pace(runtime.Time.TargetFrameRate, frameStart);
@@ -115,12 +116,19 @@ public sealed class WindowHost
     }
 
     // The back buffer is not kept after a swap, so the exit screenshot is the last state drawn once more.
-    private static void DrawOnce(Runtime runtime, SceneRenderer renderer, string path)
+    private static void DrawOnce(Runtime runtime, SceneRenderer renderer, OverlayRenderer overlay, string path)
     {
         RL.BeginDrawing();
-        renderer.Draw(RL.GetRenderWidth(), RL.GetRenderHeight());
+        DrawFrame(renderer, overlay);
         Screenshots.Capture(path, runtime.Log);
         RL.EndDrawing();
+    }
+
+    private static void DrawFrame(SceneRenderer renderer, OverlayRenderer overlay)
+    {
+        int width = RL.GetRenderWidth(), height = RL.GetRenderHeight();
+        renderer.Draw(width, height);
+        overlay.Draw(height);
     }
 
     private string ScreenshotFolder() => _options.ScreenshotFolder ?? Path.Combine(DataFolders.UserData(), "screenshots");
