@@ -6,7 +6,8 @@ namespace Ridgeline.Bench;
 
 /// <summary>
 /// The window renderer under load at 1280x720: 2,000 meshes, 1,500 of them one repeated mesh and
-/// 500 each their own, under a shadow-casting sun, the camera slowly turning. Needs a display.
+/// 500 each their own, under a shadow-casting sun, the camera slowly turning, under a canvas of
+/// 60 panels, bars and texts. Needs a display.
 /// </summary>
 public sealed class RenderStressBenchmark : IBenchmark
 {
@@ -24,6 +25,7 @@ public sealed class RenderStressBenchmark : IBenchmark
         var runtime = new Runtime(new RuntimeOptions { Log = new Log(LogLevel.Warning, new ConsoleLogSink()) });
         runtime.Time.TargetFrameRate = 0;
         Build(runtime);
+        BuildCanvas(runtime);
         var host = new WindowHost(new WindowOptions { Bench = true, BenchOutput = output, Audio = false });
         host.Run(runtime, () => runtime.Time.FrameCount >= Frames);
     }
@@ -51,6 +53,37 @@ public sealed class RenderStressBenchmark : IBenchmark
             Mesh rock = BenchShapes.Box(new Vector3(1f + (float)random.NextDouble(), 0.5f + (float)random.NextDouble(), 1f + (float)random.NextDouble()));
             Place(runtime, "Rock", rock, rockMaterial, Scatter(random), Vector3.One);
         }
+    }
+
+    private static void BuildCanvas(Runtime runtime)
+    {
+        var canvas = new SceneObject(runtime, "Canvas");
+        canvas.AddComponent<Canvas>();
+        for (int i = 0; i < 20; i++)
+        {
+            float x = 20 + i % 5 * 250, y = 20 + i / 5 * 170;
+            Image panel = Element(canvas, x, y, 230, 150).AddComponent<Image>();
+            panel.Color = new Color(0.25f, 0.28f, 0.18f, 0.6f);
+            panel.CornerRadius = 10f;
+            Image bar = Element(canvas, x + 10, y + 10, 210, 20).AddComponent<Image>();
+            bar.Color = new Color(1f, 0.7f, 0.2f);
+            bar.FillMethod = ImageFillMethod.Horizontal;
+            bar.FillAmount = 0.3f + i * 0.03f;
+            Text text = Element(canvas, x + 10, y + 40, 210, 100).AddComponent<Text>();
+            text.Value = $"Panel {i}: 12 / 30";
+            text.FontSize = 22;
+            text.Alignment = TextAlignment.MiddleCenter;
+        }
+    }
+
+    private static SceneObject Element(SceneObject canvas, float x, float y, float w, float h)
+    {
+        var obj = new SceneObject(canvas.Runtime, "Element", canvas);
+        RectTransform rect = RectTransform.Of(obj);
+        rect.AnchorMin = rect.AnchorMax = rect.Pivot = Vector2.Zero;
+        rect.AnchoredPosition = new Vector2(x, y);
+        rect.SizeDelta = new Vector2(w, h);
+        return obj;
     }
 
     private static Vector3 Scatter(Random random) => new((float)(random.NextDouble() * 160 - 80), 0.5f, (float)(random.NextDouble() * 160 - 20));

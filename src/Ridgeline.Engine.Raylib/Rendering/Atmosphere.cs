@@ -25,8 +25,8 @@ public sealed class Atmosphere
     public float FogDensity { get; set; } = 0.0035f;
 
     /// <summary>Metres in front of the camera covered by the sun's shadow map.</summary>
-    public float ShadowDistance { get; set; } = 90f;
+    public float ShadowDistance { get; set; } = 70f;
 
     /// <summary>Shadow map edge in texels (square), fixed when the renderer is made.</summary>
-    public int ShadowMapSize { get; set; } = 2048;
+    public int ShadowMapSize { get; set; } = 1024;
 }

@@ -30,8 +30,9 @@ internal sealed class DrawList
         {
             RenderItem item = items[i];
             if (shadowCastersOnly && (!item.Renderer.CastShadows || item.Renderer.Material!.Unlit)) continue;
-            if (!frustum.Intersects(item.Center, item.Radius)) continue;
-            BatchFor(item.Renderer.Mesh!, item.Renderer.Material!).Pending.Add(item.World);
+            // The group exists before the frustum test, so turning towards new things allocates nothing.
+            Batch batch = BatchFor(item.Renderer.Mesh!, item.Renderer.Material!);
+            if (frustum.Intersects(item.Center, item.Radius)) batch.Pending.Add(item.World);
         }
         Pack();
         if (_frame % ForgetAfterFrames == 0) Forget();

@@ -11,9 +11,9 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int _albedoMap, _shadowMap, _shadowsOn, _shadowTexel, _sunDirection, _sunColor;
     private readonly int _skyAmbient, _groundAmbient, _fogColor, _fogDensity, _cameraPosition;
 
-    public LitShader()
+    public LitShader(bool hardwareShadowCompare)
     {
-        _shader = Raylib_cs.Raylib.LoadShaderFromMemory(ShaderSources.LitVertex, ShaderSources.LitFragment);
+        _shader = Raylib_cs.Raylib.LoadShaderFromMemory(ShaderSources.LitVertex, ShaderSources.LitFragmentFor(hardwareShadowCompare));
         int L(string name) => Raylib_cs.Raylib.GetShaderLocation(_shader, name);
         _viewProj = L("viewProj"); _lightViewProj = L("lightViewProj"); _normalOffset = L("normalOffset");
         _baseColor = L("baseColor"); _emission = L("emission"); _specular = L("specular"); _unlit = L("unlit");

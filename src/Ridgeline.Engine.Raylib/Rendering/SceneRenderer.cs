@@ -19,7 +19,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly InstanceBuffer _shadowInstances = new();
     private readonly MeshCache _meshes = new();
     private readonly TextureCache _textures;
-    private readonly LitShader _lit = new();
+    private readonly LitShader _lit;
     private readonly SkyPass _sky = new();
     private readonly ShadowMap _shadowMap;
     private FrameLighting _lighting;
@@ -31,6 +31,7 @@ public sealed class SceneRenderer : IDisposable
         Atmosphere = atmosphere ?? new Atmosphere();
         _textures = new TextureCache(runtime);
         _shadowMap = new ShadowMap(Math.Clamp(Atmosphere.ShadowMapSize, 256, 8192));
+        _lit = new LitShader(_shadowMap.HardwareCompare);
         if (!_lit.IsValid) runtime.Log.Error("The scene shader did not compile; the scene will not be lit.");
         if (!_shadowMap.IsValid) runtime.Log.Warning("The shadow map could not be made; drawing without shadows.");
     }
@@ -69,6 +70,8 @@ public sealed class SceneRenderer : IDisposable
             _stats.ShadowInstances = _shadowList.InstanceCount;
         }
 
+        // Everything in the scene stays uploaded, seen or not, so turning the camera uploads nothing.
+        foreach (RenderItem item in _gather.Items) _meshes.Get(item.Renderer.Mesh!);
         _mainList.Build(_gather.Items, Frustum.FromViewProjection(_lighting.ViewProjection), shadowCastersOnly: false);
         Rlgl.Viewport((int)pixels.X, (int)pixels.Y, (int)pixels.Width, (int)pixels.Height);
         DrawMain(pixels);
@@ -114,7 +117,7 @@ public sealed class SceneRenderer : IDisposable
         _lit.Use();
         _lit.SetFrame(_lighting);
         Rlgl.ActiveTextureSlot(1);
-        Rlgl.EnableTexture(_lighting.ShadowsOn ? _shadowMap.DepthTexture : Rlgl.GetTextureIdDefault());
+        Rlgl.EnableTexture(_shadowMap.IsValid ? _shadowMap.DepthTexture : Rlgl.GetTextureIdDefault());
         Rlgl.ActiveTextureSlot(0);
         _mainInstances.Upload(_mainList.Matrices, _mainList.InstanceCount);
         bool skyDrawn = false;

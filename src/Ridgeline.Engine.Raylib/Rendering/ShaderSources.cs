@@ -32,6 +32,7 @@ internal static class ShaderSources
         }
         """;
 
+    /// <summary>Starts with the version line; <see cref="LitFragmentFor"/> adds the shadow-sampling switch after it.</summary>
     public const string LitFragment = """
         #version 330
         in vec3 fragWorld;
@@ -45,7 +46,6 @@ internal static class ShaderSources
         uniform int unlit;
         uniform int useTexture;
         uniform sampler2D albedoMap;
-        uniform sampler2D shadowMap;
         uniform int shadowsOn;
         uniform float shadowTexel;
         uniform vec3 sunDirection;
@@ -57,22 +57,26 @@ internal static class ShaderSources
         uniform vec3 cameraPosition;
         out vec4 finalColor;
 
-        // Bilinear percentage-closer filtering: four depth tests blended by where the point falls
-        // between texel centres, so shadow edges are soft at a quarter of the cost of a 3x3 kernel.
+        // Percentage-closer filtering over a 2x2 pattern of lookups half a texel apart. With a
+        // comparing texture each lookup is itself a filtered test of four texels, so the edge is a
+        // smooth ramp about two texels wide; without one, the lookups blend four plain tests.
+        #ifdef HARDWARE_PCF
+        uniform sampler2DShadow shadowMap;
+        float shadowTest(vec2 uv, float depth) { return texture(shadowMap, vec3(uv, depth)); }
+        #else
+        uniform sampler2D shadowMap;
+        float shadowTest(vec2 uv, float depth) { return step(depth, texture(shadowMap, uv).r); }
+        #endif
+
         float sunVisibility()
         {
             if (shadowsOn == 0) return 1.0;
             vec3 p = fragLight.xyz / fragLight.w * 0.5 + 0.5;
             if (p.z >= 1.0 || p.x <= 0.0 || p.y <= 0.0 || p.x >= 1.0 || p.y >= 1.0) return 1.0;
-            vec2 texels = p.xy / shadowTexel - 0.5;
-            vec2 f = fract(texels);
-            vec2 base = (floor(texels) + 0.5) * shadowTexel;
             float depth = p.z - 0.0015;
-            float s00 = step(depth, texture(shadowMap, base).r);
-            float s10 = step(depth, texture(shadowMap, base + vec2(shadowTexel, 0.0)).r);
-            float s01 = step(depth, texture(shadowMap, base + vec2(0.0, shadowTexel)).r);
-            float s11 = step(depth, texture(shadowMap, base + vec2(shadowTexel)).r);
-            return mix(mix(s00, s10, f.x), mix(s01, s11, f.x), f.y);
+            float h = 0.5 * shadowTexel;
+            return 0.25 * (shadowTest(p.xy + vec2(-h, -h), depth) + shadowTest(p.xy + vec2(h, -h), depth)
+                + shadowTest(p.xy + vec2(-h, h), depth) + shadowTest(p.xy + vec2(h, h), depth));
         }
 
         void main()
@@ -98,6 +102,10 @@ internal static class ShaderSources
             finalColor = vec4(mix(color, fogColor, clamp(fog, 0.0, 1.0)), albedo.a);
         }
         """;
+
+    /// <summary>The lit fragment program for a shadow map that compares depths itself or one that does not.</summary>
+    public static string LitFragmentFor(bool hardwareCompare) =>
+        hardwareCompare ? LitFragment.Replace("#version 330\n", "#version 330\n#define HARDWARE_PCF\n", StringComparison.Ordinal) : LitFragment;
 
     public const string DepthVertex = """
         #version 330

@@ -24,12 +24,24 @@ internal sealed class ShadowMap : IDisposable
         Rlgl.FramebufferAttach(_framebuffer, DepthTexture, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
         IsValid = Rlgl.FramebufferComplete(_framebuffer);
         Rlgl.DisableFramebuffer();
+        Rlgl.EnableTexture(DepthTexture);
+        HardwareCompare = NativeGl.TryMakeBoundTextureCompare();
+        Rlgl.DisableTexture();
+        // Filtering a comparing texture blends four depth tests; filtering raw depths would blend depths, which is wrong.
+        if (HardwareCompare)
+        {
+            Rlgl.TextureParameters(DepthTexture, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
+            Rlgl.TextureParameters(DepthTexture, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
+        }
         _depthShader = Raylib_cs.Raylib.LoadShaderFromMemory(ShaderSources.DepthVertex, ShaderSources.DepthFragment);
         _viewProjLocation = Raylib_cs.Raylib.GetShaderLocation(_depthShader, "viewProj");
         IsValid &= _depthShader.Id != 0;
     }
 
     public int Size { get; }
+
+    /// <summary>True when the texture compares depths itself (sampled as a sampler2DShadow).</summary>
+    public bool HardwareCompare { get; }
     public uint DepthTexture { get; }
     public bool IsValid { get; }
 
