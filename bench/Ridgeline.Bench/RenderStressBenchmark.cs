@@ -6,8 +6,8 @@ namespace Ridgeline.Bench;
 
 /// <summary>
 /// The window renderer under load at 1280x720: 2,000 meshes, 1,500 of them one repeated mesh and
-/// 500 each their own, under a shadow-casting sun, the camera slowly turning, under a canvas of
-/// 60 panels, bars and texts. Needs a display.
+/// 500 each their own, under a shadow-casting sun, with 300 additive particles in view and a
+/// canvas of 60 panels, bars and texts, the camera slowly turning. Needs a display.
 /// </summary>
 public sealed class RenderStressBenchmark : IBenchmark
 {
@@ -26,6 +26,7 @@ public sealed class RenderStressBenchmark : IBenchmark
         runtime.Time.TargetFrameRate = 0;
         Build(runtime);
         BuildCanvas(runtime);
+        BuildFires(runtime);
         var host = new WindowHost(new WindowOptions { Bench = true, BenchOutput = output, Audio = false });
         host.Run(runtime, () => runtime.Time.FrameCount >= Frames);
     }
@@ -52,6 +53,25 @@ public sealed class RenderStressBenchmark : IBenchmark
         {
             Mesh rock = BenchShapes.Box(new Vector3(1f + (float)random.NextDouble(), 0.5f + (float)random.NextDouble(), 1f + (float)random.NextDouble()));
             Place(runtime, "Rock", rock, rockMaterial, Scatter(random), Vector3.One);
+        }
+    }
+
+    // Three fires of about a hundred live particles each, in front of the camera's starting view.
+    private static void BuildFires(Runtime runtime)
+    {
+        for (int i = 0; i < 3; i++)
+        {
+            var fire = new SceneObject(runtime, "Fire");
+            fire.Transform.Position = new Vector3(-8f + i * 8f, 0.2f, 0f);
+            fire.Transform.EulerAngles = new Vector3(-90f, 0f, 0f);
+            ParticleSystem system = fire.AddComponent<ParticleSystem>();
+            system.Additive = true;
+            system.StartColor = new Color(1f, 0.45f, 0.1f, 0.5f);
+            system.StartSpeed = 3f;
+            system.StartSize = 0.8f;
+            system.StartLifetime = 1f;
+            system.EmissionRate = 100f;
+            system.MaxParticles = 100;
         }
     }
 

@@ -87,7 +87,8 @@ internal sealed class DrawList
     {
         public Mesh Mesh { get; } = mesh;
         public Material Material { get; } = material;
-        public List<Matrix4x4> Pending { get; } = new();
+        // Room for a few from the start, so a group first seen later does not grow its list then.
+        public List<Matrix4x4> Pending { get; } = new(4);
         public int First;
         public int Count;
         public long LastUsedFrame;

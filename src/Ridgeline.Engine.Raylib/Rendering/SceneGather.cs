@@ -3,65 +3,26 @@ using System.Numerics;
 namespace Ridgeline.Engine.Raylib;
 
 /// <summary>
-/// One walk down the active hierarchy per frame: world matrices are composed parent to child
-/// (each transform once), and the visible renderers, the cameras and the lights are collected.
-/// Reuses its lists, so the steady state allocates nothing.
+/// The visible renderers of this frame from the engine's render registry, each with its world
+/// matrix and world bounding sphere worked out once for all passes. Reuses its list, so the
+/// steady state allocates nothing.
 /// </summary>
 internal sealed class SceneGather
 {
     public List<RenderItem> Items { get; } = new();
-    public List<Camera> Cameras { get; } = new();
-    public List<Light> Lights { get; } = new();
 
     public void Collect(Runtime runtime)
     {
         Items.Clear();
-        Cameras.Clear();
-        Lights.Clear();
-        IReadOnlyList<SceneObject> roots = runtime.Roots;
-        for (int i = 0; i < roots.Count; i++) Walk(roots[i], Matrix4x4.Identity);
+        foreach (MeshRenderer renderer in runtime.Rendering.MeshRenderers)
+            if (renderer.IsVisible) Items.Add(Item(renderer, renderer.Transform.LocalToWorld));
     }
 
-    /// <summary>The enabled camera of highest depth, or null.</summary>
-    public Camera? TopCamera()
+    /// <summary>The enabled camera of highest depth (drawn on top), or null.</summary>
+    public static Camera? TopCamera(Runtime runtime)
     {
-        Camera? best = null;
-        foreach (Camera camera in Cameras)
-            if (best == null || camera.Depth > best.Depth) best = camera;
-        return best;
-    }
-
-    /// <summary>The first enabled directional light, or null.</summary>
-    public Light? Sun()
-    {
-        foreach (Light light in Lights)
-            if (light.Kind == LightKind.Directional) return light;
-        return null;
-    }
-
-    private void Walk(SceneObject obj, Matrix4x4 parentWorld)
-    {
-        if (!obj.ActiveInHierarchy || obj.IsDestroyed) return;
-        Transform t = obj.Transform;
-        Matrix4x4 world = Matrix4x4.CreateScale(t.LocalScale) * Matrix4x4.CreateFromQuaternion(t.LocalRotation) * Matrix4x4.CreateTranslation(t.LocalPosition) * parentWorld;
-        IReadOnlyList<Component> components = obj.Components;
-        for (int i = 0; i < components.Count; i++)
-        {
-            switch (components[i])
-            {
-                case MeshRenderer r when r.IsVisible:
-                    Items.Add(Item(r, world));
-                    break;
-                case Camera c when c.IsActiveAndEnabled:
-                    Cameras.Add(c);
-                    break;
-                case Light l when l.IsActiveAndEnabled:
-                    Lights.Add(l);
-                    break;
-            }
-        }
-        IReadOnlyList<Transform> children = t.Children;
-        for (int i = 0; i < children.Count; i++) Walk(children[i].SceneObject, world);
+        RenderList<Camera> cameras = runtime.Rendering.Cameras;
+        return cameras.Count > 0 ? cameras[cameras.Count - 1] : null;
     }
 
     private static RenderItem Item(MeshRenderer renderer, Matrix4x4 world)

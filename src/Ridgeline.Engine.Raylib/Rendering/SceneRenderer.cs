@@ -22,6 +22,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly LitShader _lit;
     private readonly SkyPass _sky = new();
     private readonly ShadowMap _shadowMap;
+    private readonly EffectsPass _effects;
     private FrameLighting _lighting;
     private RenderStats _stats;
 
@@ -32,6 +33,7 @@ public sealed class SceneRenderer : IDisposable
         _textures = new TextureCache(runtime);
         _shadowMap = new ShadowMap(Math.Clamp(Atmosphere.ShadowMapSize, 256, 8192));
         _lit = new LitShader(_shadowMap.HardwareCompare);
+        _effects = new EffectsPass(runtime, _textures);
         if (!_lit.IsValid) runtime.Log.Error("The scene shader did not compile; the scene will not be lit.");
         if (!_shadowMap.IsValid) runtime.Log.Warning("The shadow map could not be made; drawing without shadows.");
     }
@@ -52,14 +54,14 @@ public sealed class SceneRenderer : IDisposable
     {
         _stats = default;
         _gather.Collect(_runtime);
-        Camera? camera = _gather.TopCamera();
+        Camera? camera = SceneGather.TopCamera(_runtime);
         if (camera == null)
         {
             RL.ClearBackground(new Raylib_cs.Color(12, 12, 14, 255));
             return;
         }
         Rect pixels = new(camera.Viewport.X * width, camera.Viewport.Y * height, camera.Viewport.Width * width, camera.Viewport.Height * height);
-        Light? sun = _gather.Sun();
+        Light? sun = _runtime.Rendering.Sun;
         PrepareLighting(camera, sun, pixels);
         RL.ClearBackground(Colors.ToRaylib(new Color(_lighting.FogColor.X, _lighting.FogColor.Y, _lighting.FogColor.Z)));
 
@@ -75,6 +77,7 @@ public sealed class SceneRenderer : IDisposable
         _mainList.Build(_gather.Items, Frustum.FromViewProjection(_lighting.ViewProjection), shadowCastersOnly: false);
         Rlgl.Viewport((int)pixels.X, (int)pixels.Y, (int)pixels.Width, (int)pixels.Height);
         DrawMain(pixels);
+        _stats.DrawCalls += _effects.Draw(_lighting, camera.Transform.Right, camera.Transform.Up);
         Rlgl.Viewport(0, 0, width, height);
         _stats.Instances = _mainList.InstanceCount;
         _meshes.EndFrame();
@@ -156,6 +159,7 @@ public sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         _meshes.Dispose();
+        _effects.Dispose();
         _textures.Dispose();
         _mainInstances.Dispose();
         _shadowInstances.Dispose();
