@@ -2,7 +2,7 @@ namespace Ridgeline.Engine.Raylib;
 
 /// <summary>
 /// The look of the air around the scene: sky gradient, hemisphere ambient, distance fog and the
-/// reach of the sun's shadows. The horizon (and the fog, which fades into it) takes the main
+/// reach of the sun's shadows. The horizon (and the fog, which fades into it) takes the drawing
 /// camera's <see cref="Camera.Background"/> unless <see cref="Horizon"/> is set.
 /// </summary>
 public sealed class Atmosphere

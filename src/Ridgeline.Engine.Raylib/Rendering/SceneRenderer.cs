@@ -65,6 +65,8 @@ public sealed class SceneRenderer : IDisposable
         PrepareLighting(camera, sun, pixels);
         RL.ClearBackground(Colors.ToRaylib(new Color(_lighting.FogColor.X, _lighting.FogColor.Y, _lighting.FogColor.Z)));
 
+        // Everything in the scene stays uploaded, seen or not, so turning the camera uploads nothing.
+        foreach (RenderItem item in _gather.Items) _meshes.Get(item.Renderer.Mesh!);
         if (_lighting.ShadowsOn)
         {
             _shadowList.Build(_gather.Items, Frustum.FromViewProjection(_shadowMap.ViewProjection), shadowCastersOnly: true);
@@ -72,8 +74,6 @@ public sealed class SceneRenderer : IDisposable
             _stats.ShadowInstances = _shadowList.InstanceCount;
         }
 
-        // Everything in the scene stays uploaded, seen or not, so turning the camera uploads nothing.
-        foreach (RenderItem item in _gather.Items) _meshes.Get(item.Renderer.Mesh!);
         _mainList.Build(_gather.Items, Frustum.FromViewProjection(_lighting.ViewProjection), shadowCastersOnly: false);
         Rlgl.Viewport((int)pixels.X, (int)pixels.Y, (int)pixels.Width, (int)pixels.Height);
         DrawMain(pixels);

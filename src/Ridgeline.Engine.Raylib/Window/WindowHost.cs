@@ -39,6 +39,7 @@ public sealed class WindowHost
     {
         ArgumentNullException.ThrowIfNull(runtime);
         if (!OpenWindow(runtime.Log)) return 1;
+        IInputSource? previousInput = runtime.Input.Source;
         try
         {
             RL.SetExitKey(KeyboardKey.Null);
@@ -56,6 +57,8 @@ public sealed class WindowHost
         finally
         {
             if (runtime.Audio.Device is RaylibAudioDevice) runtime.Audio.UseDevice(new NullAudioDevice());
+            // Without its window the mouse and keyboard source would read stale state.
+            runtime.Input.Source = previousInput;
             RL.CloseWindow();
         }
     }
