@@ -19,6 +19,12 @@ internal sealed class FontSet : IDisposable
          "C:\\Windows\\Fonts\\segoeuib.ttf", "C:\\Windows\\Fonts\\arialbd.ttf", "/System/Library/Fonts/Supplemental/Arial Bold.ttf", "/Library/Fonts/Arial Bold.ttf"],
     ];
 
+    // Printable ASCII, Latin-1 and the typographic marks our texts use (dashes, quotes, bullet, ellipsis, times, star).
+    private static readonly int[] Codepoints = Enumerable.Range(32, 95)
+        .Concat(Enumerable.Range(160, 96))
+        .Concat(new[] { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x00D7, 0x2605 })
+        .ToArray();
+
     private readonly bool _regularLoaded;
     private readonly bool _boldLoaded;
 
@@ -47,7 +53,7 @@ internal sealed class FontSet : IDisposable
         foreach (string path in paths)
         {
             if (!File.Exists(path)) continue;
-            Font font = RL.LoadFontEx(path, LoadSize, null, 0);
+            Font font = RL.LoadFontEx(path, LoadSize, Codepoints, Codepoints.Length);
             if (font.Texture.Id == 0 || font.GlyphCount == 0) continue;
             RL.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
             return (font, true);
