@@ -10,7 +10,8 @@ public static class GameContent
     public static BuildList CreateBuildList()
     {
         var list = new BuildList();
-        foreach (string name in SceneNames.InBuildOrder) list.Add(PlaceholderScene.Create(name));
+        foreach (string name in SceneNames.InBuildOrder)
+            list.Add(PlaceholderScene.Create(name));
         return list;
     }
 
@@ -18,5 +19,7 @@ public static class GameContent
     public static void Install(Runtime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
+        Sprites.Sprites.Register(runtime.Textures);
+        Sounds.Sounds.Register(runtime.AudioClips);
     }
 }
