@@ -41,21 +41,45 @@ public sealed class Transform
     }
 
     /// <summary>Position in the parent's space.</summary>
-    public Vector3 LocalPosition { get => _localPosition; set => _localPosition = value; }
+    public Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set
+        {
+            _localPosition = value;
+            Moved();
+        }
+    }
 
     /// <summary>Rotation relative to the parent.</summary>
-    public Quaternion LocalRotation { get => _localRotation; set => _localRotation = Quaternion.Normalize(value); }
+    public Quaternion LocalRotation
+    {
+        get => _localRotation;
+        set
+        {
+            _localRotation = Quaternion.Normalize(value);
+            Moved();
+        }
+    }
 
-    public Vector3 LocalScale { get => _localScale; set => _localScale = value; }
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set
+        {
+            _localScale = value;
+            Moved();
+        }
+    }
 
     /// <summary>Local rotation as Euler angles in degrees.</summary>
-    public Vector3 LocalEulerAngles { get => Rotations.ToEuler(_localRotation); set => _localRotation = Rotations.Euler(value); }
+    public Vector3 LocalEulerAngles { get => Rotations.ToEuler(_localRotation); set => LocalRotation = Rotations.Euler(value); }
 
     /// <summary>Position in world space.</summary>
     public Vector3 Position
     {
         get => Parent == null ? _localPosition : Parent.TransformPoint(_localPosition);
-        set => _localPosition = Parent == null ? value : Parent.InverseTransformPoint(value);
+        set => LocalPosition = Parent == null ? value : Parent.InverseTransformPoint(value);
     }
 
     /// <summary>Rotation in world space.</summary>
@@ -162,6 +186,7 @@ public sealed class Transform
         if (Parent == null) SceneObject.Runtime.Lifecycle.RemoveRoot(SceneObject);
         else Parent._children.Remove(this);
         Parent = parent;
+        Moved();
         if (parent == null) SceneObject.Runtime.Lifecycle.AddRoot(SceneObject);
         else parent._children.Add(this);
         if (worldPositionStays)
@@ -197,6 +222,9 @@ public sealed class Transform
     internal void DetachChild(Transform child) => _children.Remove(child);
 
     internal void ClearParent() => Parent = null;
+
+    // Tells the world that some object moved, so physics knows to place colliders again before a ray cast.
+    private void Moved() => SceneObject.Runtime.TransformVersion++;
 
     private static float Divide(float value, float scale) => scale == 0f ? 0f : value / scale;
 }

@@ -1,0 +1,220 @@
+using System.Numerics;
+using Jitter2;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using JitterBody = Jitter2.Dynamics.RigidBody;
+
+namespace Ridgeline.Engine;
+
+/// <summary>
+/// The physics of one world (<see cref="Runtime.Physics"/>): the colliders and rigid bodies that
+/// are enabled on active objects, stepped single-threaded at <see cref="Time.PhysicsStep"/> so runs
+/// repeat, and ray casts through the broadphase. Each step first moves static colliders and
+/// kinematic bodies to their objects (and teleports bodies whose objects were moved by code),
+/// then simulates, writes the bodies back to their objects and raises the contact events that
+/// began, each once per touch, on the objects of both sides (the attached body's object, else the
+/// collider's own). Colliders with no body on either side never meet each other.
+/// </summary>
+public sealed partial class PhysicsWorld
+{
+    /// <summary>Jitter is stable only with steps of at most this length; longer physics steps are split.</summary>
+    private const float MaxSolverStep = 1f / 60f;
+
+    private readonly Runtime _runtime;
+    private readonly World _world;
+    private readonly ContactTracker _contacts;
+    private readonly Dictionary<ulong, Collider> _byShape = new();
+    private readonly List<Collider> _staticColliders = new();
+    private readonly List<RigidBody> _bodies = new();
+    private readonly List<Collider> _scratch = new();
+    private int _nextColliderId;
+    private int _syncedTransformVersion = -1;
+
+    internal PhysicsWorld(Runtime runtime)
+    {
+        _runtime = runtime;
+        _world = new World
+        {
+            Gravity = new Vector3(0f, -9.81f, 0f).ToJitter(),
+            SolveMode = SolveMode.Deterministic,
+            // Sleeping bodies are not checked for contacts, which would end and restart their touches.
+            AllowDeactivation = false,
+        };
+        _contacts = new ContactTracker(this);
+        _world.NarrowPhaseFilter = _contacts;
+        _rayPre = AcceptCandidate;
+        _rayPostAll = CollectHit;
+    }
+
+    /// <summary>Acceleration applied to bodies that use gravity; (0, -9.81, 0) by default.</summary>
+    public Vector3 Gravity
+    {
+        get => _world.Gravity.ToNumerics();
+        set => _world.Gravity = value.ToJitter();
+    }
+
+    /// <summary>Colliders taking part now (enabled on active objects).</summary>
+    public int ColliderCount { get; private set; }
+
+    /// <summary>Rigid bodies taking part now.</summary>
+    public int BodyCount => _bodies.Count;
+
+    /// <summary>Collider pairs touching now (including trigger overlaps).</summary>
+    public int TouchingPairCount => _contacts.TouchingPairs;
+
+    /// <summary>Touches begun since the world was made (each raises one enter event per side).</summary>
+    internal long TouchCount => _contacts.Touches;
+
+    internal Collider? ColliderOf(Shape shape)
+    {
+        // A static collider's own Jitter body names it directly, which spares ray casts a lookup per candidate.
+        if (shape is RigidBodyShape { RigidBody.Tag: Collider owner }) return owner;
+        return _byShape.TryGetValue(shape.ShapeId, out Collider? c) ? c : null;
+    }
+
+    // ---- registration ----
+
+    internal void Add(Collider collider)
+    {
+        if (collider.Registered) return;
+        if (collider.Id == 0) collider.Id = ++_nextColliderId;
+        collider.Registered = true;
+        ColliderCount++;
+        Attach(collider, FindBody(collider));
+    }
+
+    internal void Remove(Collider collider)
+    {
+        if (!collider.Registered) return;
+        Detach(collider);
+        collider.Registered = false;
+        ColliderCount--;
+    }
+
+    internal void Rebuild(Collider collider)
+    {
+        RigidBody? body = collider.AttachedBody;
+        Detach(collider);
+        Attach(collider, body);
+    }
+
+    internal void Add(RigidBody body)
+    {
+        if (body.Body != null) return;
+        Transform t = body.Transform;
+        JitterBody jb = _world.CreateRigidBody();
+        // Jitter wants the pose before the shapes arrive.
+        jb.Position = t.Position.ToJitter();
+        jb.Orientation = t.Rotation.ToJitter();
+        jb.Tag = body;
+        body.Configure(jb);
+        body.WrittenPosition = t.Position;
+        body.WrittenRotation = t.Rotation;
+        _bodies.Add(body);
+        // Claim the colliders below that now find this body first.
+        _scratch.Clear();
+        CollectColliders(body.SceneObject, _scratch);
+        foreach (Collider c in _scratch)
+            if (c.Registered && c.AttachedBody != body && FindBody(c) == body) Reattach(c, body);
+        _scratch.Clear();
+    }
+
+    internal void Remove(RigidBody body)
+    {
+        JitterBody? jb = body.Body;
+        if (jb == null) return;
+        body.Release();
+        _bodies.Remove(body);
+        _scratch.Clear();
+        _scratch.AddRange(body.Colliders);
+        foreach (Collider c in _scratch) Reattach(c, FindBody(c));
+        _scratch.Clear();
+        _world.Remove(jb);
+    }
+
+    private void Reattach(Collider collider, RigidBody? body)
+    {
+        Detach(collider);
+        Attach(collider, body);
+    }
+
+    /// <summary>The nearest enabled body on the collider's object or above it; terrain is always static.</summary>
+    private static RigidBody? FindBody(Collider collider)
+    {
+        if (collider is TerrainCollider) return null;
+        for (SceneObject? o = collider.SceneObject; o != null; o = o.Parent)
+        {
+            RigidBody? rb = o.GetComponent<RigidBody>();
+            if (rb?.Body != null) return rb;
+        }
+        return null;
+    }
+
+    private static void CollectColliders(SceneObject obj, List<Collider> into)
+    {
+        obj.GetComponents(into);
+        IReadOnlyList<Transform> children = obj.Transform.Children;
+        for (int i = 0; i < children.Count; i++) CollectColliders(children[i].SceneObject, into);
+    }
+
+    private void Attach(Collider collider, RigidBody? body)
+    {
+        Transform t = collider.Transform;
+        Vector3 scale = t.LossyScale;
+        Vector3 position = t.Position;
+        Quaternion rotation = t.Rotation;
+        collider.AttachedBody = body;
+        if (body?.Body is { } jb)
+        {
+            // Place the collider inside the body's frame as the two stand now.
+            Quaternion inverse = Quaternion.Inverse(body.Transform.Rotation);
+            Quaternion relative = Quaternion.Normalize(inverse * rotation);
+            Vector3 offset = Vector3.Transform(position - body.Transform.Position, inverse) + Vector3.Transform(collider.Center * scale, relative);
+            collider.BuildShapes(scale, offset, relative, collider.Shapes);
+            foreach (RigidBodyShape shape in collider.Shapes)
+            {
+                jb.AddShape(shape, MassInertiaUpdateMode.Preserve);
+                _byShape[shape.ShapeId] = collider;
+            }
+            body.Colliders.Add(collider);
+            body.RefreshMass();
+            return;
+        }
+        JitterBody own = _world.CreateRigidBody();
+        own.MotionType = MotionType.Static;
+        own.Position = position.ToJitter();
+        own.Orientation = rotation.ToJitter();
+        own.Tag = collider;
+        collider.StaticBody = own;
+        collider.SyncedPosition = position;
+        collider.SyncedRotation = rotation;
+        collider.BuildShapes(scale, collider.Center * scale, Quaternion.Identity, collider.Shapes);
+        foreach (RigidBodyShape shape in collider.Shapes)
+        {
+            own.AddShape(shape, MassInertiaUpdateMode.Preserve);
+            _byShape[shape.ShapeId] = collider;
+        }
+        _staticColliders.Add(collider);
+    }
+
+    private void Detach(Collider collider)
+    {
+        _contacts.Forget(collider);
+        foreach (RigidBodyShape shape in collider.Shapes) _byShape.Remove(shape.ShapeId);
+        if (collider.StaticBody != null)
+        {
+            _world.Remove(collider.StaticBody);
+            collider.StaticBody = null;
+            _staticColliders.Remove(collider);
+        }
+        else if (collider.AttachedBody is { Body: { } jb } body)
+        {
+            foreach (RigidBodyShape shape in collider.Shapes) jb.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+            body.Colliders.Remove(collider);
+            body.RefreshMass();
+        }
+        else collider.AttachedBody?.Colliders.Remove(collider);
+        collider.Shapes.Clear();
+        collider.AttachedBody = null;
+    }
+}

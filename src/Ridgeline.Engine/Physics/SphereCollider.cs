@@ -1,0 +1,26 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+
+namespace Ridgeline.Engine;
+
+/// <summary>A sphere of <see cref="Radius"/> around <see cref="Collider.Center"/>, scaled by the largest axis of the object's scale.</summary>
+public sealed class SphereCollider : Collider
+{
+    private float _radius = 0.5f;
+
+    /// <summary>Radius in metres, positive; 0.5 by default.</summary>
+    public float Radius
+    {
+        get => _radius;
+        set
+        {
+            Positive(value, nameof(Radius));
+            if (_radius == value) return;
+            _radius = value;
+            ShapeChanged();
+        }
+    }
+
+    internal override void BuildShapes(Vector3 scale, Vector3 offset, Quaternion rotation, List<RigidBodyShape> into) =>
+        into.Add(Place(new SphereShape(MathF.Max(_radius * MaxAbs(scale), 1e-4f)), offset, rotation));
+}

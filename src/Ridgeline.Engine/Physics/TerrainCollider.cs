@@ -1,0 +1,75 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+
+namespace Ridgeline.Engine;
+
+/// <summary>
+/// Static ground made of triangles: either a height field (<see cref="SetHeights"/>) or the
+/// triangles of a <see cref="Mesh"/> (<see cref="SetMesh"/>), in the object's local space. A terrain
+/// is always static: under a <see cref="RigidBody"/> it still stays put and follows its own object.
+/// Until it is given triangles it collides with nothing.
+/// </summary>
+public sealed class TerrainCollider : Collider
+{
+    private Vector3[] _vertices = Array.Empty<Vector3>();
+    private int[] _indices = Array.Empty<int>();
+
+    /// <summary>Number of triangles the terrain is made of.</summary>
+    public int TriangleCount => _indices.Length / 3;
+
+    /// <summary>
+    /// Makes the terrain a height field: <paramref name="heights"/>[x, z] is the height of the grid
+    /// point at local (x * <paramref name="cellSize"/>, z * <paramref name="cellSize"/>), so the grid
+    /// starts at the object's origin and runs along +X and +Z. Needs at least 2 x 2 finite heights.
+    /// </summary>
+    public void SetHeights(float[,] heights, float cellSize)
+    {
+        ArgumentNullException.ThrowIfNull(heights);
+        Positive(cellSize, nameof(cellSize));
+        int nx = heights.GetLength(0), nz = heights.GetLength(1);
+        if (nx < 2 || nz < 2) throw new ArgumentException("A height field needs at least 2 x 2 points.", nameof(heights));
+        var vertices = new Vector3[nx * nz];
+        for (int x = 0; x < nx; x++)
+        for (int z = 0; z < nz; z++)
+        {
+            float h = heights[x, z];
+            if (!float.IsFinite(h)) throw new ArgumentException($"Height [{x}, {z}] is not finite.", nameof(heights));
+            vertices[x * nz + z] = new Vector3(x * cellSize, h, z * cellSize);
+        }
+        var indices = new int[(nx - 1) * (nz - 1) * 6];
+        int n = 0;
+        for (int x = 0; x < nx - 1; x++)
+        for (int z = 0; z < nz - 1; z++)
+        {
+            int a = x * nz + z, b = a + 1, c = a + nz, d = c + 1;
+            // Wound like our meshes (clockwise from above), so each triangle faces up.
+            indices[n++] = a; indices[n++] = b; indices[n++] = c;
+            indices[n++] = b; indices[n++] = d; indices[n++] = c;
+        }
+        Replace(vertices, indices);
+    }
+
+    /// <summary>Makes the terrain the triangles of <paramref name="mesh"/> (its positions in local space).</summary>
+    public void SetMesh(Mesh mesh)
+    {
+        ArgumentNullException.ThrowIfNull(mesh);
+        Replace((Vector3[])mesh.Positions.Clone(), (int[])mesh.Indices.Clone());
+    }
+
+    private void Replace(Vector3[] vertices, int[] indices)
+    {
+        _vertices = vertices;
+        _indices = indices;
+        ShapeChanged();
+    }
+
+    internal override void BuildShapes(Vector3 scale, Vector3 offset, Quaternion rotation, List<RigidBodyShape> into)
+    {
+        if (_indices.Length == 0) return;
+        var placed = new JVector[_vertices.Length];
+        for (int i = 0; i < placed.Length; i++) placed[i] = (offset + Vector3.Transform(_vertices[i] * scale, rotation)).ToJitter();
+        var mesh = new TriangleMesh(placed, _indices, ignoreDegenerated: true);
+        for (int i = 0; i < mesh.Indices.Length; i++) into.Add(new TerrainTriangle(mesh, i));
+    }
+}
