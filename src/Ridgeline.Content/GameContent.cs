@@ -11,7 +11,7 @@ public static class GameContent
     {
         var list = new BuildList();
         foreach (string name in SceneNames.InBuildOrder)
-            list.Add(PlaceholderScene.Create(name));
+            list.Add(name == SceneNames.Title ? TitleScene.Create() : PlaceholderScene.Create(name));
         return list;
     }
 
