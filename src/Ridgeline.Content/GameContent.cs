@@ -11,7 +11,12 @@ public static class GameContent
     {
         var list = new BuildList();
         foreach (string name in SceneNames.InBuildOrder)
-            list.Add(name == SceneNames.Title ? TitleScene.Create() : PlaceholderScene.Create(name));
+            list.Add(name switch
+            {
+                SceneNames.Title => TitleScene.Create(),
+                SceneNames.MainMenu => MainMenuScene.Create(),
+                _ => PlaceholderScene.Create(name),
+            });
         return list;
     }
 

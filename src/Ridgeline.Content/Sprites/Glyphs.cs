@@ -124,4 +124,18 @@ internal static class Glyphs
         layer.CutPolygon(cx - 3f * s, cy + 17f * s, cx + 3f * s, cy + 17f * s, cx + 4f * s, cy + 31f * s, cx - 4f * s, cy + 31f * s);
         g.Composite(layer);
     }
+
+    public static void ThreeDots(Canvas2D g, Color c)
+    {
+        foreach (float x in new[] { 26f, 50f, 74f }) g.Circle(x, 50f, 9f, c);
+    }
+
+    /// <summary>An open door with an arrow leaving through it.</summary>
+    public static void Door(Canvas2D g, Color c)
+    {
+        g.RoundedRectOutline(24f, 18f, 36f, 64f, 3f, 6f, c);
+        g.Polygon(c, 24, 18, 46, 26, 46, 88, 24, 82);
+        g.Line(54f, 50f, 76f, 50f, 8f, c);
+        g.Polygon(c, 74, 38, 90, 50, 74, 62);
+    }
 }

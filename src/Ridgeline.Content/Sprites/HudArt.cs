@@ -42,8 +42,9 @@ internal static class HudArt
     /// <summary>A translucent charcoal panel with a fine olive border.</summary>
     public static void Panel(Canvas2D g)
     {
-        g.RoundedRect(1f, 1f, 98f, 98f, 14f, Palette.CharcoalLight.WithAlpha(0.92f), Palette.Charcoal.WithAlpha(0.92f));
-        g.RoundedRectOutline(1f, 1f, 98f, 98f, 14f, 2.5f, Palette.OliveLight);
+        float h = g.DesignHeight - 2f;
+        g.RoundedRect(1f, 1f, 98f, h, 14f, Palette.CharcoalLight.WithAlpha(0.92f), Palette.Charcoal.WithAlpha(0.92f));
+        g.RoundedRectOutline(1f, 1f, 98f, h, 14f, 2.5f, Palette.OliveLight);
     }
 
     /// <summary>A wide button; the focused one lit amber.</summary>

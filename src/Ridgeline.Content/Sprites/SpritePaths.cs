@@ -49,4 +49,11 @@ public static class SpritePaths
     public const string RocketLauncher = "Graphics/rocket_launcher";
     public const string Tank = "Graphics/tank";
     public const string Drone = "Graphics/drone";
+    public const string Lock = "Graphics/lock";
+    public const string Score = "Graphics/score";
+    public const string Wave = "Graphics/wave";
+    public const string Rate = "Graphics/rate";
+    public const string More = "Graphics/more";
+    public const string Exit = "Graphics/exit";
+    public const string MenuBackdrop = "Graphics/menu_backdrop";
 }

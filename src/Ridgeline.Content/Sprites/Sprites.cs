@@ -92,6 +92,40 @@ public static class Sprites
         Add(P.RocketLauncher, 256, 96, g => ArmsArt.RocketLauncher(g, Palette.SandLight));
         Add(P.Tank, 256, 128, g => VehicleArt.Tank(g, Palette.SandLight));
         Add(P.Drone, 128, 128, g => VehicleArt.Drone(g, Palette.SandLight));
+
+        void LabelButton(string path, Action<Canvas2D, Color> glyph) =>
+            Add(path, 256, 64, g =>
+            {
+                HudArt.Button(g, focused: false);
+                g.SetView(3f, 1.5f, 0.21f);
+                glyph(g, ButtonLook.Resting.Glyph);
+                g.ResetView();
+            });
+        LabelButton(P.Rate, (g, c) => g.Star(50f, 52f, 40f, 17f, 5, Palette.Amber));
+        LabelButton(P.More, Glyphs.ThreeDots);
+        LabelButton(P.Exit, Glyphs.Door);
+        Add(P.Wave, 256, 144, g =>
+        {
+            HudArt.Panel(g);
+            g.SetView(30f, 6f, 0.4f);
+            Glyphs.Target(g, Palette.OliveLight.WithAlpha(0.45f));
+        });
+        Add(P.Lock, 64, 64, g =>
+        {
+            g.Circle(50f, 50f, 48f, Palette.Ink.WithAlpha(0.6f));
+            Glyphs.Padlock(g, 50f, 50f, 70f, Palette.Amber, open: false);
+        });
+        Add(P.Score, 64, 64, g =>
+        {
+            g.Circle(50f, 50f, 47f, Palette.AmberDark);
+            g.Circle(50f, 50f, 41f, Palette.Charcoal);
+            g.Star(50f, 53f, 32f, 13f, 5, Palette.Amber);
+        });
+        Add(P.MenuBackdrop, 512, 288, g =>
+        {
+            MapArt.Valley(g);
+            g.RadialShade(50f, 28f, 25f, 70f, Palette.Ink.WithAlpha(0.7f));
+        });
         return art.ToArray();
     }
 
