@@ -35,8 +35,8 @@ internal static class TitleLandscape
         ground.Transform.Position = new Vector3(-HalfSize, 0f, -HalfSize);
         Render(ground, Ground.Value);
 
-        for (float z = -HalfSize + 10f; z < HalfSize; z += 20f)
-            Place(runtime, parent, PropNames.RiverRibbon, RiverX(z), z, Yaw(RiverX, z), sink: 0.25f);
+        for (float z = -HalfSize + 10f; z < HalfSize; z += 19f)
+            Place(runtime, parent, PropNames.RiverRibbon, RiverX(z), z, Yaw(RiverX, z), sink: -0.15f);
         for (float z = -HalfSize + 5f; z < HalfSize; z += 10f)
             Place(runtime, parent, PropNames.RoadSegment, RoadX(z), z, Yaw(RoadX, z), sink: 0f);
 
@@ -101,7 +101,7 @@ internal static class TitleLandscape
             float steep = MathF.Abs(Height(x + 1f, z) - h) + MathF.Abs(Height(x, z + 1f) - h);
             Color c = Color.Lerp(Palette.Grass, Palette.GrassDark, SmoothStep(2f, 14f, h));
             c = Color.Lerp(c, Palette.Rock, SmoothStep(0.5f, 0.9f, steep) * SmoothStep(10f, 18f, h));
-            c = Color.Lerp(Palette.Earth, c, SmoothStep(4f, 9f, MathF.Abs(x - RiverX(z))));
+            c = Color.Lerp(Palette.Earth, c, SmoothStep(3.5f, 6.5f, MathF.Abs(x - RiverX(z))));
             colours[i, k] = c;
         }
         return HeightFieldMesh.Build(heights, Cell, flat: true, colours, "title terrain");
