@@ -84,17 +84,9 @@ public sealed class StoredSettings
     {
         HasUnsavedChanges = false;
         if (FilePath == null) return true;
-        string temporary = FilePath + ".tmp";
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-            byte[] bytes = StoredSettingsFile.Write(_values);
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temporary, FilePath, overwrite: true);
+            SafeFile.WriteAtomically(FilePath, StoredSettingsFile.Write(_values));
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -132,17 +124,9 @@ public sealed class StoredSettings
 
     private void MoveAside(string path, string reason)
     {
-        string aside = $"{path}.damaged-{DateTime.UtcNow:yyyyMMdd-HHmmss}";
-        for (int n = 2; File.Exists(aside); n++) aside = $"{path}.damaged-{DateTime.UtcNow:yyyyMMdd-HHmmss}-{n}";
-        try
-        {
-            File.Move(path, aside);
-            MovedAsidePath = aside;
-            _log.Error($"Stored settings file {path} could not be read ({reason}); moved it to {aside} and starting with no keys.");
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            _log.Error($"Stored settings file {path} could not be read ({reason}) nor moved aside ({ex.Message}); starting with no keys and leaving it in place.");
-        }
+        MovedAsidePath = SafeFile.MoveAside(path, out string error);
+        _log.Error(MovedAsidePath != null
+            ? $"Stored settings file {path} could not be read ({reason}); moved it to {MovedAsidePath} and starting with no keys."
+            : $"Stored settings file {path} could not be read ({reason}) nor moved aside ({error}); starting with no keys and leaving it in place.");
     }
 }

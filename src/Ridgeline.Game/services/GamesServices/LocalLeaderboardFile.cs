@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using Ridgeline.Engine;
 
 namespace Ridgeline.Game.Services;
 
@@ -25,7 +26,7 @@ public sealed class LocalLeaderboardFile
     /// <summary>Where a damaged file was moved, or null.</summary>
     public string? MovedAsidePath { get; private set; }
 
-    public static string DefaultPath() => Path.Combine(Ridgeline.Engine.DataFolders.UserData(), "leaderboard.json");
+    public static string DefaultPath() => Path.Combine(DataFolders.UserData(), "leaderboard.json");
 
     public static LocalLeaderboardFile InMemory() => new(null, _ => { });
 
@@ -67,17 +68,9 @@ public sealed class LocalLeaderboardFile
     public bool Save()
     {
         if (FilePath == null) return true;
-        string temporary = FilePath + ".tmp";
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(FilePath))!);
-            byte[] bytes = JsonSerializer.SerializeToUtf8Bytes(_boards, new JsonSerializerOptions { WriteIndented = true });
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temporary, FilePath, overwrite: true);
+            SafeFile.WriteAtomically(FilePath, JsonSerializer.SerializeToUtf8Bytes(_boards, new JsonSerializerOptions { WriteIndented = true }));
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -110,17 +103,9 @@ public sealed class LocalLeaderboardFile
 
     private void MoveAside(string path, string reason)
     {
-        string aside = $"{path}.damaged-{DateTime.UtcNow:yyyyMMdd-HHmmss}";
-        for (int n = 2; File.Exists(aside); n++) aside = $"{path}.damaged-{DateTime.UtcNow:yyyyMMdd-HHmmss}-{n}";
-        try
-        {
-            File.Move(path, aside);
-            MovedAsidePath = aside;
-            _log($"Leaderboard file {path} could not be read ({reason}); moved it to {aside} and starting with empty boards.");
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            _log($"Leaderboard file {path} could not be read ({reason}) nor moved aside ({ex.Message}); starting with empty boards.");
-        }
+        MovedAsidePath = SafeFile.MoveAside(path, out string error);
+        _log(MovedAsidePath != null
+            ? $"Leaderboard file {path} could not be read ({reason}); moved it to {MovedAsidePath} and starting with empty boards."
+            : $"Leaderboard file {path} could not be read ({reason}) nor moved aside ({error}); starting with empty boards.");
     }
 }
