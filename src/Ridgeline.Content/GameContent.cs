@@ -11,7 +11,12 @@ public static class GameContent
     {
         var list = new BuildList();
         foreach (string name in SceneNames.InBuildOrder)
-            list.Add(name == SceneNames.MainMenu ? MainMenuScene.Create() : PlaceholderScene.Create(name));
+            list.Add(name switch
+            {
+                SceneNames.MainMenu => MainMenuScene.Create(),
+                SceneNames.WaveMode => WaveModeScene.Create(),
+                _ => PlaceholderScene.Create(name),
+            });
         return list;
     }
 
@@ -19,5 +24,6 @@ public static class GameContent
     public static void Install(Runtime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
+        WaveModeScene.RegisterTemplates(runtime.Templates);
     }
 }
