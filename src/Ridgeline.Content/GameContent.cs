@@ -13,6 +13,7 @@ public static class GameContent
         foreach (string name in SceneNames.InBuildOrder)
             list.Add(name switch
             {
+                SceneNames.Title => TitleScene.Create(),
                 SceneNames.MainMenu => MainMenuScene.Create(),
                 SceneNames.WaveMode => WaveModeScene.Create(),
                 _ => PlaceholderScene.Create(name),
@@ -24,6 +25,8 @@ public static class GameContent
     public static void Install(Runtime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
+        Sprites.Sprites.Register(runtime.Textures);
+        Sounds.Sounds.Register(runtime.AudioClips);
         WaveModeScene.RegisterTemplates(runtime.Templates);
     }
 }
