@@ -40,9 +40,9 @@ internal static class WaveModeRig
         camera.AddComponent(new Camera { FieldOfView = 60f, Near = 0.05f, Far = 2000f, Background = WaveModeLook.Sky });
         camera.AddComponent<AudioListener>();
 
-        SceneObject sniper = Gun(runtime, player, "Sniper 40A3", WaveModeGuns.Sniper.Value, new Vector3(0.2f, EyeHeight - 0.2f, 0.42f));
-        SceneObject machineGun = Gun(runtime, player, "M249", WaveModeGuns.MachineGun.Value, new Vector3(0.22f, EyeHeight - 0.24f, 0.45f));
-        SceneObject launcher = Gun(runtime, player, "RPG7", WaveModeGuns.Launcher.Value, new Vector3(0.24f, EyeHeight - 0.18f, 0.3f));
+        SceneObject sniper = Gun(runtime, player, "Sniper 40A3", WaveModeGuns.Sniper.Value, new Vector3(0.3f, EyeHeight - 0.3f, 0.5f));
+        SceneObject machineGun = Gun(runtime, player, "M249", WaveModeGuns.MachineGun.Value, new Vector3(0.3f, EyeHeight - 0.3f, 0.5f));
+        SceneObject launcher = Gun(runtime, player, "RPG7", WaveModeGuns.Launcher.Value, new Vector3(0.32f, EyeHeight - 0.26f, 0.35f));
         var warhead = new SceneObject(runtime, "Mesh06", launcher);
         warhead.Transform.LocalPosition = new Vector3(0f, 0f, 0.62f);
         warhead.AddComponent(new MeshRenderer { Mesh = WaveModeGuns.Warhead.Value, Material = WaveModeLook.GunMetal, CastShadows = false });
