@@ -15,6 +15,7 @@ public static class GameContent
             {
                 SceneNames.Title => TitleScene.Create(),
                 SceneNames.MainMenu => MainMenuScene.Create(),
+                SceneNames.WaveMode => WaveModeScene.Create(),
                 _ => PlaceholderScene.Create(name),
             });
         return list;
@@ -26,5 +27,6 @@ public static class GameContent
         ArgumentNullException.ThrowIfNull(runtime);
         Sprites.Sprites.Register(runtime.Textures);
         Sounds.Sounds.Register(runtime.AudioClips);
+        WaveModeScene.RegisterTemplates(runtime.Templates);
     }
 }

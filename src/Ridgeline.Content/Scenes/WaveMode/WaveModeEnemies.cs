@@ -1,0 +1,112 @@
+using System.Numerics;
+using Ridgeline.Content.Templates;
+using Ridgeline.Engine;
+using Ridgeline.Game;
+
+namespace Ridgeline.Content.Scenes;
+
+/// <summary>
+/// The five enemy groups on their patrol paths, 60 to 250 m from the firing positions, each
+/// switched off until a wave calls for it; the tank waits on the road inside the fifth group and
+/// the drone at its start point inside the sixth.
+/// </summary>
+internal static class WaveModeEnemies
+{
+    public sealed record Groups(SceneObject[] Points, List<SceneObject>[] Soldiers, SceneObject Tank, SceneObject TankPos, SceneObject Drone);
+
+    // Per group: its tag, and each soldier's kind with the corners of its patrol (x, z on the ground).
+    private static readonly (string Name, string Tag, (SoldierKind Kind, PathLoop Loop, Vector2[] Path)[] Men)[] Plan =
+    {
+        ("wavePoint1", "Enemy", new[]
+        {
+            (SoldierKind.Rifle, PathLoop.PingPong, new Vector2[] { new(75f, -20f), new(95f, 10f), new(85f, 35f) }),
+            (SoldierKind.Gun, PathLoop.Loop, new Vector2[] { new(130f, -30f), new(145f, -5f), new(130f, 20f), new(118f, -5f) }),
+            (SoldierKind.Sniper, PathLoop.PingPong, new Vector2[] { new(190f, 40f), new(200f, 5f) }),
+            (SoldierKind.Rifle, PathLoop.PingPong, new Vector2[] { new(160f, 45f), new(170f, 70f) }),
+        }),
+        ("wavePoint2", "Enemy21", new[]
+        {
+            (SoldierKind.Rifle, PathLoop.PingPong, new Vector2[] { new(70f, -110f), new(95f, -125f) }),
+            (SoldierKind.Gun, PathLoop.Loop, new Vector2[] { new(120f, -150f), new(140f, -135f), new(150f, -165f) }),
+            (SoldierKind.Rifle, PathLoop.PingPong, new Vector2[] { new(160f, -100f), new(180f, -120f) }),
+            (SoldierKind.Sniper, PathLoop.PingPong, new Vector2[] { new(200f, -190f), new(215f, -170f) }),
+            (SoldierKind.Rifle, PathLoop.Loop, new Vector2[] { new(105f, -200f), new(125f, -215f), new(100f, -230f) }),
+            (SoldierKind.Gun, PathLoop.PingPong, new Vector2[] { new(230f, -130f), new(245f, -100f) }),
+        }),
+        ("wavePoint3", "Enemy22", new[]
+        {
+            (SoldierKind.Rifle, PathLoop.PingPong, new Vector2[] { new(70f, 110f), new(95f, 125f) }),
+            (SoldierKind.Sniper, PathLoop.PingPong, new Vector2[] { new(150f, 170f), new(170f, 150f) }),
+            (SoldierKind.Gun, PathLoop.Loop, new Vector2[] { new(120f, 120f), new(140f, 105f), new(145f, 135f) }),
+            (SoldierKind.Rifle, PathLoop.PingPong, new Vector2[] { new(190f, 110f), new(215f, 130f) }),
+            (SoldierKind.Rifle, PathLoop.Loop, new Vector2[] { new(100f, 190f), new(120f, 210f), new(95f, 220f) }),
+            (SoldierKind.Gun, PathLoop.PingPong, new Vector2[] { new(210f, 160f), new(225f, 135f) }),
+        }),
+        ("wavePoint5", "Enemy31", new[]
+        {
+            (SoldierKind.Rifle, PathLoop.PingPong, new Vector2[] { new(140f, -60f), new(140f, -20f) }),
+            (SoldierKind.Gun, PathLoop.PingPong, new Vector2[] { new(165f, 10f), new(165f, 50f) }),
+            (SoldierKind.Rifle, PathLoop.Loop, new Vector2[] { new(110f, 60f), new(125f, 80f), new(100f, 85f) }),
+            (SoldierKind.Sniper, PathLoop.PingPong, new Vector2[] { new(205f, -40f), new(215f, -10f) }),
+        }),
+        ("wavePoint6", "Enemy32", new[]
+        {
+            (SoldierKind.Gun, PathLoop.PingPong, new Vector2[] { new(90f, -60f), new(110f, -45f) }),
+            (SoldierKind.Rifle, PathLoop.PingPong, new Vector2[] { new(125f, 40f), new(150f, 55f) }),
+            (SoldierKind.Rifle, PathLoop.Loop, new Vector2[] { new(180f, -20f), new(195f, 0f), new(175f, 10f) }),
+            (SoldierKind.Sniper, PathLoop.PingPong, new Vector2[] { new(240f, 60f), new(245f, 25f) }),
+            (SoldierKind.Gun, PathLoop.PingPong, new Vector2[] { new(100f, 120f), new(120f, 100f) }),
+            (SoldierKind.Rifle, PathLoop.PingPong, new Vector2[] { new(100f, -140f), new(120f, -125f) }),
+            (SoldierKind.Rifle, PathLoop.Loop, new Vector2[] { new(75f, 20f), new(85f, 45f), new(70f, 50f) }),
+        }),
+    };
+
+    public static Groups Build(Runtime runtime)
+    {
+        var points = new SceneObject[Plan.Length];
+        var soldiers = new List<SceneObject>[Plan.Length];
+        var paths = new SceneObject(runtime, "PatrolPaths");
+        for (int g = 0; g < Plan.Length; g++)
+        {
+            (string name, string tag, var men) = Plan[g];
+            points[g] = new SceneObject(runtime, name);
+            soldiers[g] = new List<SceneObject>();
+            for (int i = 0; i < men.Length; i++)
+            {
+                (SoldierKind kind, PathLoop loop, Vector2[] path) = men[i];
+                SceneObject soldier = SoldierTemplate.Build(runtime, kind, points[g], tag);
+                soldier.Transform.Position = WaveModeGround.On(path[0].X, path[0].Y);
+                soldier.Transform.Rotation = Rotations.LookRotation(new Vector3(-1f, 0f, 0f));
+                WaypointMover mover = soldier.GetComponent<WaypointMover>()!;
+                mover.Loop = loop;
+                mover.MoveOnStart = true;
+                mover.Speed = kind == SoldierKind.Sniper ? 1.2f : 1.6f;
+                var route = new SceneObject(runtime, $"{name} path {i + 1}", paths);
+                foreach (Vector2 corner in path)
+                {
+                    var point = new SceneObject(runtime, "Waypoint", route);
+                    point.Transform.Position = WaveModeGround.On(corner.X, corner.Y);
+                    mover.Waypoints.Add(point.Transform);
+                }
+                soldiers[g].Add(soldier);
+            }
+        }
+
+        SceneObject tank = VehicleTemplates.BuildTank(runtime);
+        tank.Transform.SetParent(points[3].Transform);
+        var tankPos = new SceneObject(runtime, "tankPos");
+        tankPos.Transform.Position = WaveModeGround.On(WaveModeGround.RoadX(-300f), -300f);
+        tankPos.Transform.Rotation = Rotations.LookRotation(new Vector3(0f, 0f, 1f));
+        tank.Transform.Position = tankPos.Transform.Position;
+        tank.Transform.Rotation = tankPos.Transform.Rotation;
+
+        // The drone's start point and heading are fixed by its own behaviour: 371 m east, 46 m up, facing west.
+        SceneObject drone = VehicleTemplates.BuildDrone(runtime);
+        drone.Transform.SetParent(points[4].Transform);
+        drone.Transform.Position = new Vector3(370.9818f, 46.32749f, 19.6437f);
+        drone.Transform.Rotation = Rotations.Euler(0f, 270f, 0f);
+
+        foreach (SceneObject point in points) point.SetActive(false);
+        return new Groups(points, soldiers, tank, tankPos, drone);
+    }
+}

@@ -1,0 +1,115 @@
+using System.Globalization;
+using System.Numerics;
+using Ridgeline.Engine;
+using Ridgeline.Game;
+
+namespace Ridgeline.Content.Scenes;
+
+/// <summary>
+/// The wave scene's "Canvas": the HUD panel with the health bar, counters, touch controls and
+/// notices; the scope overlay and aiming dot; and the screens shown between waves and at the end,
+/// laid out and hidden until their behaviours show them.
+/// </summary>
+internal static class WaveModeHud
+{
+    public sealed record Hud(SceneObject Canvas, SceneObject WaveCompletePanel);
+
+    public static Hud Build(Runtime runtime)
+    {
+        var canvas = new SceneObject(runtime, "Canvas");
+        canvas.AddComponent(new Canvas());
+
+        SceneObject scope = UiKit.Fill(runtime, "Scope", canvas);
+        scope.AddComponent(new Image { Sprite = "Graphics/scope", Color = Color.White, RaycastTarget = false });
+        scope.SetActive(false);
+        UiKit.Node(runtime, "Dot", canvas, Vector2.Zero, new Vector2(28f, 28f)).AddComponent(new Image { Sprite = "Graphics/crosshair", RaycastTarget = false });
+
+        HudPanel(runtime, canvas);
+        Banner(runtime, canvas, "DiedText", "YOU DIED", UiKit.Amber);
+        Banner(runtime, canvas, "NewWave", "NEW WAVE INCOMING", UiKit.Sand);
+        Banner(runtime, canvas, "FinalWave", "FINAL WAVE", UiKit.Amber);
+        SelectWavePanel(runtime, canvas);
+        Screen(runtime, canvas, "PausedPanel", "PAUSED", ("RESUME", "resume"), ("RESTART", "restart"), ("MENU", "menuFromPause"));
+        Screen(runtime, canvas, "GameOverPanel", "MISSION FAILED", ("RESTART", "restart"), ("MENU", "menu"));
+        SceneObject completed = Screen(runtime, canvas, "GameCompletedPanel", "WAVES CLEARED", ("MENU", "menu"));
+        SceneObject holder = UiKit.Node(runtime, "TextHolder", completed, new Vector2(0f, 120f), new Vector2(900f, 60f));
+        UiKit.Label(runtime, "Text", holder, Vector2.Zero, new Vector2(900f, 60f), "", 28, UiKit.Sand);
+        SceneObject complete = Screen(runtime, canvas, "WaveCompletePanel", "WAVE COMPLETE", ("NEXT", "next"));
+        return new Hud(canvas, complete);
+    }
+
+    private static void HudPanel(Runtime runtime, SceneObject canvas)
+    {
+        SceneObject hud = UiKit.Fill(runtime, ScreenList.HUD, canvas);
+        SceneObject back = UiKit.Node(runtime, "HealthBack", hud, new Vector2(-470f, 320f), new Vector2(300f, 26f));
+        UiKit.Box(back, UiKit.Charcoal.WithAlpha(0.8f), 8f);
+        SceneObject bar = UiKit.Node(runtime, "HealthBar", hud, new Vector2(-470f, 320f), new Vector2(292f, 18f));
+        bar.AddComponent(new Image { Color = Color.FromHex("#B8402E"), FillMethod = ImageFillMethod.Horizontal, FillAmount = 1f, CornerRadius = 6f, RaycastTarget = false });
+        Counter(runtime, hud, "CurrencyTextHolder", "CurrencyText", new Vector2(-120f, 320f), "0", "Graphics/coin");
+        Counter(runtime, hud, "ScoreTextHolder", "ScoreText", new Vector2(110f, 320f), "0", "Graphics/star");
+        Counter(runtime, hud, "BulletTextHolder", "Text", new Vector2(470f, -300f), "\u221E", "Graphics/rifle");
+
+        UiKit.Button(runtime, "pause", hud, new Vector2(590f, 310f), new Vector2(72f, 72f), "", "Graphics/pause", UiKit.Charcoal.WithAlpha(0.7f));
+        UiKit.Button(runtime, "FireButton", hud, new Vector2(540f, -140f), new Vector2(150f, 150f), "", "Graphics/fire", UiKit.Olive.WithAlpha(0.75f));
+        UiKit.Button(runtime, "HoldFireButton", hud, new Vector2(380f, -210f), new Vector2(110f, 110f), "HOLD", "Graphics/fire", UiKit.Olive.WithAlpha(0.6f), 20);
+        UiKit.Button(runtime, "ZoomButton", hud, new Vector2(540f, 60f), new Vector2(110f, 110f), "", "Graphics/zoom", UiKit.Charcoal.WithAlpha(0.7f));
+        UiKit.Button(runtime, "WeaponSwapButton", hud, new Vector2(-560f, -150f), new Vector2(110f, 110f), "", "Graphics/weapon_swap", UiKit.Charcoal.WithAlpha(0.7f));
+        UiKit.Button(runtime, "PositionSwapButton", hud, new Vector2(-560f, -280f), new Vector2(110f, 110f), "", "Graphics/position_swap", UiKit.Charcoal.WithAlpha(0.7f));
+
+        Notice(runtime, hud, "WeaponInfo", "NEW WEAPONS: MACHINE GUN AND ROCKET LAUNCHER", new Vector2(0f, 220f));
+        Notice(runtime, hud, "TankInfo", "TANK APPROACHING ON THE ROAD", new Vector2(0f, 220f));
+        Notice(runtime, hud, "DroneInfo", "DRONE INBOUND FROM THE EAST", new Vector2(0f, 220f));
+    }
+
+    private static void Counter(Runtime runtime, SceneObject hud, string holderName, string textName, Vector2 at, string value, string icon)
+    {
+        SceneObject holder = UiKit.Node(runtime, holderName, hud, at, new Vector2(200f, 48f));
+        UiKit.Box(holder, UiKit.Charcoal.WithAlpha(0.7f), 12f);
+        UiKit.Node(runtime, "Icon", holder, new Vector2(-74f, 0f), new Vector2(36f, 36f)).AddComponent(new Image { Sprite = icon, PreserveAspect = true, RaycastTarget = false });
+        UiKit.Label(runtime, textName, holder, new Vector2(18f, 0f), new Vector2(140f, 44f), value, 28, UiKit.Sand, bold: true);
+    }
+
+    private static void Notice(Runtime runtime, SceneObject hud, string name, string text, Vector2 at)
+    {
+        SceneObject notice = UiKit.Node(runtime, name, hud, at, new Vector2(760f, 60f));
+        UiKit.Box(notice, UiKit.Amber.WithAlpha(0.92f), 12f);
+        UiKit.Label(runtime, "Text", notice, Vector2.Zero, new Vector2(740f, 56f), text, 26, UiKit.Ink, bold: true);
+        notice.SetActive(false);
+    }
+
+    private static void Banner(Runtime runtime, SceneObject canvas, string name, string text, Color color)
+    {
+        SceneObject banner = UiKit.Node(runtime, name, canvas, new Vector2(0f, 140f), new Vector2(900f, 90f));
+        UiKit.Label(runtime, "Text", banner, Vector2.Zero, new Vector2(900f, 90f), text, 56, color, bold: true);
+        banner.SetActive(false);
+    }
+
+    private static SceneObject Screen(Runtime runtime, SceneObject canvas, string name, string title, params (string Label, string Control)[] buttons)
+    {
+        SceneObject panel = UiKit.Fill(runtime, name, canvas);
+        panel.AddComponent(new Image { Color = UiKit.Ink.WithAlpha(0.6f) });
+        UiKit.Label(runtime, "Title", panel, new Vector2(0f, 220f), new Vector2(800f, 80f), title, 52, UiKit.Amber, bold: true);
+        for (int i = 0; i < buttons.Length; i++)
+            UiKit.Button(runtime, buttons[i].Control, panel, new Vector2(0f, 60f - i * 100f), new Vector2(320f, 80f), buttons[i].Label);
+        panel.SetActive(false);
+        return panel;
+    }
+
+    private static void SelectWavePanel(Runtime runtime, SceneObject canvas)
+    {
+        SceneObject panel = UiKit.Fill(runtime, ScreenList.SELECT_WAVE, canvas);
+        panel.AddComponent(new Image { Color = UiKit.Ink.WithAlpha(0.6f) });
+        UiKit.Label(runtime, "Title", panel, new Vector2(0f, 280f), new Vector2(620f, 70f), "SELECT WAVE", 44, UiKit.Amber, bold: true);
+        var unlocking = panel.AddComponent(new WaveUnlocking());
+        for (int n = 1; n <= 6; n++)
+        {
+            string name = "Wave" + n.ToString(CultureInfo.InvariantCulture);
+            float x = ((n - 1) % 3 - 1) * 290f, y = n <= 3 ? 150f : -20f;
+            Button button = UiKit.Button(runtime, name, panel, new Vector2(x, y), new Vector2(250f, 140f), "WAVE " + n.ToString(CultureInfo.InvariantCulture), fontSize: 34);
+            SceneObject cover = UiKit.Fill(runtime, name + "Locked", button.SceneObject);
+            UiKit.Box(cover, UiKit.Ink.WithAlpha(0.8f), 12f);
+            unlocking.buttons.Add(button.SceneObject);
+        }
+        panel.SetActive(false);
+    }
+}

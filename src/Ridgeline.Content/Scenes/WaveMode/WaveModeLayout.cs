@@ -1,0 +1,33 @@
+using Ridgeline.Engine;
+
+namespace Ridgeline.Content.Scenes;
+
+/// <summary>The objects of "S2_WaveMode" that the wave behaviours are wired to, gathered as the scene is built.</summary>
+public sealed class WaveModeLayout
+{
+    public required SceneObject Player { get; init; }
+    public required SceneObject Camera { get; init; }
+    public required SceneObject SniperGun { get; init; }
+    public required SceneObject MachineGun { get; init; }
+    public required SceneObject RocketLauncher { get; init; }
+    public required IReadOnlyList<SceneObject> FiringPositions { get; init; }
+    /// <summary>The rig's swap positions: the first firing position, then the cover behind rock and sandbags.</summary>
+    public required IReadOnlyList<SceneObject> SwapPositions { get; init; }
+    public required SceneObject WavePoint1 { get; init; }
+    public required SceneObject WavePoint2 { get; init; }
+    public required SceneObject WavePoint3 { get; init; }
+    public required SceneObject WavePoint5 { get; init; }
+    public required SceneObject WavePoint6 { get; init; }
+    public required IReadOnlyList<SceneObject> EnemyArrayWave4 { get; init; }
+    public required IReadOnlyList<SceneObject> EnemyArrayWave5 { get; init; }
+    public required IReadOnlyList<SceneObject> EnemyArrayWave6 { get; init; }
+    public required IReadOnlyList<SceneObject> Wave4DisabledObjects { get; init; }
+    public required IReadOnlyList<SceneObject> Wave5DisabledObjects { get; init; }
+    public required IReadOnlyList<SceneObject> Wave6DisabledObjects { get; init; }
+    public required SceneObject Tank { get; init; }
+    public required SceneObject TankPos { get; init; }
+    public required SceneObject Drone { get; init; }
+    public required SceneObject ActionCamera { get; init; }
+    public required SceneObject Canvas { get; init; }
+    public required SceneObject WaveCompletePanel { get; init; }
+}

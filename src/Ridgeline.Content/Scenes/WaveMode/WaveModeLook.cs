@@ -1,0 +1,21 @@
+using Ridgeline.Engine;
+
+namespace Ridgeline.Content.Scenes;
+
+/// <summary>The battlefield's palette and shared materials: warm, dry grassland under a late sun.</summary>
+internal static class WaveModeLook
+{
+    public static readonly Color Grass = Color.FromHex("#7D8A45");
+    public static readonly Color DryGrass = Color.FromHex("#A69A5B");
+    public static readonly Color RidgeGrass = Color.FromHex("#8C8152");
+    public static readonly Color Rock = Color.FromHex("#7E776B");
+    public static readonly Color Mud = Color.FromHex("#6B5E45");
+    public static readonly Color Road = Color.FromHex("#B9A57E");
+    public static readonly Color Sky = Color.FromHex("#A9C3D6");
+
+    /// <summary>Vertex-painted surfaces: the ground and every prop, whose colours are in their meshes.</summary>
+    public static readonly Material Ground = new("Ground", Color.White) { Specular = 0.02f };
+    public static readonly Material Painted = new("Painted", Color.White) { Specular = 0.08f };
+    public static readonly Material Water = new("Water", Color.FromHex("#4F7486")) { Specular = 0.6f };
+    public static readonly Material GunMetal = new("Gun metal", Color.White) { Specular = 0.35f };
+}

@@ -1,0 +1,131 @@
+using System.Numerics;
+using Ridgeline.Engine;
+
+namespace Ridgeline.Content.Scenes;
+
+/// <summary>
+/// What stands on the ground: the village by the road, bunkers and sandbag walls, trees and rocks
+/// scattered by a fixed seed so every run shows the same valley. Meshes are shared by kind so the
+/// renderer draws each kind as one batch.
+/// </summary>
+internal static class WaveModeProps
+{
+    private static readonly Lazy<Mesh[]> Trees = new(() => new[] { Tree(7f, 2.2f, "#4E5E2C"), Tree(10f, 3f, "#5B6B33"), Tree(5f, 1.8f, "#6A7038") });
+    private static readonly Lazy<Mesh[]> Rocks = new(() => new[] { Boulder(1f, "#8A8375"), Boulder(1.4f, "#777064") });
+    private static readonly Lazy<Mesh[]> Houses = new(() => new[] { House(8f, 6f, 4f, "#C9B99A", "#8E4A32"), House(10f, 7f, 5f, "#B7A88A", "#6E5A44"), House(6f, 6f, 3.5f, "#D2C4A4", "#7B3F2D") });
+    private static readonly Lazy<Mesh> Bunker = new(() => Merge("Bunker",
+        (Primitives.Box(new Vector3(8f, 2.4f, 6f)), new Vector3(0f, 1.2f, 0f), "#8C877A"),
+        (Primitives.Box(new Vector3(8.6f, 0.5f, 6.6f)), new Vector3(0f, 2.6f, 0f), "#77736A"),
+        (Primitives.Box(new Vector3(5f, 0.4f, 0.3f)), new Vector3(0f, 1.7f, 3.05f), "#1E1E1C")));
+    private static readonly Lazy<Mesh> SandbagWall = new(() => Sandbags(6, 3));
+
+    public static void Build(Runtime runtime)
+    {
+        var root = new SceneObject(runtime, "Props");
+        var rng = new Random(6);
+        Village(runtime, root, rng);
+        foreach (Vector2 at in new[] { new Vector2(120f, -40f), new Vector2(205f, 70f), new Vector2(110f, 95f) })
+            Place(runtime, root, "Bunker", Bunker.Value, at.X, at.Y, 270f, 0f);
+        foreach ((float x, float z, float yaw) in new[] { (95f, -10f, 270f), (132f, 30f, 250f), (180f, -75f, 290f), (100f, -160f, 300f), (105f, 165f, 240f) })
+            Place(runtime, root, "Sandbags", SandbagWall.Value, x, z, yaw, 0f);
+        Scatter(runtime, root, rng, "Tree", Trees.Value, 420, avoidRoad: true);
+        Scatter(runtime, root, rng, "Rock", Rocks.Value, 160, avoidRoad: true);
+    }
+
+    /// <summary>A sandbag wall: the game's cover positions stand behind these.</summary>
+    public static SceneObject PlaceSandbags(Runtime runtime, SceneObject parent, Vector3 at, float yaw) =>
+        Put(runtime, parent, "Sandbags", SandbagWall.Value, at, yaw, 1f);
+
+    /// <summary>A big rock of the ridge's top, cover for the player.</summary>
+    public static SceneObject PlaceBoulder(Runtime runtime, SceneObject parent, Vector3 at, float scale) =>
+        Put(runtime, parent, "Boulder", Rocks.Value[0], at, 30f, scale);
+
+    private static void Village(Runtime runtime, SceneObject root, Random rng)
+    {
+        var village = new SceneObject(runtime, "Village", root);
+        for (int i = 0; i < 16; i++)
+        {
+            float z = -70f + i * 9.5f;
+            float side = i % 2 == 0 ? -1f : 1f;
+            float x = WaveModeGround.RoadX(z) + side * (11f + (float)rng.NextDouble() * 6f);
+            Place(runtime, village, "House", Houses.Value[i % 3], x, z, side > 0 ? 270f : 90f, 0f);
+        }
+    }
+
+    private static void Scatter(Runtime runtime, SceneObject root, Random rng, string name, Mesh[] kinds, int count, bool avoidRoad)
+    {
+        var group = new SceneObject(runtime, name + "s", root);
+        for (int placed = 0, tries = 0; placed < count && tries < count * 20; tries++)
+        {
+            float x = WaveModeGround.West + 30f + (float)rng.NextDouble() * (WaveModeGround.Size - 60f);
+            float z = WaveModeGround.South + 30f + (float)rng.NextDouble() * (WaveModeGround.Size - 60f);
+            // Keep the firing line on the ridge clear, and the road, river and village open.
+            if (x > -25f && x < 30f && MathF.Abs(z) < 90f) continue;
+            if (avoidRoad && (MathF.Abs(x - WaveModeGround.RoadX(z)) < 24f && MathF.Abs(z) < 110f || MathF.Abs(x - WaveModeGround.RoadX(z)) < 7f)) continue;
+            if (MathF.Abs(x - WaveModeGround.RiverX(z)) < WaveModeGround.RiverHalfWidth + 3f) continue;
+            float scale = 0.7f + (float)rng.NextDouble() * 0.8f;
+            Place(runtime, group, name, kinds[rng.Next(kinds.Length)], x, z, (float)rng.NextDouble() * 360f, 0f, scale);
+            placed++;
+        }
+    }
+
+    private static SceneObject Place(Runtime runtime, SceneObject parent, string name, Mesh mesh, float x, float z, float yaw, float lift, float scale = 1f) =>
+        Put(runtime, parent, name, mesh, WaveModeGround.On(x, z, lift - 0.2f), yaw, scale);
+
+    private static SceneObject Put(Runtime runtime, SceneObject parent, string name, Mesh mesh, Vector3 at, float yaw, float scale)
+    {
+        var prop = new SceneObject(runtime, name, parent);
+        prop.Transform.Position = at;
+        prop.Transform.Rotation = Rotations.Euler(0f, yaw, 0f);
+        prop.Transform.LocalScale = new Vector3(scale);
+        prop.AddComponent(new MeshRenderer { Mesh = mesh, Material = WaveModeLook.Painted });
+        return prop;
+    }
+
+    internal static Mesh Merge(string name, params (Mesh Mesh, Vector3 At, string Color)[] parts)
+    {
+        var b = new MeshBuilder();
+        foreach ((Mesh mesh, Vector3 at, string color) in parts) b.Append(mesh, at, Color.FromHex(color));
+        return b.Build(name, flat: true);
+    }
+
+    private static Mesh Tree(float height, float radius, string leaves)
+    {
+        var b = new MeshBuilder();
+        b.Append(Primitives.Cylinder(0.25f, height * 0.4f, 6), new Vector3(0f, height * 0.2f, 0f), Color.FromHex("#5A4632"));
+        b.Append(Primitives.Cone(radius, height * 0.55f, 7), new Vector3(0f, height * 0.52f, 0f), Color.FromHex(leaves));
+        b.Append(Primitives.Cone(radius * 0.75f, height * 0.45f, 7), new Vector3(0f, height * 0.78f, 0f), Color.FromHex(leaves) * 1.1f);
+        return b.Build("Tree", flat: true);
+    }
+
+    private static Mesh Boulder(float size, string color)
+    {
+        var b = new MeshBuilder();
+        b.Append(Primitives.Sphere(size, 6, 4), Matrix4x4.CreateScale(1.3f, 0.75f, 1f) * Matrix4x4.CreateTranslation(0f, size * 0.45f, 0f), Color.FromHex(color));
+        return b.Build("Rock", flat: true);
+    }
+
+    private static Mesh House(float width, float depth, float wall, string walls, string roof)
+    {
+        var b = new MeshBuilder();
+        b.Append(Primitives.Box(new Vector3(width, wall, depth)), new Vector3(0f, wall / 2f, 0f), Color.FromHex(walls));
+        b.Append(Primitives.Cone(MathF.Max(width, depth) * 0.74f, wall * 0.6f, 4), Matrix4x4.CreateRotationY(MathF.PI / 4f) * Matrix4x4.CreateScale(width / MathF.Max(width, depth), 1f, depth / MathF.Max(width, depth)) * Matrix4x4.CreateTranslation(0f, wall * 1.3f, 0f), Color.FromHex(roof));
+        b.Append(Primitives.Box(new Vector3(1.1f, 2f, 0.1f)), new Vector3(0f, 1f, depth / 2f + 0.02f), Color.FromHex("#3B2E22"));
+        foreach (float x in new[] { -width * 0.3f, width * 0.3f })
+            b.Append(Primitives.Box(new Vector3(0.9f, 0.9f, 0.1f)), new Vector3(x, wall * 0.6f, depth / 2f + 0.02f), Color.FromHex("#2B3236"));
+        return b.Build("House", flat: true);
+    }
+
+    private static Mesh Sandbags(int across, int rows)
+    {
+        var b = new MeshBuilder();
+        Mesh bag = Primitives.Box(new Vector3(0.62f, 0.26f, 0.4f));
+        for (int r = 0; r < rows; r++)
+        for (int i = 0; i < across - (r % 2); i++)
+        {
+            float x = (i - (across - 1) / 2f) * 0.64f + (r % 2) * 0.32f;
+            b.Append(bag, new Vector3(x, 0.13f + r * 0.26f, 0f), Color.FromHex(i % 2 == 0 ? "#A8976C" : "#9A8A62"));
+        }
+        return b.Build("Sandbags", flat: true);
+    }
+}

@@ -1,0 +1,74 @@
+using System.Numerics;
+using Ridgeline.Engine;
+
+namespace Ridgeline.Content.Scenes;
+
+/// <summary>
+/// The player's rig on the ridge: "Sniper" (tagged "Player") with its capsule, the view camera
+/// "FPSCamera", the three guns held in the lower right of the view ("Sniper 40A3" in hand, the
+/// machine gun and the launcher with its "Mesh06" put away), the three firing positions along the
+/// crest and the two cover positions behind a boulder and a sandbag wall.
+/// </summary>
+internal static class WaveModeRig
+{
+    public const float EyeHeight = 1.6f;
+
+    public sealed record Rig(SceneObject Player, SceneObject Camera, SceneObject Sniper, SceneObject MachineGun, SceneObject Launcher,
+        SceneObject[] FiringPositions, SceneObject[] SwapPositions, SceneObject ActionCamera);
+
+    public static Rig Build(Runtime runtime)
+    {
+        // Each position looks over its own sector: the village, the south fields, the north fields.
+        SceneObject[] firing =
+        {
+            Position(runtime, "FiringPosition1", 4f, 0f, 90f),
+            Position(runtime, "FiringPosition2", 2f, -55f, 125f),
+            Position(runtime, "FiringPosition3", 2f, 55f, 55f),
+        };
+        SceneObject[] swap = { firing[0], Position(runtime, "CoverPosition1", -4f, -5f, 90f), Position(runtime, "CoverPosition2", -4f, 5f, 90f) };
+        var cover = new SceneObject(runtime, "Cover");
+        WaveModeProps.PlaceBoulder(runtime, cover, WaveModeGround.On(-1.5f, -5f, -0.3f), 1.4f);
+        WaveModeProps.PlaceSandbags(runtime, cover, WaveModeGround.On(-2f, 5f, -0.1f), 90f);
+
+        var player = new SceneObject(runtime, "Sniper") { Tag = "Player" };
+        player.Transform.Position = firing[0].Transform.Position;
+        player.Transform.Rotation = firing[0].Transform.Rotation;
+        player.AddComponent(new CapsuleCollider { Radius = 0.4f, Height = 1.8f, Center = new Vector3(0f, 0.9f, 0f) });
+
+        var camera = new SceneObject(runtime, "FPSCamera", player) { Tag = Camera.MainCameraTag };
+        camera.Transform.LocalPosition = new Vector3(0f, EyeHeight, 0f);
+        camera.AddComponent(new Camera { FieldOfView = 60f, Near = 0.05f, Far = 2000f, Background = WaveModeLook.Sky });
+        camera.AddComponent<AudioListener>();
+
+        SceneObject sniper = Gun(runtime, player, "Sniper 40A3", WaveModeGuns.Sniper.Value, new Vector3(0.3f, EyeHeight - 0.3f, 0.5f));
+        SceneObject machineGun = Gun(runtime, player, "M249", WaveModeGuns.MachineGun.Value, new Vector3(0.3f, EyeHeight - 0.3f, 0.5f));
+        SceneObject launcher = Gun(runtime, player, "RPG7", WaveModeGuns.Launcher.Value, new Vector3(0.32f, EyeHeight - 0.26f, 0.35f));
+        var warhead = new SceneObject(runtime, "Mesh06", launcher);
+        warhead.Transform.LocalPosition = new Vector3(0f, 0f, 0.62f);
+        warhead.AddComponent(new MeshRenderer { Mesh = WaveModeGuns.Warhead.Value, Material = WaveModeLook.GunMetal, CastShadows = false });
+        machineGun.SetActive(false);
+        launcher.SetActive(false);
+
+        var action = new SceneObject(runtime, "ActionCamera");
+        action.AddComponent(new Camera { FieldOfView = 50f, Near = 0.05f, Far = 2000f, Depth = 1f, Background = WaveModeLook.Sky });
+        action.SetActive(false);
+        return new Rig(player, camera, sniper, machineGun, launcher, firing, swap, action);
+    }
+
+    private static SceneObject Position(Runtime runtime, string name, float x, float z, float yaw)
+    {
+        var position = new SceneObject(runtime, name);
+        position.Transform.Position = WaveModeGround.On(x, z);
+        position.Transform.Rotation = Rotations.Euler(0f, yaw, 0f);
+        return position;
+    }
+
+    private static SceneObject Gun(Runtime runtime, SceneObject player, string name, Mesh model, Vector3 at)
+    {
+        var gun = new SceneObject(runtime, name, player);
+        gun.Transform.LocalPosition = at;
+        gun.AddComponent(new MeshRenderer { Mesh = model, Material = WaveModeLook.GunMetal, CastShadows = false });
+        gun.AddComponent<AnimationPlayer>();
+        return gun;
+    }
+}

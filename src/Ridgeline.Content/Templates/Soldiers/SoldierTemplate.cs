@@ -1,0 +1,53 @@
+using System.Numerics;
+using Ridgeline.Engine;
+using Ridgeline.Game;
+
+namespace Ridgeline.Content.Templates;
+
+/// <summary>
+/// The wave-mode marine soldiers. A soldier object is named after its kind, carries the clips, a
+/// waypoint mover and the body box; its head bone carries the head sphere.
+/// </summary>
+/// <remarks>
+/// Which collider a shot meets decides which rule it meets, so the two never overlap: the body
+/// box runs from the feet to just under the neck joint and is refitted to the pose every frame
+/// (<see cref="BodyBoxFit"/>), and the head sphere (helmet included) sits on the head bone above
+/// it. A ray aimed at the head meets the sphere tagged "Head" first from any height; a ray aimed
+/// at the chest or legs meets the box. There is one head collider, on the bone, so it follows the
+/// head into a crouch or a fall; it is the first sphere collider below the soldier, which is the
+/// one a wave reset switches back on.
+/// </remarks>
+public static class SoldierTemplate
+{
+    /// <summary>Resource path of a kind's template: "Prefab/Enemy/" followed by the kind's object name.</summary>
+    public static string PathOf(SoldierKind kind) => "Prefab/Enemy/" + kind.ObjectName;
+
+    /// <summary>Registers the three soldier kinds.</summary>
+    public static void Register(Engine.Templates templates)
+    {
+        foreach (SoldierKind kind in SoldierKind.All) templates.Register(PathOf(kind), runtime => Build(runtime, kind));
+    }
+
+    /// <summary>
+    /// Makes a soldier of <paramref name="kind"/> named exactly after it (a template copy would add
+    /// "(Clone)", which the hit rules would not know), standing at its feet and facing +Z.
+    /// </summary>
+    public static SceneObject Build(Runtime runtime, SoldierKind kind, SceneObject? parent = null, string tag = "Enemy")
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        ArgumentNullException.ThrowIfNull(kind);
+        var soldier = new SceneObject(runtime, kind.ObjectName, parent) { Tag = tag };
+        SceneObject head = SoldierFigure.Build(runtime, soldier, kind);
+        head.Tag = "Head";
+        head.AddComponent(new SphereCollider { Radius = SoldierBones.HeadRadius, Center = SoldierBones.HeadCentre });
+
+        var animation = soldier.AddComponent(new AnimationPlayer { DefaultClip = "idle" });
+        foreach (AnimationClip clip in SoldierClips.All) animation.Add(clip);
+        soldier.AddComponent(new WaypointMover());
+
+        float neck = SoldierBones.HipHeight + SoldierBones.SpineOffset.Y + SoldierBones.NeckOffset.Y;
+        var box = soldier.AddComponent(new BoxCollider { Size = new Vector3(0.5f, neck - 0.02f, 0.36f), Center = new Vector3(0f, (neck - 0.02f) / 2f, 0f) });
+        soldier.AddComponent(new BodyBoxFit { Box = box, Neck = head.Transform, Hips = soldier.FindChild(SoldierBones.Pelvis)!.Transform });
+        return soldier;
+    }
+}

@@ -1,0 +1,150 @@
+using System.Numerics;
+using Ridgeline.Content;
+using Ridgeline.Content.Scenes;
+using Ridgeline.Content.Templates;
+using Ridgeline.Engine;
+
+namespace Ridgeline.Game.Tests.Content;
+
+public sealed class WaveModeSceneTests
+{
+    private sealed class Loaded
+    {
+        public Loaded()
+        {
+            Runtime = new Runtime(new RuntimeOptions { BuildList = GameContent.CreateBuildList(), Log = new Log(LogLevel.Debug, Logs) });
+            GameContent.Install(Runtime);
+            Host = new HeadlessHost(Runtime);
+            Runtime.Scenes.LoadScene(WaveModeScene.Name);
+            Host.Step(2);
+        }
+
+        public CaptureLogSink Logs { get; } = new();
+        public Runtime Runtime { get; }
+        public HeadlessHost Host { get; }
+
+        public SceneObject Named(string path)
+        {
+            string[] parts = path.Split('/');
+            SceneObject? found = Runtime.FindIncludingInactive(parts[0]);
+            for (int i = 1; found != null && i < parts.Length; i++) found = found.FindChild(parts[i]);
+            Assert.True(found != null, $"the scene has no {path}");
+            return found!;
+        }
+    }
+
+    private static readonly Lazy<Loaded> Scene = new(() => new Loaded());
+
+    [Fact]
+    public void Loads_headless_at_build_index_2_without_errors()
+    {
+        Loaded scene = Scene.Value;
+        Assert.Equal(2, scene.Runtime.Scenes.ActiveSceneIndex);
+        Assert.DoesNotContain(scene.Logs.Lines, l => l.Level >= LogLevel.Warning);
+    }
+
+    [Theory]
+    [InlineData("Sniper/FPSCamera")]
+    [InlineData("Sniper/Sniper 40A3")]
+    [InlineData("Sniper/RPG7/Mesh06")]
+    [InlineData("tankPos")]
+    [InlineData("Canvas/HudPanel/HealthBar")]
+    [InlineData("Canvas/HudPanel/CurrencyTextHolder/CurrencyText")]
+    [InlineData("Canvas/HudPanel/ScoreTextHolder/ScoreText")]
+    [InlineData("Canvas/HudPanel/BulletTextHolder/Text")]
+    [InlineData("Canvas/HudPanel/WeaponSwapButton")]
+    [InlineData("Canvas/HudPanel/ZoomButton")]
+    [InlineData("Canvas/HudPanel/pause")]
+    [InlineData("Canvas/HudPanel/WeaponInfo")]
+    [InlineData("Canvas/HudPanel/TankInfo")]
+    [InlineData("Canvas/HudPanel/DroneInfo")]
+    [InlineData("Canvas/Scope")]
+    [InlineData("Canvas/Dot")]
+    [InlineData("Canvas/DiedText")]
+    [InlineData("Canvas/SelectWavePanel")]
+    [InlineData("Canvas/PausedPanel")]
+    [InlineData("Canvas/GameOverPanel")]
+    [InlineData("Canvas/GameCompletedPanel/TextHolder/Text")]
+    [InlineData("Canvas/NewWave")]
+    [InlineData("Canvas/FinalWave")]
+    [InlineData("Canvas/WaveCompletePanel")]
+    public void Every_object_the_game_finds_by_name_is_there(string path) => Scene.Value.Named(path);
+
+    [Fact]
+    public void The_rig_is_the_one_object_tagged_Player_with_its_capsule_and_the_main_camera()
+    {
+        Loaded scene = Scene.Value;
+        SceneObject player = scene.Runtime.FindWithTag("Player")!;
+        Assert.Equal("Sniper", player.Name);
+        Assert.NotNull(player.GetComponent<CapsuleCollider>());
+        Assert.Same(scene.Named("Sniper/FPSCamera").GetComponent<Camera>(), Camera.Main(scene.Runtime));
+        Assert.True(scene.Named("Sniper/Sniper 40A3").ActiveSelf);
+    }
+
+    [Fact]
+    public void Every_panel_but_the_hud_starts_hidden()
+    {
+        Loaded scene = Scene.Value;
+        foreach (Transform child in scene.Named("Canvas").Transform.Children)
+            Assert.Equal(child.SceneObject.Name is "HudPanel" or "Dot", child.SceneObject.ActiveSelf);
+        foreach (string notice in new[] { "WeaponInfo", "TankInfo", "DroneInfo" })
+            Assert.False(scene.Named("Canvas/HudPanel/" + notice).ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("wavePoint1", 3, "FiringPosition1")]
+    [InlineData("wavePoint2", 5, "FiringPosition2")]
+    [InlineData("wavePoint3", 5, "FiringPosition3")]
+    [InlineData("wavePoint5", 4, "FiringPosition1")]
+    [InlineData("wavePoint6", 7, "FiringPosition1")]
+    public void Each_group_starts_off_with_enough_soldiers_for_its_wave_60_to_250_m_out(string group, int killsNeeded, string firingPosition)
+    {
+        Loaded scene = Scene.Value;
+        SceneObject point = scene.Named(group);
+        Assert.False(point.ActiveSelf);
+        var soldiers = point.Transform.Children.Select(t => t.SceneObject).Where(o => SoldierKind.All.Any(k => k.ObjectName == o.Name)).ToList();
+        Assert.True(soldiers.Count >= killsNeeded, $"{group} has {soldiers.Count} soldiers");
+        Vector3 ridge = scene.Named(firingPosition).Transform.Position;
+        foreach (SceneObject soldier in soldiers)
+        {
+            Assert.StartsWith("Enemy", soldier.Tag);
+            WaypointMover mover = soldier.GetComponent<WaypointMover>()!;
+            Assert.True(mover.Waypoints.Count >= 2, $"{soldier.Path} has no patrol");
+            foreach (Transform waypoint in mover.Waypoints)
+            {
+                float range = Vector3.Distance(ridge with { Y = 0f }, waypoint.Position with { Y = 0f });
+                Assert.InRange(range, 60f, 250f);
+            }
+        }
+    }
+
+    [Fact]
+    public void The_tank_and_drone_carry_their_tags_colliders_and_muzzles()
+    {
+        Loaded scene = Scene.Value;
+        SceneObject tank = scene.Named("wavePoint5/Tank");
+        Assert.Equal("Tank", tank.Tag);
+        Assert.NotNull(tank.GetComponent<BoxCollider>());
+        scene.Named("wavePoint5/Tank/Tiger/Turret/FiringPosition");
+        SceneObject drone = scene.Named("wavePoint6/Drone");
+        Assert.Equal("Drone", drone.Tag);
+        Assert.NotNull(drone.GetComponent<BoxCollider>());
+        Assert.NotNull(drone.FindChild("Drone/FiringPosition"));
+    }
+
+    [Theory]
+    [InlineData(EffectTemplates.Explosion)]
+    [InlineData(EffectTemplates.LargeFlames)]
+    [InlineData(EffectTemplates.Blood)]
+    [InlineData(EffectTemplates.HealthPack)]
+    [InlineData(EffectTemplates.Rocket)]
+    [InlineData(EffectTemplates.Shell)]
+    public void Every_template_the_game_copies_makes_a_copy_named_after_it(string path)
+    {
+        Loaded scene = Scene.Value;
+        SceneObject copy = scene.Runtime.Instantiate(path, new Vector3(0f, 50f, 0f), Quaternion.Identity);
+        Assert.Equal(path[(path.LastIndexOf('/') + 1)..] + "(Clone)", copy.Name);
+        if (path == EffectTemplates.Rocket) Assert.Equal("Rocket", copy.Tag);
+        if (path == EffectTemplates.HealthPack) Assert.Equal("HealthPack", copy.Tag);
+    }
+}
