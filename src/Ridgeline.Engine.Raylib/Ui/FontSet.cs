@@ -19,10 +19,10 @@ internal sealed class FontSet : IDisposable
          "C:\\Windows\\Fonts\\segoeuib.ttf", "C:\\Windows\\Fonts\\arialbd.ttf", "/System/Library/Fonts/Supplemental/Arial Bold.ttf", "/Library/Fonts/Arial Bold.ttf"],
     ];
 
-    // Printable ASCII, Latin-1 and the typographic marks our texts use (dashes, quotes, bullet, ellipsis, times, star).
+    // Printable ASCII, Latin-1 and the typographic marks our texts use (dashes, quotes, bullet, ellipsis, times, infinity, star).
     private static readonly int[] Codepoints = Enumerable.Range(32, 95)
         .Concat(Enumerable.Range(160, 96))
-        .Concat(new[] { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x00D7, 0x2605 })
+        .Concat(new[] { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x00D7, 0x221E, 0x2605 })
         .ToArray();
 
     private readonly bool _regularLoaded;
