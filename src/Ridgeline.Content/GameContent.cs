@@ -10,7 +10,8 @@ public static class GameContent
     public static BuildList CreateBuildList()
     {
         var list = new BuildList();
-        foreach (string name in SceneNames.InBuildOrder) list.Add(PlaceholderScene.Create(name));
+        foreach (string name in SceneNames.InBuildOrder)
+            list.Add(name == SceneNames.MainMenu ? MainMenuScene.Create() : PlaceholderScene.Create(name));
         return list;
     }
 

@@ -4,15 +4,19 @@ namespace Ridgeline.Engine;
 
 /// <summary>
 /// A perspective camera looking along its object's forward. The enabled camera of highest
-/// <see cref="Depth"/> is drawn last, over the others; the main camera is the enabled camera on
-/// an object tagged "MainCamera". Screen points are pixels from the bottom-left corner; viewport
-/// points run 0 to 1 over the camera's <see cref="Viewport"/>.
+/// <see cref="Depth"/> is drawn last, over the others; the main camera is an enabled camera on
+/// an object tagged "MainCamera" (<see cref="RenderScene.MainCamera"/>). Screen points are pixels
+/// from the bottom-left corner; viewport points run 0 to 1 over the camera's <see cref="Viewport"/>;
+/// the z of a screen, viewport or world conversion is depth in metres along the camera's forward.
 /// </summary>
 public sealed class Camera : Behaviour
 {
     public const string MainCameraTag = "MainCamera";
 
     private float _fieldOfView = 60f;
+    private float _near = 0.1f;
+    private float _far = 2000f;
+    private float _depth;
 
     /// <summary>Vertical field of view in degrees, 1 to 179.</summary>
     public float FieldOfView
@@ -21,11 +25,31 @@ public sealed class Camera : Behaviour
         set => _fieldOfView = Math.Clamp(value, 1f, 179f);
     }
 
-    public float Near { get; set; } = 0.1f;
-    public float Far { get; set; } = 2000f;
+    /// <summary>Distance in metres of the near clip plane: positive and below <see cref="Far"/>.</summary>
+    public float Near
+    {
+        get => _near;
+        set => _near = value > 0f && value < _far ? value : throw new ArgumentOutOfRangeException(nameof(value), value, $"The near plane lies between 0 and the far plane ({_far}).");
+    }
+
+    /// <summary>Distance in metres of the far clip plane: finite and beyond <see cref="Near"/>.</summary>
+    public float Far
+    {
+        get => _far;
+        set => _far = value > _near && float.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(nameof(value), value, $"The far plane lies beyond the near plane ({_near}).");
+    }
 
     /// <summary>Drawing order: higher depth draws later, on top.</summary>
-    public float Depth { get; set; }
+    public float Depth
+    {
+        get => _depth;
+        set
+        {
+            if (_depth == value) return;
+            _depth = value;
+            if (IsActiveAndEnabled) Runtime.Rendering.Reorder(this);
+        }
+    }
 
     /// <summary>The part of the screen it draws into, in viewport units (0 to 1).</summary>
     public Rect Viewport { get; set; } = new(0f, 0f, 1f, 1f);
@@ -53,26 +77,19 @@ public sealed class Camera : Behaviour
         }
     }
 
-    /// <summary>The main camera of <paramref name="runtime"/>: enabled, on an active object tagged "MainCamera"; else null.</summary>
+    /// <summary>The main camera of <paramref name="runtime"/>; see <see cref="RenderScene.MainCamera"/>.</summary>
     public static Camera? Main(Runtime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        SceneObject? obj = runtime.FindWithTag(MainCameraTag);
-        Camera? camera = obj?.GetComponent<Camera>();
-        if (camera != null && camera.IsActiveAndEnabled) return camera;
-        // Several objects may carry the tag; take the first with an enabled camera.
-        foreach (SceneObject other in runtime.FindAllWithTag(MainCameraTag))
-        {
-            Camera? c = other.GetComponent<Camera>();
-            if (c != null && c.IsActiveAndEnabled) return c;
-        }
-        return null;
+        return runtime.Rendering.MainCamera;
     }
 
     /// <summary>Screen pixels into viewport units of this camera.</summary>
     public Vector3 ScreenToViewportPoint(Vector3 screen)
     {
         Rect r = PixelRect;
+        // A window minimised to nothing has no viewport; its centre is the only safe answer.
+        if (r.Width <= 0f || r.Height <= 0f) return new Vector3(0.5f, 0.5f, screen.Z);
         return new Vector3((screen.X - r.X) / r.Width, (screen.Y - r.Y) / r.Height, screen.Z);
     }
 
@@ -83,7 +100,7 @@ public sealed class Camera : Behaviour
         return new Vector3(r.X + viewport.X * r.Width, r.Y + viewport.Y * r.Height, viewport.Z);
     }
 
-    /// <summary>The ray from the camera through a screen point.</summary>
+    /// <summary>The ray from the camera's position through a screen point (pixels from the bottom-left).</summary>
     public Ray ScreenPointToRay(Vector2 screen)
     {
         Vector3 v = ScreenToViewportPoint(new Vector3(screen, 0f));
@@ -105,12 +122,16 @@ public sealed class Camera : Behaviour
     public Vector3 WorldToScreenPoint(Vector3 world)
     {
         Vector3 local = Vector3.Transform(world - Transform.Position, Quaternion.Inverse(Transform.Rotation));
-        if (MathF.Abs(local.Z) < 1e-6f) local.Z = 1e-6f;
+        // On the camera's plane a point has no screen position; keep the side it is on.
+        if (MathF.Abs(local.Z) < 1e-6f) local.Z = local.Z < 0f ? -1e-6f : 1e-6f;
         float tan = MathF.Tan(FieldOfView * Maths.Deg2Rad / 2f);
         float vx = 0.5f + local.X / (local.Z * tan * Aspect) / 2f;
         float vy = 0.5f + local.Y / (local.Z * tan) / 2f;
         return ViewportToScreenPoint(new Vector3(vx, vy, local.Z));
     }
+
+    /// <summary>The world point at viewport position (x, y) and <c>z</c> metres in front of the camera.</summary>
+    public Vector3 ViewportToWorldPoint(Vector3 viewport) => ScreenToWorldPoint(ViewportToScreenPoint(viewport));
 
     /// <summary>A world point into viewport units; z as in <see cref="WorldToScreenPoint"/>.</summary>
     public Vector3 WorldToViewportPoint(Vector3 world) => ScreenToViewportPoint(WorldToScreenPoint(world));
@@ -124,6 +145,10 @@ public sealed class Camera : Behaviour
             return inverse;
         }
     }
+
+    protected internal override void OnEnable() => Runtime.Rendering.Add(this);
+
+    protected internal override void OnDisable() => Runtime.Rendering.Remove(this);
 
     private Vector3 ViewportDirection(float vx, float vy) => Vector3.Normalize(Vector3.Transform(LocalDirection(vx, vy), Transform.Rotation));
 

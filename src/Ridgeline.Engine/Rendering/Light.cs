@@ -12,4 +12,8 @@ public sealed class Light : Behaviour
 
     /// <summary>Whether a directional light casts shadows.</summary>
     public bool Shadows { get; set; } = true;
+
+    protected internal override void OnEnable() => Runtime.Rendering.Add(this);
+
+    protected internal override void OnDisable() => Runtime.Rendering.Remove(this);
 }

@@ -1,6 +1,10 @@
 namespace Ridgeline.Engine;
 
-/// <summary>How a mesh is shaded: a base colour (multiplied with vertex colours), an optional texture by resource path, and a few switches.</summary>
+/// <summary>
+/// How a mesh is shaded: a base colour (multiplied with vertex colours), an optional texture by
+/// resource path, and a few switches. Share one instance between renderers that look alike: the
+/// backend batches renderers by mesh and material reference.
+/// </summary>
 public sealed class Material
 {
     public Material(string name, Color color)

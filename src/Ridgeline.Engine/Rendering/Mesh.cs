@@ -4,8 +4,12 @@ namespace Ridgeline.Engine;
 
 /// <summary>
 /// Triangles for the renderer: positions, normals, optional per-vertex colours and texture
-/// coordinates, and indices (three per triangle, clockwise seen from the front in world space).
-/// The backend uploads a mesh once and again whenever <see cref="Version"/> changes.
+/// coordinates, and indices, three per triangle. Data is in the world convention (left-handed:
+/// Y up, +Z forward, +X right). The front face of a triangle (a, b, c) is the side from which its
+/// corners run clockwise; equivalently <c>Vector3.Cross(b - a, c - a)</c> points out of the front.
+/// Back faces are culled, so closed shapes wind with that cross product pointing outward, along
+/// their normals. A mesh is shared by reference: the backend uploads it once per instance of
+/// this class, and again whenever <see cref="Version"/> changes.
 /// </summary>
 public sealed class Mesh
 {
@@ -52,6 +56,47 @@ public sealed class Mesh
     {
         RecalculateBounds();
         Version++;
+    }
+
+    /// <summary>The unit normal of the front face of triangle <paramref name="triangle"/> (zero for a degenerate one).</summary>
+    public Vector3 FaceNormal(int triangle)
+    {
+        if ((uint)triangle >= (uint)TriangleCount) throw new ArgumentOutOfRangeException(nameof(triangle));
+        Vector3 a = Positions[Indices[triangle * 3]];
+        Vector3 b = Positions[Indices[triangle * 3 + 1]];
+        Vector3 c = Positions[Indices[triangle * 3 + 2]];
+        return Maths.NormalizeSafe(Vector3.Cross(b - a, c - a));
+    }
+
+    /// <summary>
+    /// A copy with three vertices of its own per triangle, each carrying the face normal, for the
+    /// faceted low-poly look. Colours and texture coordinates are copied per corner; a degenerate
+    /// triangle keeps the average of its corners' normals.
+    /// </summary>
+    public Mesh ToFlatShaded()
+    {
+        int count = Indices.Length;
+        var positions = new Vector3[count];
+        var normals = new Vector3[count];
+        var indices = new int[count];
+        Color[]? colors = Colors == null ? null : new Color[count];
+        Vector2[]? uvs = Uvs == null ? null : new Vector2[count];
+        for (int t = 0; t < TriangleCount; t++)
+        {
+            Vector3 face = FaceNormal(t);
+            if (face == Vector3.Zero)
+                face = Maths.NormalizeSafe(Normals[Indices[t * 3]] + Normals[Indices[t * 3 + 1]] + Normals[Indices[t * 3 + 2]]);
+            for (int k = t * 3; k < t * 3 + 3; k++)
+            {
+                int source = Indices[k];
+                positions[k] = Positions[source];
+                normals[k] = face;
+                indices[k] = k;
+                if (colors != null) colors[k] = Colors![source];
+                if (uvs != null) uvs[k] = Uvs![source];
+            }
+        }
+        return new Mesh(Name, positions, normals, indices, colors, uvs);
     }
 
     private void RecalculateBounds()

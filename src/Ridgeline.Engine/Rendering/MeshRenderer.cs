@@ -1,6 +1,9 @@
 namespace Ridgeline.Engine;
 
-/// <summary>Draws a mesh with a material at its object's transform while enabled and active.</summary>
+/// <summary>
+/// Draws a mesh with a material at its object's transform while enabled and active. Meshes and
+/// materials are shared by reference: renderers holding the same pair are drawn as one batch.
+/// </summary>
 public sealed class MeshRenderer : Behaviour
 {
     public Mesh? Mesh { get; set; }
@@ -12,4 +15,8 @@ public sealed class MeshRenderer : Behaviour
 
     /// <summary>True while it would be drawn: enabled, active, with a mesh and a material.</summary>
     public bool IsVisible => IsActiveAndEnabled && Mesh != null && Material != null;
+
+    protected internal override void OnEnable() => Runtime.Rendering.Add(this);
+
+    protected internal override void OnDisable() => Runtime.Rendering.Remove(this);
 }

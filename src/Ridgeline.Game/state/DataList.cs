@@ -3,7 +3,10 @@ using Ridgeline.Engine;
 
 namespace Ridgeline.Game;
 
-/// <summary>The stored keys the game shares, and banking a game's coins and points.</summary>
+/// <summary>
+/// Every stored key the game reads or writes, in one place, and banking a game's coins and points.
+/// Absent keys read 0, 0.0 or "".
+/// </summary>
 public static class DataList
 {
     public const string CURRENT_SCORE = "CurrentScore";
@@ -15,6 +18,30 @@ public static class DataList
     public const string INFINITY_MODE_UNLOCKED = "InfinityModeUnlocked";
     public const string TOTAL_COINS = "Coin";
     public const string TOTAL_SCORE = "Score";
+
+    public const string LEVEL_NUMBER = "levelNumber";
+    public const string ENEMIES_KILLED = "EnemiesKilled";
+    public const string KILL_COUNTER = "KillCounter";
+    public const string ENEMY_KILLED_INF = "EnemyKilledInf";
+    public const string UNLOCKED_LEVEL_INDEX = "UnlockedLevelIndex";
+    public const string UNLOCKED_WAVE_INDEX = "UnlockedWaveIndex";
+    public const string UNLOCKED_INDEX = "UnlockedIndex";
+    public const string BONUS_SCORE = "BonusScore";
+    public const string CURRENT_WEAPON = "CurrentWeapon";
+    public const string SOUND = "Sound";
+
+    /// <summary>Only tested for presence: nothing writes it.</summary>
+    public const string INFINITY_UNLOCKED = "InfinityUnlocked";
+
+    public const string FLASH = "Flash";
+    public const string VIB = "Vib";
+    public const string SHAKE = "Shake";
+
+    /// <summary>Compared with "Score" before a leaderboard report; nothing writes it.</summary>
+    public const string LEADER_SCORE = "leader_score";
+
+    /// <summary>The first value of the leaderboard service's copied key.</summary>
+    public const string TOTAL_SCORE_COPY = "TotalScore";
 
     private static StoredSettings Settings => Runtime.Current.Settings;
 

@@ -48,6 +48,15 @@ public static partial class GameStatus
         return panel;
     }
 
+    /// <summary>Back navigation: from a menu screen to its parent with the click sound; nothing during play.</summary>
+    public static void GoBackCanvas()
+    {
+        string? target = BackTarget(CurrentScreen);
+        if (target == null) return;
+        AudioList.PlayAudio(AudioList.BUTTON_CLICK);
+        SetCanvasScreen(target);
+    }
+
     /// <summary>The screen the back key and the back buttons lead to from <paramref name="screen"/>, or null where back does nothing.</summary>
     public static string? BackTarget(string screen) => screen switch
     {

@@ -50,6 +50,16 @@ public static partial class GameStatus
         Finished = true;
     }
 
+    /// <summary>Gives every audio source on a shown object of the world this volume; sources made later keep their own.</summary>
+    public static void UpdateVolume(float volume)
+    {
+        foreach (SceneObject root in Runtime.Current.Roots)
+        {
+            if (!root.ActiveInHierarchy) continue;
+            foreach (AudioSource source in root.GetComponentsInChildren<AudioSource>()) source.Volume = volume;
+        }
+    }
+
     /// <summary>A full path for a file of the game, beside the platform's data folder.</summary>
     public static string GetSavePath(string filename)
     {
@@ -95,5 +105,12 @@ public static partial class GameStatus
         Coins = 0;
         Score = 0;
         Message = Constant.FirstMessage;
+        GameOptions.ResetForTests();
+        AudioList.ResetForTests();
+        ColorList.ResetForTests();
+        DynamicButtonClick.Instance = null;
+        WaveButtons.Instance = null;
+        AdmobController.instance = null;
+        PlayGamesScript.Instance = null;
     }
 }

@@ -11,9 +11,7 @@ internal static class Availability
         if (options.ScreenshotPath != null) NotYet("--screenshot");
         if (options.Bench) NotYet("--bench");
         if (options.Width != null || options.Height != null || options.Fullscreen) NotYet("--width, --height and --fullscreen");
-        if (options.NoAds) NotYet("--no-ads");
         if (options.Mute) NotYet("--mute");
-        if (options.Developer) NotYet("--developer");
     }
 
     private static void NotYet(string what) => throw new CommandLineError($"{what} is not available yet in this build.");

@@ -3,6 +3,7 @@ using System.Globalization;
 using Ridgeline.CommandLine;
 using Ridgeline.Content;
 using Ridgeline.Engine;
+using Ridgeline.Game;
 
 namespace Ridgeline.Running;
 
@@ -31,6 +32,8 @@ internal sealed class RunSession
         foreach ((string key, StoredValue value) in _options.Sets) Write(settings, key, value);
         if (_options.Sets.Count > 0) settings.Save();
 
+        GameOptions.NoAds = _options.NoAds;
+        GameOptions.Developer = _options.Developer;
         var runtime = new Runtime(new RuntimeOptions
         {
             BuildList = GameContent.CreateBuildList(),
@@ -40,6 +43,7 @@ internal sealed class RunSession
             Headless = _options.Headless,
         });
         GameContent.Install(runtime);
+        GameStatusReport.Register(runtime);
         int sceneIndex = ResolveScene(runtime.Scenes.BuildList);
 
         bool untilReached = false;

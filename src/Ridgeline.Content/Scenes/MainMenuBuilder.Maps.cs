@@ -1,0 +1,117 @@
+using System.Globalization;
+using System.Numerics;
+using Ridgeline.Engine;
+using Ridgeline.Game;
+
+namespace Ridgeline.Content.Scenes;
+
+internal sealed partial class MainMenuBuilder
+{
+    private static readonly AnimationClip Pulse = AnimationClip.Build("pulse", 1.2f)
+        .Scale("", 0f, Vector3.One).Scale("", 0.6f, new Vector3(1.06f, 1.06f, 1f)).Scale("", 1.2f, Vector3.One).Create();
+
+    public void SelectMapPanel()
+    {
+        SceneObject panel = Panel(ScreenList.SELECT_MAP);
+        UiKit.Label(_rt, "Title", panel, new Vector2(0f, 275f), new Vector2(620f, 70f), "CHOOSE YOUR BATTLEFIELD", 40, UiKit.Amber, bold: true);
+        Totals(panel);
+        SceneObject bg = UiKit.Node(_rt, "BG", panel, new Vector2(0f, 20f), new Vector2(920f, 360f));
+        UiKit.Box(bg, UiKit.Charcoal.WithAlpha(0.9f), 22f);
+        bg.AddComponent<CoinScore>();
+        MapCard(bg, "map1", -225f, "Graphics/map1", "WAVE MODE", "Six waves across the valley");
+        MapCard(bg, "map2", 225f, ButtonSprites.Map2Locked, "SURVIVAL", "Endless enemies");
+        BackButton(panel, new Vector2(0f, -230f));
+    }
+
+    public void PurchaseMapPanel()
+    {
+        SceneObject panel = Panel(ScreenList.PURCHASE_MAP);
+        panel.AddComponent<CoinScore>();
+        Totals(panel);
+        SceneObject card = Card(panel, new Vector2(780f, 420f), "SURVIVAL MODE LOCKED");
+        // The dispatcher writes into "Text", a direct child of the panel.
+        UiKit.Label(_rt, "Text", panel, new Vector2(0f, 100f), new Vector2(720f, 50f), DynamicButtonClick.PurchaseHint, 28, UiKit.Sand, bold: true);
+        UiKit.Label(_rt, "Price", card, new Vector2(0f, 10f), new Vector2(700f, 50f),
+            "UNLOCK NOW FOR " + DynamicButtonClick.SurvivalPrice.ToString(CultureInfo.InvariantCulture) + " COINS", 30, UiKit.Amber, bold: true);
+        Control("purchase", card, new Vector2(-150f, -110f), new Vector2(260f, 68f), "BUY", "Graphics/coins", UiKit.OliveLight);
+        Control("cancel", card, new Vector2(150f, -110f), new Vector2(260f, 68f), "CANCEL", plate: UiKit.Olive);
+    }
+
+    public void SelectWeaponPanel()
+    {
+        SceneObject panel = Panel(ScreenList.SELECT_WEAPON);
+        panel.AddComponent<CoinScore>();
+        Totals(panel);
+        SceneObject card = Card(panel, new Vector2(780f, 400f), "CHOOSE YOUR RIFLE");
+        Control("weapon1", card, new Vector2(-170f, -10f), new Vector2(300f, 120f), "BOLT RIFLE", "Graphics/weapon1");
+        Control("weapon2", card, new Vector2(170f, -10f), new Vector2(300f, 120f), "HEAVY RIFLE", "Graphics/weapon2");
+        BackButton(card, new Vector2(0f, -140f));
+    }
+
+    public void LoadingPanel()
+    {
+        SceneObject panel = Panel(ScreenList.LOADING);
+        panel.AddComponent(new Image { Color = UiKit.Ink.WithAlpha(0.6f) });
+        UiKit.Label(_rt, "Heading", panel, new Vector2(0f, 60f), new Vector2(800f, 80f), "MOVING TO THE RIDGE", 48, UiKit.Amber, bold: true);
+        SceneObject track = UiKit.Node(_rt, "LoadingTrack", panel, new Vector2(0f, -30f), new Vector2(720f, 30f));
+        UiKit.Box(track, UiKit.Charcoal, 15f);
+        SceneObject bar = UiKit.Node(_rt, "LoadingImage", panel, new Vector2(0f, -30f), new Vector2(712f, 22f));
+        bar.AddComponent(new Image { Color = UiKit.Amber, CornerRadius = 11f, FillMethod = ImageFillMethod.Horizontal, FillAmount = 0f });
+        UiKit.Label(_rt, "Hint", panel, new Vector2(0f, -100f), new Vector2(900f, 40f), "Breathe out, then squeeze the trigger.", 24, UiKit.Sand);
+    }
+
+    public void SelectWavePanel(WaveButtons waves)
+    {
+        SceneObject panel = Panel(ScreenList.SELECT_WAVE);
+        UiKit.Label(_rt, "Title", panel, new Vector2(0f, 280f), new Vector2(620f, 70f), "SELECT WAVE", 44, UiKit.Amber, bold: true);
+        var locked = panel.AddComponent(new LockedLevels());
+        var unlocking = panel.AddComponent(new WaveUnlocking());
+        for (int wave = 1; wave <= 6; wave++)
+        {
+            int n = wave;
+            string name = "Wave" + n.ToString(CultureInfo.InvariantCulture);
+            float x = ((n - 1) % 3 - 1) * 290f;
+            float y = n <= 3 ? 150f : -20f;
+            Button button = UiKit.Button(_rt, name, panel, new Vector2(x, y), new Vector2(250f, 140f), "WAVE " + n.ToString(CultureInfo.InvariantCulture), "Graphics/wave", fontSize: 34);
+            button.AddClick(() => waves.Wave(n));
+            button.SceneObject.AddComponent(new Animator { Clip = Pulse, Enabled = false });
+            SceneObject cover = UiKit.Fill(_rt, name + "Locked", button.SceneObject);
+            UiKit.Box(cover, UiKit.Ink.WithAlpha(0.8f), 12f);
+            cover.AddComponent(new Button()).AddClick(locked.Locked);
+            UiKit.Node(_rt, "Lock", cover, Vector2.Zero, new Vector2(64f, 64f)).AddComponent(new Image { Sprite = "Graphics/lock", PreserveAspect = true, RaycastTarget = false });
+            unlocking.buttons.Add(button.SceneObject);
+        }
+        // Built after the buttons so it draws above them.
+        SceneObject notice = UiKit.Node(_rt, "LockedNotice", panel, new Vector2(0f, -150f), new Vector2(640f, 56f));
+        locked.previousLevels = notice;
+        UiKit.Box(notice, UiKit.Amber, 12f);
+        UiKit.Label(_rt, "Text", notice, Vector2.Zero, new Vector2(620f, 56f), "FINISH THE WAVES BEFORE IT FIRST", 26, UiKit.Ink, bold: true);
+        BackButton(panel, new Vector2(0f, -235f));
+    }
+
+    private void MapCard(SceneObject bg, string control, float x, string sprite, string caption, string line)
+    {
+        SceneObject node = UiKit.Node(_rt, control, bg, new Vector2(x, 0f), new Vector2(400f, 300f));
+        node.AddComponent(new Image { Sprite = sprite, Color = UiKit.Sand, CornerRadius = 16f });
+        node.AddComponent(new Button()).AddClick(_click.Click, control);
+        SceneObject band = UiKit.Node(_rt, "Caption", node, new Vector2(0f, -110f), new Vector2(400f, 80f));
+        band.AddComponent(new Image { Color = UiKit.Olive.WithAlpha(0.92f), CornerRadius = 16f, RaycastTarget = false });
+        UiKit.Label(_rt, "Name", band, new Vector2(0f, 12f), new Vector2(380f, 40f), caption, 30, UiKit.Amber, bold: true);
+        UiKit.Label(_rt, "Line", band, new Vector2(0f, -20f), new Vector2(380f, 30f), line, 20, UiKit.Sand);
+    }
+
+    /// <summary>The coin and score totals at the top corners: "CoinImage"/"CoinText" and "ScoreImage"/"ScoreText".</summary>
+    private void Totals(SceneObject panel)
+    {
+        Counter(panel, "CoinImage", "CoinText", new Vector2(-500f, 275f), "Graphics/coins");
+        Counter(panel, "ScoreImage", "ScoreText", new Vector2(500f, 275f), "Graphics/score");
+    }
+
+    private void Counter(SceneObject panel, string image, string text, Vector2 position, string icon)
+    {
+        SceneObject pill = UiKit.Node(_rt, image, panel, position, new Vector2(220f, 60f));
+        pill.AddComponent(new Image { Color = UiKit.Charcoal.WithAlpha(0.92f), CornerRadius = 30f, RaycastTarget = false });
+        UiKit.Node(_rt, "Icon", pill, new Vector2(-78f, 0f), new Vector2(44f, 44f)).AddComponent(new Image { Sprite = icon, PreserveAspect = true, RaycastTarget = false });
+        UiKit.Label(_rt, text, pill, new Vector2(22f, 0f), new Vector2(150f, 56f), "0", 30, UiKit.Amber, TextAlignment.MiddleRight, bold: true);
+    }
+}

@@ -1,0 +1,64 @@
+using System.Numerics;
+using Ridgeline.Engine;
+using Ridgeline.Game;
+
+namespace Ridgeline.Content.Scenes;
+
+/// <summary>
+/// "S1_MainMenu": a battlefield backdrop, the "Canvas" with every menu screen (only the main one
+/// shown at start), the menu's sounds, the controller object with the button dispatcher and the
+/// settings sliders' behaviours (on an object that is always shown, so the stored settings are
+/// restored as the menu opens), and the persistent advert and leaderboard services.
+/// </summary>
+public static class MainMenuScene
+{
+    public const string Name = "S1_MainMenu";
+
+    public static SceneDefinition Create() => new(Name, Build);
+
+    private static void Build(Runtime runtime)
+    {
+        var camera = new SceneObject(runtime, "Main Camera") { Tag = Camera.MainCameraTag };
+        camera.AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0f, 2f, -10f);
+
+        BuildBackdrop(runtime);
+
+        var controller = new SceneObject(runtime, "MenuController");
+        DynamicButtonClick click = controller.AddComponent<DynamicButtonClick>();
+        controller.AddComponent<MainMenu>();
+        controller.AddComponent<Back>();
+        WaveButtons waves = controller.AddComponent<WaveButtons>();
+        if (GameOptions.Developer) controller.AddComponent<Developer>();
+
+        var canvasObject = new SceneObject(runtime, "Canvas");
+        canvasObject.AddComponent(new Canvas());
+        var menu = new MainMenuBuilder(runtime, canvasObject, click);
+        menu.MainMenuPanel();
+        menu.ExitPanel();
+        menu.SettingPanel(controller);
+        menu.SelectMapPanel();
+        menu.PurchaseMapPanel();
+        menu.SelectWeaponPanel();
+        menu.LoadingPanel();
+        menu.SelectWavePanel(waves);
+        foreach (Transform panel in canvasObject.Transform.Children)
+            panel.SceneObject.SetActive(panel.SceneObject.Name == ScreenList.MAIN_MENU);
+
+        MainMenuSounds.Build(runtime);
+
+        new SceneObject(runtime, "AdmobController").AddComponent<AdmobController>();
+        new SceneObject(runtime, "PlayGamesScript").AddComponent<PlayGamesScript>();
+    }
+
+    /// <summary>The valley at dusk behind the screens, on a canvas below the menu's.</summary>
+    private static void BuildBackdrop(Runtime runtime)
+    {
+        var backdrop = new SceneObject(runtime, "Backdrop");
+        backdrop.AddComponent(new Canvas { SortOrder = -10 });
+        SceneObject picture = UiKit.Fill(runtime, "Battlefield", backdrop);
+        picture.AddComponent(new Image { Sprite = "Graphics/menu_backdrop", Color = Color.FromHex("#8A8F6A"), RaycastTarget = false });
+        SceneObject shade = UiKit.Fill(runtime, "Shade", backdrop);
+        shade.AddComponent(new Image { Color = UiKit.Ink.WithAlpha(0.35f), RaycastTarget = false });
+    }
+}

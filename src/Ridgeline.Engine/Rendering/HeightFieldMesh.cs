@@ -1,0 +1,51 @@
+using System.Numerics;
+
+namespace Ridgeline.Engine;
+
+/// <summary>
+/// Ground built from a grid of heights, laid out and triangulated exactly like the height field of
+/// the physics <c>TerrainCollider</c>, so what is seen is what is walked on: <c>heights[x, z]</c> is the
+/// point at local (x * cellSize, height, z * cellSize), the grid starting at the origin.
+/// </summary>
+public static class HeightFieldMesh
+{
+    /// <summary>
+    /// Builds the ground. Smooth normals come from the slope of the neighbouring heights; with
+    /// <paramref name="flat"/> each triangle gets its own face normal. <paramref name="colors"/>, when
+    /// given, is one colour per grid point, the same shape as <paramref name="heights"/>.
+    /// Texture coordinates run 0 to 1 over the whole field.
+    /// </summary>
+    public static Mesh Build(float[,] heights, float cellSize, bool flat = false, Color[,]? colors = null, string name = "Terrain")
+    {
+        ArgumentNullException.ThrowIfNull(heights);
+        if (!(cellSize > 0f) || float.IsInfinity(cellSize)) throw new ArgumentOutOfRangeException(nameof(cellSize), cellSize, "Cells need a positive size.");
+        int nx = heights.GetLength(0), nz = heights.GetLength(1);
+        if (nx < 2 || nz < 2) throw new ArgumentException("A height field needs at least 2 x 2 points.", nameof(heights));
+        if (colors != null && (colors.GetLength(0) != nx || colors.GetLength(1) != nz))
+            throw new ArgumentException("One colour per height.", nameof(colors));
+        foreach (float h in heights)
+            if (!float.IsFinite(h)) throw new ArgumentException("Every height must be finite.", nameof(heights));
+
+        var builder = new MeshBuilder();
+        for (int x = 0; x < nx; x++)
+        for (int z = 0; z < nz; z++)
+        {
+            // Central differences inside, one-sided at the edges.
+            int x0 = Math.Max(x - 1, 0), x1 = Math.Min(x + 1, nx - 1);
+            int z0 = Math.Max(z - 1, 0), z1 = Math.Min(z + 1, nz - 1);
+            float slopeX = (heights[x1, z] - heights[x0, z]) / ((x1 - x0) * cellSize);
+            float slopeZ = (heights[x, z1] - heights[x, z0]) / ((z1 - z0) * cellSize);
+            Vector3 normal = Vector3.Normalize(new Vector3(-slopeX, 1f, -slopeZ));
+            var uv = new Vector2(x / (float)(nx - 1), z / (float)(nz - 1));
+            builder.AddVertex(new Vector3(x * cellSize, heights[x, z], z * cellSize), normal, uv, colors?[x, z]);
+        }
+        for (int x = 0; x < nx - 1; x++)
+        for (int z = 0; z < nz - 1; z++)
+        {
+            int a = x * nz + z, b = a + 1, c = a + nz, d = c + 1;
+            builder.AddTriangle(a, b, c);
+            builder.AddTriangle(b, d, c);
+        }
+        return builder.Build(name, flat);
+    }
+}

@@ -1,0 +1,82 @@
+using System.Numerics;
+using Ridgeline.Engine;
+using Ridgeline.Engine.Tests.Support;
+
+namespace Ridgeline.Engine.Tests.Rendering;
+
+public class MeshBuildingTests
+{
+    [Fact]
+    public void Merge_places_and_paints_each_part()
+    {
+        Mesh box = Primitives.Cube();
+        Mesh merged = MeshBuilder.Merge("Tank",
+            (box, Matrix4x4.CreateTranslation(0f, 0.5f, 0f), Color.Green),
+            (box, Matrix4x4.CreateScale(0.2f, 0.2f, 2f) * Matrix4x4.CreateTranslation(0f, 1f, 1f), null));
+
+        Assert.Equal(48, merged.Positions.Length);
+        Assert.Equal(24, merged.TriangleCount);
+        Near.Equal(new Vector3(-0.5f, 0f, -0.5f), merged.BoundsMin);
+        Near.Equal(new Vector3(0.5f, 1.1f, 2f), merged.BoundsMax);
+        Assert.All(merged.Colors!.Take(24), c => Assert.Equal(Color.Green, c));
+        Assert.All(merged.Colors!.Skip(24), c => Assert.Equal(Color.White, c));
+        Assert.True(merged.Indices.Skip(36).All(i => i >= 24), "The second part's indices point at its own vertices.");
+    }
+
+    [Fact]
+    public void Paint_multiplies_the_part_s_own_colours()
+    {
+        Mesh red = new MeshBuilder().Append(Primitives.Cube(), Vector3.Zero, Color.Red).Build("Red");
+        Mesh dim = new MeshBuilder().Append(red, Vector3.Zero, new Color(0.5f, 0.5f, 0.5f)).Build("Dim");
+
+        Assert.All(dim.Colors!, c => Assert.Equal(new Color(0.5f, 0f, 0f), c));
+    }
+
+    [Theory]
+    [InlineData("mirrored", -1f, 1f, 1f, 0f)]
+    [InlineData("squashed and turned", 3f, 0.5f, 1f, 40f)]
+    public void Transformed_parts_stay_closed_and_outward(string label, float sx, float sy, float sz, float yaw)
+    {
+        Matrix4x4 transform = Matrix4x4.CreateScale(sx, sy, sz) * Matrix4x4.CreateFromQuaternion(Rotations.Euler(new Vector3(10f, yaw, 0f))) * Matrix4x4.CreateTranslation(5f, 0f, 0f);
+        Mesh part = new MeshBuilder().Append(Primitives.Sphere(1f, 8, 6), transform).Build(label);
+
+        MeshChecks.AssertClosed(part);
+        MeshChecks.AssertOutward(part, new Vector3(5f, 0f, 0f));
+    }
+
+    [Fact]
+    public void A_transform_that_flattens_the_part_throws()
+    {
+        var builder = new MeshBuilder();
+        Assert.Throws<ArgumentException>(() => builder.Append(Primitives.Cube(), Matrix4x4.CreateScale(1f, 0f, 1f)));
+    }
+
+    [Fact]
+    public void Flat_shading_splits_corners_and_uses_face_normals()
+    {
+        Mesh smooth = new MeshBuilder().Append(Primitives.Sphere(1f, 6, 4), Vector3.Zero, Color.Blue).Build("Rock");
+        Mesh flat = smooth.ToFlatShaded();
+
+        Assert.Equal(smooth.TriangleCount, flat.TriangleCount);
+        Assert.Equal(smooth.TriangleCount * 3, flat.Positions.Length);
+        for (int t = 0; t < flat.TriangleCount; t++)
+        for (int k = 0; k < 3; k++)
+            Near.Equal(flat.FaceNormal(t), flat.Normals[flat.Indices[t * 3 + k]]);
+        Assert.All(flat.Colors!, c => Assert.Equal(Color.Blue, c));
+        Assert.NotNull(flat.Uvs);
+        MeshChecks.AssertClosed(flat);
+    }
+
+    [Fact]
+    public void Builder_rejects_triangles_outside_its_vertices()
+    {
+        var builder = new MeshBuilder();
+        builder.AddVertex(Vector3.Zero, Vector3.UnitY);
+        builder.AddVertex(Vector3.UnitZ, Vector3.UnitY);
+        Assert.Throws<ArgumentOutOfRangeException>(() => builder.AddTriangle(0, 1, 2));
+
+        Mesh empty = new MeshBuilder().Build("Empty");
+        Assert.Null(empty.Colors);
+        Assert.Null(empty.Uvs);
+    }
+}
