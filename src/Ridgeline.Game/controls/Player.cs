@@ -77,7 +77,13 @@ public sealed class Player : Behaviour
 
     protected override void OnContact(Contact contact)
     {
-        if (contact.OtherTag != RocketTag) return;
+        if (contact.OtherTag == RocketTag) TakeRocket(contact.OtherObject);
+    }
+
+    /// <summary>A rocket reached the rig: out of cover it costs 0.2 health with blood and an explosion; the death check runs and the rocket goes either way.</summary>
+    public void TakeRocket(SceneObject rocket)
+    {
+        ArgumentNullException.ThrowIfNull(rocket);
         if (!Hiding)
         {
             PlayerHealth.Change(-RocketDamage);
@@ -85,7 +91,7 @@ public sealed class Player : Behaviour
             if (Explosion != null) Runtime.Instantiate(Explosion, Transform.Position, Quaternion.Identity);
         }
         PlayerStatus.CheckDie();
-        Runtime.Destroy(contact.OtherObject);
+        Runtime.Destroy(rocket);
     }
 
     private static void SetGraphics(SceneObject obj, bool value)

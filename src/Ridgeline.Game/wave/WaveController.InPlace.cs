@@ -41,8 +41,8 @@ public sealed partial class WaveController
         ResetPlayer();
         HideBetweenWavePanels();
         ZoomOutIfScoped(handler);
-        s.SetInt(KillCounterKey, 0);
-        s.SetInt(LevelNumberKey, wave);
+        s.SetInt(DataList.KILL_COUNTER, 0);
+        s.SetInt(DataList.LEVEL_NUMBER, wave);
         if (wave < 4 || InWaveScene()) ShowHud();
         ResetThings();
         if (wave <= 3)
@@ -89,8 +89,8 @@ public sealed partial class WaveController
         ResetPlayer();
         HideBetweenWavePanels();
         ZoomOutIfScoped(handler);
-        s.SetInt(KillCounterKey, 0);
-        s.SetInt(LevelNumberKey, info.Number);
+        s.SetInt(DataList.KILL_COUNTER, 0);
+        s.SetInt(DataList.LEVEL_NUMBER, info.Number);
         if (InWaveScene()) ShowHud();
         ResetThings();
         Invoke(info.Number == 5 ? nameof(WeaponMsg) : nameof(DroneMsg), 1f);

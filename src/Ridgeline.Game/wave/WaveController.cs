@@ -37,10 +37,12 @@ public sealed partial class WaveController : Behaviour
 
     protected override void OnStart()
     {
+        AdmobController.instance?.HideBanner();
         actionCamera?.SetActive(false);
         GameStatus.InfinityMode = InfinityMode;
         GameStatus.GamePlay();
         GameStatus.UpdateSensitivity(GameStatus.Sensitivity);
+        GameStatus.UpdateVolume(GameStatus.Volume);
         ResetPlayer();
         PlayerStatus.Reset();
         StoredSettings s = Runtime.Settings;
@@ -74,7 +76,7 @@ public sealed partial class WaveController : Behaviour
     {
         WaveInfo info = WaveInfo.Of(wave);
         StoredSettings s = Runtime.Settings;
-        s.SetInt(KillCounterKey, 0);
+        s.SetInt(DataList.KILL_COUNTER, 0);
         if (InWaveScene()) ShowHud();
         if (wave == 5) Invoke(nameof(WeaponMsg), 1f);
         if (wave == 6) Invoke(nameof(DroneMsg), 1f);
@@ -116,7 +118,7 @@ public sealed partial class WaveController : Behaviour
     public void EnableAllChildren(SceneObject obj, bool active, bool reset)
     {
         ArgumentNullException.ThrowIfNull(obj);
-        Runtime.Settings.SetInt(EnemiesKilledKey, 0);
+        Runtime.Settings.SetInt(DataList.ENEMIES_KILLED, 0);
         foreach (Transform child in obj.Transform.Children)
         {
             SceneObject soldier = child.SceneObject;
@@ -132,17 +134,13 @@ public sealed partial class WaveController : Behaviour
     /// <summary>Shows the notice "DroneInfo".</summary>
     public void DroneMsg() => HudChild("DroneInfo")?.SetActive(true);
 
-    private const string KillCounterKey = "KillCounter";
-    private const string EnemiesKilledKey = "EnemiesKilled";
-    private const string LevelNumberKey = "levelNumber";
-
     private bool InWaveScene() => Runtime.Scenes.ActiveSceneIndex == WaveSceneIndex;
 
     private void ShowHud()
     {
         GameStatus.GetCanvasPanel(ScreenList.SELECT_WAVE)?.SetActive(false);
         GameStatus.GetCanvasPanel(ScreenList.HUD)?.SetActive(true);
-        Runtime.Settings.SetInt(EnemiesKilledKey, 0);
+        Runtime.Settings.SetInt(DataList.ENEMIES_KILLED, 0);
         Time.Scale = 1f;
     }
 

@@ -71,7 +71,7 @@ public sealed partial class Gun
         if (progress <= 0.9f) return;
         if (haanZoom) Zooming = true;
         haanZoom = false;
-        AmmoIn = Runtime.Settings.GetInt(GunHanddle.CurrentWeaponKey) == 2 ? 10 : 5;
+        AmmoIn = Runtime.Settings.GetInt(DataList.CURRENT_WEAPON) == 2 ? 10 : 5;
         GetComponent<AnimationPlayer>()?.CrossFade(IdlePose, 0.3f);
         PlayOnce(SoundBoltEnd);
         gunState = GunState.Ready;
@@ -145,7 +145,7 @@ public sealed partial class Gun
         if (ZoomFOVLists.Count == 0) return;
         GameStatus.UpdateSensitivity(GameStatus.ScopeSensitivity);
         IndexZoom = Math.Clamp(IndexZoom, 0, ZoomFOVLists.Count - 1);
-        ZoomFOVLists[IndexZoom] = Runtime.Settings.GetInt(GunHanddle.CurrentWeaponKey) == 2 ? 20f : 30f;
+        ZoomFOVLists[IndexZoom] = Runtime.Settings.GetInt(DataList.CURRENT_WEAPON) == 2 ? 20f : 30f;
         if (camera != null) camera.FieldOfView += (ZoomFOVLists[IndexZoom] - camera.FieldOfView) / 10f;
     }
 }

@@ -10,8 +10,6 @@ namespace Ridgeline.Game;
 /// </summary>
 public sealed class GunHanddle : Behaviour
 {
-    public const string CurrentWeaponKey = "CurrentWeapon";
-
     /// <summary>The guns in weapon order; left empty, the active guns of this object and its descendants are taken at start.</summary>
     public List<Gun> Guns = new();
 
@@ -24,10 +22,10 @@ public sealed class GunHanddle : Behaviour
 
     protected override void OnStart()
     {
-        Runtime.Settings.SetInt(CurrentWeaponKey, 1);
+        Runtime.Settings.SetInt(DataList.CURRENT_WEAPON, 1);
         Runtime.Settings.Save();
         if (Guns.Count == 0) Guns.AddRange(SceneObject.GetComponentsInChildren<Gun>());
-        SwitchGun(Runtime.Settings.GetInt(CurrentWeaponKey) == 1 ? 0 : 1);
+        SwitchGun(Runtime.Settings.GetInt(DataList.CURRENT_WEAPON) == 1 ? 0 : 1);
     }
 
     protected override void OnUpdate()
