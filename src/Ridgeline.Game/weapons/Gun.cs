@@ -76,8 +76,8 @@ public sealed partial class Gun : Behaviour
     protected override void OnStart()
     {
         if (GetComponent<AnimationPlayer>() is { } anim) anim.AnimateWhenOffScreen = true;
+        // The zoom is not cleared here: taking the gun already did, and a zoom asked for before its first frame stands.
         FPSmotor = GetComponentInParent<FirstPersonLook>();
-        Zooming = false;
         audiosource = GetComponent<AudioSource>();
     }
 
