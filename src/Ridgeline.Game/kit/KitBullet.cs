@@ -6,7 +6,8 @@ namespace Ridgeline.Game;
 /// <summary>
 /// The shooting kit's bullet. It flies along its forward direction at <see cref="Speed"/> and
 /// sweeps the stretch it covers each frame with a ray, so no collider between two frames is
-/// missed. Colliders tagged "Player" or carrying the bullet's own tag are passed through. Each
+/// missed. Colliders tagged "Player" or carrying the bullet's own tag (other than "Untagged") are
+/// passed through. Each
 /// object it newly strikes gets one call of <see cref="HitReceiver.OnHit"/> from the receiver on
 /// the struck collider's object or its nearest ancestor; by default the bullet then ends there,
 /// as a real round would, so nothing behind a wall or a soldier is hit through it.
@@ -82,6 +83,8 @@ public sealed class KitBullet : Behaviour
     private bool PassesThrough(Collider collider)
     {
         string tag = collider.SceneObject.Tag;
-        return tag == PlayerTag || tag == SceneObject.Tag || collider.OwnerObject.Tag == PlayerTag;
+        if (tag == PlayerTag || collider.OwnerObject.Tag == PlayerTag) return true;
+        // An untagged bullet has no kind of its own to pass: it would otherwise fly through every untagged rock and wall.
+        return tag == SceneObject.Tag && tag != SceneObject.Untagged;
     }
 }
