@@ -11,7 +11,12 @@ public static class GameContent
     {
         var list = new BuildList();
         foreach (string name in SceneNames.InBuildOrder)
-            list.Add(name == SceneNames.MainMenu ? MainMenuScene.Create() : PlaceholderScene.Create(name));
+            list.Add(name switch
+            {
+                SceneNames.Title => TitleScene.Create(),
+                SceneNames.MainMenu => MainMenuScene.Create(),
+                _ => PlaceholderScene.Create(name),
+            });
         return list;
     }
 
@@ -19,5 +24,7 @@ public static class GameContent
     public static void Install(Runtime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
+        Sprites.Sprites.Register(runtime.Textures);
+        Sounds.Sounds.Register(runtime.AudioClips);
     }
 }

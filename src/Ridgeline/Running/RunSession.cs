@@ -3,6 +3,7 @@ using System.Globalization;
 using Ridgeline.CommandLine;
 using Ridgeline.Content;
 using Ridgeline.Engine;
+using Ridgeline.Engine.Raylib;
 using Ridgeline.Game;
 
 namespace Ridgeline.Running;
@@ -58,18 +59,48 @@ internal sealed class RunSession
             || (_options.Frames is int frames && runtime.Time.FrameCount - framesAtStart >= frames)
             || (_options.Seconds is float seconds && runtime.Time.GameTime >= seconds - 1e-4f);
 
-        var host = new HeadlessHost(runtime);
-        while (!ShouldStop() && !runtime.Application.QuitRequested) host.Step();
+        int hostCode = _options.Headless ? RunHeadless(runtime, ShouldStop) : RunWindow(runtime, ShouldStop);
 
         settings.Save();
         var outcome = new RunOutcome(_options.Until, untilReached, startupMs, Stopwatch.GetElapsedTime(runStarted).TotalSeconds);
         if (_options.ReportPath != null) WriteReport(RunReport.Build(runtime, outcome));
+        if (hostCode != 0) return hostCode;
         if (_options.Until != null && !untilReached)
         {
             _err.WriteLine($"ridgeline: the run ended after {runtime.Time.FrameCount} frames without {_options.Until}.");
             return 1;
         }
         return 0;
+    }
+
+    private int RunHeadless(Runtime runtime, Func<bool> shouldStop)
+    {
+        var host = new HeadlessHost(runtime);
+        FrameStatistics? statistics = _options.Bench ? new FrameStatistics() : null;
+        while (!shouldStop() && !runtime.Application.QuitRequested)
+        {
+            long allocated = GC.GetAllocatedBytesForCurrentThread();
+            long start = Stopwatch.GetTimestamp();
+            host.Step();
+            statistics?.Record(Stopwatch.GetElapsedTime(start).TotalMilliseconds, 0, 0, GC.GetAllocatedBytesForCurrentThread() - allocated);
+        }
+        statistics?.Print(_out);
+        return 0;
+    }
+
+    private int RunWindow(Runtime runtime, Func<bool> shouldStop)
+    {
+        var window = new WindowHost(new WindowOptions
+        {
+            Width = _options.Width ?? 1280,
+            Height = _options.Height ?? 720,
+            Fullscreen = _options.Fullscreen,
+            Audio = !_options.Mute,
+            ScreenshotPath = _options.ScreenshotPath,
+            Bench = _options.Bench,
+            BenchOutput = _out,
+        });
+        return window.Run(runtime, shouldStop);
     }
 
     private int ResolveScene(BuildList buildList)

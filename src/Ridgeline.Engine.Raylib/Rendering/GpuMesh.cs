@@ -1,0 +1,96 @@
+using Raylib_cs;
+
+namespace Ridgeline.Engine.Raylib;
+
+/// <summary>
+/// One engine <see cref="Mesh"/> on the GPU: a vertex array with an interleaved buffer of
+/// unindexed triangles (no 16-bit index limit) and slots for a per-instance model matrix.
+/// Triangles are reversed on upload to undo the winding flip of <see cref="ClipSpace.Mirror"/>.
+/// </summary>
+internal sealed unsafe class GpuMesh : IDisposable
+{
+    private uint _vao;
+    private uint _vbo;
+
+    public GpuMesh(Mesh mesh) => Upload(mesh);
+
+    public int VertexCount { get; private set; }
+
+    /// <summary>The mesh version this upload was made from.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>Frame number of the last draw, so unused meshes can be released.</summary>
+    public long LastUsedFrame { get; set; }
+
+    public void Upload(Mesh mesh)
+    {
+        Release();
+        GpuVertex[] vertices = Build(mesh);
+        VertexCount = vertices.Length;
+        Version = mesh.Version;
+        _vao = Rlgl.LoadVertexArray();
+        Rlgl.EnableVertexArray(_vao);
+        fixed (GpuVertex* data = vertices) _vbo = Rlgl.LoadVertexBuffer(data, Math.Max(1, vertices.Length) * GpuVertex.Stride, false);
+        Attribute(GpuVertex.PositionLocation, 3, Rlgl.FLOAT, false, 0);
+        Attribute(GpuVertex.NormalLocation, 3, Rlgl.FLOAT, false, 12);
+        Attribute(GpuVertex.UvLocation, 2, Rlgl.FLOAT, false, 24);
+        Attribute(GpuVertex.ColorLocation, 4, Rlgl.UNSIGNED_BYTE, true, 32);
+        for (uint i = 0; i < 4; i++)
+        {
+            Rlgl.EnableVertexAttribute(GpuVertex.InstanceLocation + i);
+            Rlgl.SetVertexAttributeDivisor(GpuVertex.InstanceLocation + i, 1);
+        }
+        Rlgl.DisableVertexArray();
+    }
+
+    /// <summary>Draws <paramref name="count"/> instances whose matrices start at <paramref name="firstInstance"/> in <paramref name="instances"/>.</summary>
+    public void DrawInstanced(InstanceBuffer instances, int firstInstance, int count)
+    {
+        if (VertexCount == 0 || count == 0) return;
+        Rlgl.EnableVertexArray(_vao);
+        instances.Bind(firstInstance);
+        Rlgl.DrawVertexArrayInstanced(0, VertexCount, count);
+        Rlgl.DisableVertexArray();
+    }
+
+    public void Dispose() => Release();
+
+    private void Release()
+    {
+        if (_vao != 0) Rlgl.UnloadVertexArray(_vao);
+        if (_vbo != 0) Rlgl.UnloadVertexBuffer(_vbo);
+        _vao = _vbo = 0;
+    }
+
+    private static void Attribute(uint location, int components, int type, bool normalized, int offset)
+    {
+        Rlgl.SetVertexAttribute(location, components, type, normalized, GpuVertex.Stride, offset);
+        Rlgl.EnableVertexAttribute(location);
+    }
+
+    internal static GpuVertex[] Build(Mesh mesh)
+    {
+        int[] indices = mesh.Indices;
+        var vertices = new GpuVertex[indices.Length];
+        for (int t = 0; t < indices.Length; t += 3)
+        {
+            // a, c, b: see ClipSpace for why the winding is reversed.
+            vertices[t] = Vertex(mesh, indices[t]);
+            vertices[t + 1] = Vertex(mesh, indices[t + 2]);
+            vertices[t + 2] = Vertex(mesh, indices[t + 1]);
+        }
+        return vertices;
+    }
+
+    private static GpuVertex Vertex(Mesh mesh, int i)
+    {
+        Color c = mesh.Colors?[i] ?? Color.White;
+        return new GpuVertex
+        {
+            Position = mesh.Positions[i],
+            Normal = mesh.Normals[i],
+            Uv = mesh.Uvs?[i] ?? default,
+            R = c.R8, G = c.G8, B = c.B8, A = c.A8,
+        };
+    }
+}

@@ -1,0 +1,71 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Ridgeline.Engine.Raylib;
+
+/// <summary>Our lit scene program and its uniform locations; set calls assume the program is in use.</summary>
+internal sealed unsafe class LitShader : IDisposable
+{
+    private readonly Shader _shader;
+    private readonly int _viewProj, _lightViewProj, _normalOffset, _baseColor, _emission, _specular, _unlit, _useTexture;
+    private readonly int _albedoMap, _shadowMap, _shadowsOn, _shadowTexel, _sunDirection, _sunColor;
+    private readonly int _skyAmbient, _groundAmbient, _fogColor, _fogDensity, _cameraPosition;
+
+    public LitShader(bool hardwareShadowCompare)
+    {
+        _shader = Raylib_cs.Raylib.LoadShaderFromMemory(ShaderSources.LitVertex, ShaderSources.LitFragmentFor(hardwareShadowCompare));
+        int L(string name) => Raylib_cs.Raylib.GetShaderLocation(_shader, name);
+        _viewProj = L("viewProj"); _lightViewProj = L("lightViewProj"); _normalOffset = L("normalOffset");
+        _baseColor = L("baseColor"); _emission = L("emission"); _specular = L("specular"); _unlit = L("unlit");
+        _useTexture = L("useTexture"); _albedoMap = L("albedoMap"); _shadowMap = L("shadowMap"); _shadowsOn = L("shadowsOn");
+        _shadowTexel = L("shadowTexel"); _sunDirection = L("sunDirection"); _sunColor = L("sunColor");
+        _skyAmbient = L("skyAmbient"); _groundAmbient = L("groundAmbient"); _fogColor = L("fogColor");
+        _fogDensity = L("fogDensity"); _cameraPosition = L("cameraPosition");
+    }
+
+    public bool IsValid => _shader.Id != 0 && _viewProj >= 0;
+
+    public void Use()
+    {
+        Rlgl.EnableShader(_shader.Id);
+        SetInt(_albedoMap, 0);
+        SetInt(_shadowMap, 1);
+    }
+
+    public void SetFrame(in FrameLighting f)
+    {
+        SetMatrix(_viewProj, f.ViewProjection);
+        SetMatrix(_lightViewProj, f.LightViewProjection);
+        SetFloat(_normalOffset, f.NormalOffset);
+        SetInt(_shadowsOn, f.ShadowsOn ? 1 : 0);
+        SetFloat(_shadowTexel, f.ShadowTexel);
+        SetVector(_sunDirection, f.SunDirection);
+        SetVector(_sunColor, f.SunColor);
+        SetVector(_skyAmbient, f.SkyAmbient);
+        SetVector(_groundAmbient, f.GroundAmbient);
+        SetVector(_fogColor, f.FogColor);
+        SetFloat(_fogDensity, f.FogDensity);
+        SetVector(_cameraPosition, f.CameraPosition);
+    }
+
+    public void SetMaterial(Material m, bool textured)
+    {
+        Vector4 color = new(m.Color.R, m.Color.G, m.Color.B, m.Color.A);
+        Rlgl.SetUniform(_baseColor, &color, (int)ShaderUniformDataType.Vec4, 1);
+        SetVector(_emission, new Vector3(m.Emission.R, m.Emission.G, m.Emission.B));
+        SetFloat(_specular, m.Specular);
+        SetInt(_unlit, m.Unlit ? 1 : 0);
+        SetInt(_useTexture, textured ? 1 : 0);
+    }
+
+    public void Dispose() => Raylib_cs.Raylib.UnloadShader(_shader);
+
+    /// <summary>System.Numerics matrices reach GLSL transposed; see <see cref="ClipSpace"/>.</summary>
+    internal static void SetMatrix(int location, Matrix4x4 m) => Rlgl.SetUniformMatrix(location, Matrix4x4.Transpose(m));
+
+    internal static void SetVector(int location, Vector3 v) => Rlgl.SetUniform(location, &v, (int)ShaderUniformDataType.Vec3, 1);
+
+    internal static void SetFloat(int location, float v) => Rlgl.SetUniform(location, &v, (int)ShaderUniformDataType.Float, 1);
+
+    internal static void SetInt(int location, int v) => Rlgl.SetUniform(location, &v, (int)ShaderUniformDataType.Int, 1);
+}

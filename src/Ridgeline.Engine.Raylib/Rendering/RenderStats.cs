@@ -1,0 +1,14 @@
+namespace Ridgeline.Engine.Raylib;
+
+/// <summary>What the last frame drew.</summary>
+public struct RenderStats
+{
+    /// <summary>GPU draw calls issued: instanced groups, the sky, flushes of raylib's batch.</summary>
+    public int DrawCalls;
+
+    /// <summary>Renderers drawn in the camera pass (after frustum rejection).</summary>
+    public int Instances;
+
+    /// <summary>Renderers drawn into the shadow map.</summary>
+    public int ShadowInstances;
+}

@@ -1,0 +1,170 @@
+using System.Numerics;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Ridgeline.Engine.Raylib;
+
+/// <summary>
+/// Draws a world's 3D scene through the enabled camera of highest depth: the sky, the sun's
+/// shadow map, then every visible <see cref="MeshRenderer"/> with our lit program, one instanced
+/// draw per mesh and material. Needs an open window; owns its GPU resources until disposed.
+/// </summary>
+public sealed class SceneRenderer : IDisposable
+{
+    private readonly Runtime _runtime;
+    private readonly SceneGather _gather = new();
+    private readonly DrawList _mainList = new();
+    private readonly DrawList _shadowList = new();
+    private readonly InstanceBuffer _mainInstances = new();
+    private readonly InstanceBuffer _shadowInstances = new();
+    private readonly MeshCache _meshes = new();
+    private readonly TextureCache _textures;
+    private readonly LitShader _lit;
+    private readonly SkyPass _sky = new();
+    private readonly ShadowMap _shadowMap;
+    private readonly EffectsPass _effects;
+    private FrameLighting _lighting;
+    private RenderStats _stats;
+
+    public SceneRenderer(Runtime runtime, Atmosphere? atmosphere = null)
+    {
+        _runtime = runtime ?? throw new ArgumentNullException(nameof(runtime));
+        Atmosphere = atmosphere ?? new Atmosphere();
+        _textures = new TextureCache(runtime);
+        _shadowMap = new ShadowMap(Math.Clamp(Atmosphere.ShadowMapSize, 256, 8192));
+        _lit = new LitShader(_shadowMap.HardwareCompare);
+        _effects = new EffectsPass(runtime, _textures);
+        if (!_lit.IsValid) runtime.Log.Error("The scene shader did not compile; the scene will not be lit.");
+        if (!_shadowMap.IsValid) runtime.Log.Warning("The shadow map could not be made; drawing without shadows.");
+    }
+
+    public Atmosphere Atmosphere { get; }
+
+    /// <summary>What the last <see cref="Draw"/> issued.</summary>
+    public RenderStats Stats => _stats;
+
+    /// <summary>The view-projection of the last frame's camera (System.Numerics layout, world to clip).</summary>
+    public Matrix4x4 LastViewProjection => _lighting.ViewProjection;
+
+    /// <summary>GPU textures by resource path, shared with the 2D layers.</summary>
+    internal TextureCache Textures => _textures;
+
+    /// <summary>Draws the scene into the current framebuffer of <paramref name="width"/> x <paramref name="height"/> pixels.</summary>
+    public void Draw(int width, int height)
+    {
+        _stats = default;
+        _gather.Collect(_runtime);
+        Camera? camera = SceneGather.TopCamera(_runtime);
+        if (camera == null)
+        {
+            RL.ClearBackground(new Raylib_cs.Color(12, 12, 14, 255));
+            return;
+        }
+        Rect pixels = new(camera.Viewport.X * width, camera.Viewport.Y * height, camera.Viewport.Width * width, camera.Viewport.Height * height);
+        Light? sun = _runtime.Rendering.Sun;
+        PrepareLighting(camera, sun, pixels);
+        RL.ClearBackground(Colors.ToRaylib(new Color(_lighting.FogColor.X, _lighting.FogColor.Y, _lighting.FogColor.Z)));
+
+        // Everything in the scene stays uploaded, seen or not, so turning the camera uploads nothing.
+        foreach (RenderItem item in _gather.Items) _meshes.Get(item.Renderer.Mesh!);
+        if (_lighting.ShadowsOn)
+        {
+            _shadowList.Build(_gather.Items, Frustum.FromViewProjection(_shadowMap.ViewProjection), shadowCastersOnly: true);
+            _stats.DrawCalls += _shadowMap.Render(_shadowList, _shadowInstances, _meshes);
+            _stats.ShadowInstances = _shadowList.InstanceCount;
+        }
+
+        _mainList.Build(_gather.Items, Frustum.FromViewProjection(_lighting.ViewProjection), shadowCastersOnly: false);
+        Rlgl.Viewport((int)pixels.X, (int)pixels.Y, (int)pixels.Width, (int)pixels.Height);
+        DrawMain(pixels);
+        _stats.DrawCalls += _effects.Draw(_lighting, camera.Transform.Right, camera.Transform.Up);
+        Rlgl.Viewport(0, 0, width, height);
+        _stats.Instances = _mainList.InstanceCount;
+        _meshes.EndFrame();
+    }
+
+    private void PrepareLighting(Camera camera, Light? sun, Rect pixels)
+    {
+        Transform eye = camera.Transform;
+        float aspect = pixels.Height > 0f ? pixels.Width / pixels.Height : 1f;
+        float near = MathF.Max(camera.Near, 0.01f);
+        float far = MathF.Max(camera.Far, near + 0.1f);
+        // raylib's own 3D helpers clip at 1,000 units unless told otherwise.
+        Rlgl.SetClipPlanes(near, far);
+        Color horizon = Atmosphere.Horizon ?? camera.Background;
+        Vector3 sunDirection = sun != null ? Vector3.Normalize(sun.Transform.Forward) : Vector3.Normalize(new Vector3(0.3f, -1f, 0.4f));
+        _lighting = new FrameLighting
+        {
+            ViewProjection = ClipSpace.ViewProjection(ClipSpace.WorldToEye(eye.Position, eye.Rotation), ClipSpace.Perspective(camera.FieldOfView, aspect, near, far)),
+            CameraPosition = eye.Position,
+            SunDirection = sunDirection,
+            SunColor = sun != null ? Colors.Rgb(sun.Color) * sun.Intensity : Vector3.Zero,
+            SkyAmbient = Colors.Rgb(Atmosphere.SkyAmbient),
+            GroundAmbient = Colors.Rgb(Atmosphere.GroundAmbient),
+            FogColor = Colors.Rgb(horizon),
+            FogDensity = Atmosphere.FogDensity,
+            ShadowsOn = sun != null && sun.Shadows && _shadowMap.IsValid,
+        };
+        if (!_lighting.ShadowsOn) return;
+        _shadowMap.Aim(eye.Position, eye.Forward, sunDirection, Atmosphere.ShadowDistance);
+        _lighting.LightViewProjection = _shadowMap.ViewProjection;
+        _lighting.ShadowTexel = 1f / _shadowMap.Size;
+        _lighting.NormalOffset = _shadowMap.TexelWorldSize * 1.5f;
+    }
+
+    private void DrawMain(Rect pixels)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        _lit.Use();
+        _lit.SetFrame(_lighting);
+        Rlgl.ActiveTextureSlot(1);
+        Rlgl.EnableTexture(_shadowMap.IsValid ? _shadowMap.DepthTexture : Rlgl.GetTextureIdDefault());
+        Rlgl.ActiveTextureSlot(0);
+        _mainInstances.Upload(_mainList.Matrices, _mainList.InstanceCount);
+        bool skyDrawn = false;
+        foreach (DrawList.Batch batch in _mainList.Active)
+        {
+            if (batch.Transparent && !skyDrawn)
+            {
+                DrawSky(pixels);
+                skyDrawn = true;
+                // Transparent groups come last; they test depth but do not hide what lies behind them.
+                Rlgl.DisableDepthMask();
+            }
+            uint texture = batch.Material.Texture != null ? _textures.Get(batch.Material.Texture) : 0;
+            Rlgl.EnableTexture(texture != 0 ? texture : Rlgl.GetTextureIdDefault());
+            _lit.SetMaterial(batch.Material, texture != 0);
+            _meshes.Get(batch.Mesh).DrawInstanced(_mainInstances, batch.First, batch.Count);
+            _stats.DrawCalls++;
+        }
+        if (!skyDrawn) DrawSky(pixels);
+        Rlgl.EnableDepthMask();
+        Rlgl.ActiveTextureSlot(1);
+        Rlgl.DisableTexture();
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.DisableTexture();
+        Rlgl.DisableShader();
+        Rlgl.DisableDepthTest();
+    }
+
+    private void DrawSky(Rect pixels)
+    {
+        _sky.Draw(_lighting, Atmosphere, pixels);
+        _stats.DrawCalls++;
+        _lit.Use();
+    }
+
+    public void Dispose()
+    {
+        _meshes.Dispose();
+        _effects.Dispose();
+        _textures.Dispose();
+        _mainInstances.Dispose();
+        _shadowInstances.Dispose();
+        _shadowMap.Dispose();
+        _sky.Dispose();
+        _lit.Dispose();
+    }
+}

@@ -1,0 +1,168 @@
+namespace Ridgeline.Engine.Raylib;
+
+/// <summary>The GLSL 330 programs of the scene renderer.</summary>
+internal static class ShaderSources
+{
+    public const string LitVertex = """
+        #version 330
+        layout(location = 0) in vec3 vertexPosition;
+        layout(location = 1) in vec2 vertexTexCoord;
+        layout(location = 2) in vec3 vertexNormal;
+        layout(location = 3) in vec4 vertexColor;
+        layout(location = 10) in mat4 instanceTransform;
+        uniform mat4 viewProj;
+        uniform mat4 lightViewProj;
+        uniform float normalOffset;
+        out vec3 fragWorld;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        out vec2 fragUv;
+        out vec4 fragLight;
+        void main()
+        {
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            // Exact for rotations and uniform scale, close enough for the boxes we stretch.
+            fragNormal = normalize(mat3(instanceTransform) * vertexNormal);
+            fragWorld = world.xyz;
+            fragColor = vertexColor;
+            fragUv = vertexTexCoord;
+            // Pushing the lookup out along the normal keeps lit faces from shadowing themselves.
+            fragLight = lightViewProj * vec4(world.xyz + fragNormal * normalOffset, 1.0);
+            gl_Position = viewProj * world;
+        }
+        """;
+
+    /// <summary>Starts with the version line; <see cref="LitFragmentFor"/> adds the shadow-sampling switch after it.</summary>
+    public const string LitFragment = """
+        #version 330
+        in vec3 fragWorld;
+        in vec3 fragNormal;
+        in vec4 fragColor;
+        in vec2 fragUv;
+        in vec4 fragLight;
+        uniform vec4 baseColor;
+        uniform vec3 emission;
+        uniform float specular;
+        uniform int unlit;
+        uniform int useTexture;
+        uniform sampler2D albedoMap;
+        uniform int shadowsOn;
+        uniform float shadowTexel;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform vec3 skyAmbient;
+        uniform vec3 groundAmbient;
+        uniform vec3 fogColor;
+        uniform float fogDensity;
+        uniform vec3 cameraPosition;
+        out vec4 finalColor;
+
+        // Percentage-closer filtering over a 2x2 pattern of lookups half a texel apart. With a
+        // comparing texture each lookup is itself a filtered test of four texels, so the edge is a
+        // smooth ramp about two texels wide; without one, the lookups blend four plain tests.
+        #ifdef HARDWARE_PCF
+        uniform sampler2DShadow shadowMap;
+        float shadowTest(vec2 uv, float depth) { return texture(shadowMap, vec3(uv, depth)); }
+        #else
+        uniform sampler2D shadowMap;
+        float shadowTest(vec2 uv, float depth) { return step(depth, texture(shadowMap, uv).r); }
+        #endif
+
+        float sunVisibility()
+        {
+            if (shadowsOn == 0) return 1.0;
+            vec3 p = fragLight.xyz / fragLight.w * 0.5 + 0.5;
+            if (p.z >= 1.0 || p.x <= 0.0 || p.y <= 0.0 || p.x >= 1.0 || p.y >= 1.0) return 1.0;
+            float depth = p.z - 0.0015;
+            float h = 0.5 * shadowTexel;
+            return 0.25 * (shadowTest(p.xy + vec2(-h, -h), depth) + shadowTest(p.xy + vec2(h, -h), depth)
+                + shadowTest(p.xy + vec2(-h, h), depth) + shadowTest(p.xy + vec2(h, h), depth));
+        }
+
+        void main()
+        {
+            vec4 albedo = fragColor * baseColor;
+            if (useTexture != 0) albedo *= texture(albedoMap, fragUv);
+            if (unlit != 0)
+            {
+                finalColor = vec4(albedo.rgb + emission, albedo.a);
+                return;
+            }
+            vec3 n = normalize(fragNormal);
+            vec3 toSun = -sunDirection;
+            float diffuse = max(dot(n, toSun), 0.0);
+            float visible = diffuse > 0.0 ? sunVisibility() : 0.0;
+            vec3 ambient = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
+            vec3 toEye = cameraPosition - fragWorld;
+            float distance = length(toEye);
+            vec3 halfway = normalize(toSun + toEye / max(distance, 1e-4));
+            float highlight = pow(max(dot(n, halfway), 0.0), 24.0) * specular * visible;
+            vec3 color = albedo.rgb * (ambient + sunColor * diffuse * visible) + sunColor * highlight + emission;
+            float fog = 1.0 - exp(-(distance * fogDensity) * (distance * fogDensity));
+            finalColor = vec4(mix(color, fogColor, clamp(fog, 0.0, 1.0)), albedo.a);
+        }
+        """;
+
+    /// <summary>The lit fragment program for a shadow map that compares depths itself or one that does not.</summary>
+    public static string LitFragmentFor(bool hardwareCompare) =>
+        hardwareCompare ? LitFragment.Replace("#version 330\n", "#version 330\n#define HARDWARE_PCF\n", StringComparison.Ordinal) : LitFragment;
+
+    public const string DepthVertex = """
+        #version 330
+        layout(location = 0) in vec3 vertexPosition;
+        layout(location = 10) in mat4 instanceTransform;
+        uniform mat4 viewProj;
+        void main()
+        {
+            gl_Position = viewProj * instanceTransform * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string DepthFragment = """
+        #version 330
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = vec4(1.0);
+        }
+        """;
+
+    /// <summary>
+    /// One triangle covering the viewport at the far plane, made from the vertex number alone. It
+    /// is drawn after the opaque scene with the depth test on, so only uncovered pixels pay for it.
+    /// </summary>
+    public const string SkyVertex = """
+        #version 330
+        void main()
+        {
+            vec2 corner = vec2((gl_VertexID << 1) & 2, gl_VertexID & 2) * 2.0 - 1.0;
+            gl_Position = vec4(corner, 1.0, 1.0);
+        }
+        """;
+
+    public const string SkyFragment = """
+        #version 330
+        uniform mat4 inverseViewProj;
+        uniform vec4 viewport;
+        uniform vec3 cameraPosition;
+        uniform vec3 zenithColor;
+        uniform vec3 horizonColor;
+        uniform vec3 groundColor;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        out vec4 finalColor;
+        void main()
+        {
+            vec2 ndc = (gl_FragCoord.xy - viewport.xy) / viewport.zw * 2.0 - 1.0;
+            vec4 far = inverseViewProj * vec4(ndc, 1.0, 1.0);
+            vec3 dir = normalize(far.xyz / far.w - cameraPosition);
+            float up = dir.y;
+            vec3 color = up >= 0.0
+                ? mix(horizonColor, zenithColor, pow(up, 0.6))
+                : mix(horizonColor, groundColor, clamp(-up * 6.0, 0.0, 1.0));
+            float towardSun = max(dot(dir, -sunDirection), 0.0);
+            color += sunColor * (smoothstep(0.9994, 0.9997, towardSun) * 2.0 + pow(towardSun, 180.0) * 0.35 + pow(towardSun, 8.0) * 0.08);
+            finalColor = vec4(color, 1.0);
+        }
+        """;
+}

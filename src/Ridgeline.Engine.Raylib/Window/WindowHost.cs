@@ -1,0 +1,138 @@
+using System.Diagnostics;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Ridgeline.Engine.Raylib;
+
+/// <summary>
+/// Runs a world in a native window: real frame times (at most 0.1 s a frame) at the world's
+/// <see cref="Time.TargetFrameRate"/>, mouse and keyboard through <see cref="RaylibInput"/>, the scene
+/// drawn by <see cref="SceneRenderer"/>. F11 toggles full screen, F12 saves a screenshot into the
+/// data folder. Stops when the window closes, the game asks to quit or the caller's condition holds.
+/// Only one window exists at a time, on the thread that calls <see cref="Run"/>.
+/// </summary>
+public sealed class WindowHost
+{
+    /// <summary>The longest frame step the world is given; a stall beyond it slows the game instead of leaping.</summary>
+    public const float MaxFrameStep = 0.1f;
+
+    private readonly WindowOptions _options;
+
+    public WindowHost(WindowOptions? options = null)
+    {
+        _options = options ?? new WindowOptions();
+        _options.Validate();
+    }
+
+    /// <summary>Statistics of the last run when <see cref="WindowOptions.Bench"/> was set, else null.</summary>
+    public FrameStatistics? Statistics { get; private set; }
+
+    /// <summary>Frames run by the last <see cref="Run"/>.</summary>
+    public int FramesRun { get; private set; }
+
+    /// <summary>
+    /// Opens the window and runs frames until the window closes, the game quits or
+    /// <paramref name="shouldStop"/> (checked after each frame) returns true. Returns the exit
+    /// code: 0 done, 1 when no window could be opened.
+    /// </summary>
+    public int Run(Runtime runtime, Func<bool>? shouldStop = null)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        if (!OpenWindow(runtime.Log)) return 1;
+        IInputSource? previousInput = runtime.Input.Source;
+        try
+        {
+            RL.SetExitKey(KeyboardKey.Null);
+            runtime.Input.Source = new RaylibInput();
+            // A machine without a sound card gets the null device and one warning from UseDevice.
+            if (_options.Audio) runtime.Audio.UseDevice(new RaylibAudioDevice());
+            using var renderer = new SceneRenderer(runtime, _options.Atmosphere);
+            using var overlay = new OverlayRenderer(runtime, renderer.Textures);
+            Statistics = _options.Bench ? new FrameStatistics() : null;
+            RunFrames(runtime, renderer, overlay, shouldStop);
+            if (_options.ScreenshotPath != null) DrawOnce(runtime, renderer, overlay, _options.ScreenshotPath);
+            if (Statistics != null) Statistics.Print(_options.BenchOutput ?? Console.Out);
+            return 0;
+        }
+        finally
+        {
+            if (runtime.Audio.Device is RaylibAudioDevice) runtime.Audio.UseDevice(new NullAudioDevice());
+            // Without its window the mouse and keyboard source would read stale state.
+            runtime.Input.Source = previousInput;
+            RL.CloseWindow();
+        }
+    }
+
+    private bool OpenWindow(Log log)
+    {
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            log.Error("No display to open a window on (DISPLAY is not set); run under xvfb-run or use --headless.");
+            return false;
+        }
+        ConfigFlags flags = ConfigFlags.ResizableWindow;
+        if (_options.VSync) flags |= ConfigFlags.VSyncHint;
+        if (_options.Fullscreen) flags |= ConfigFlags.FullscreenMode;
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        RL.SetConfigFlags(flags);
+        RL.InitWindow(_options.Width, _options.Height, _options.Title);
+        if (RL.IsWindowReady()) return true;
+        log.Error("The window could not be opened (no OpenGL 3.3 context).");
+        return false;
+    }
+
+    private void RunFrames(Runtime runtime, SceneRenderer renderer, OverlayRenderer overlay, Func<bool>? shouldStop)
+    {
+        FramesRun = 0;
+        long previous = Stopwatch.GetTimestamp();
+        while (!RL.WindowShouldClose())
+        {
+            long frameStart = Stopwatch.GetTimestamp();
+            float step = (float)Math.Min(Stopwatch.GetElapsedTime(previous, frameStart).TotalSeconds, MaxFrameStep);
+            previous = frameStart;
+            if (RL.IsKeyPressed(KeyboardKey.F11)) RL.ToggleFullscreen();
+            bool screenshot = RL.IsKeyPressed(KeyboardKey.F12);
+
+            long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+            runtime.Frame(step);
+            long updated = Stopwatch.GetTimestamp();
+            RL.BeginDrawing();
+            DrawFrame(renderer, overlay);
+            if (screenshot) Screenshots.Capture(Screenshots.NewPath(ScreenshotFolder()), runtime.Log);
+            RL.EndDrawing();
+            long drawn = Stopwatch.GetTimestamp();
+            FramesRun++;
+            Statistics?.Record(Stopwatch.GetElapsedTime(frameStart, updated).TotalMilliseconds, Stopwatch.GetElapsedTime(updated, drawn).TotalMilliseconds,
+                renderer.Stats.DrawCalls + overlay.DrawCalls, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
+
+            if (runtime.Application.QuitRequested || (shouldStop?.Invoke() ?? false)) break;
+            Pace(runtime.Time.TargetFrameRate, frameStart);
+        }
+    }
+
+    // Our own pacing rather than raylib's: its wait happens inside EndDrawing and would count as render time.
+    private void Pace(int targetFrameRate, long frameStart)
+    {
+        if (targetFrameRate <= 0 || _options.VSync) return;
+        double remaining = 1.0 / targetFrameRate - Stopwatch.GetElapsedTime(frameStart).TotalSeconds;
+        if (remaining > 0) RL.WaitTime(remaining);
+    }
+
+    // The back buffer is not kept after a swap, so the exit screenshot is the last state drawn once more.
+    private static void DrawOnce(Runtime runtime, SceneRenderer renderer, OverlayRenderer overlay, string path)
+    {
+        RL.BeginDrawing();
+        DrawFrame(renderer, overlay);
+        Screenshots.Capture(path, runtime.Log);
+        RL.EndDrawing();
+    }
+
+    private static void DrawFrame(SceneRenderer renderer, OverlayRenderer overlay)
+    {
+        int width = RL.GetRenderWidth(), height = RL.GetRenderHeight();
+        renderer.Draw(width, height);
+        overlay.Draw(height);
+    }
+
+    private string ScreenshotFolder() => _options.ScreenshotFolder ?? Path.Combine(DataFolders.UserData(), "screenshots");
+}

@@ -1,0 +1,96 @@
+using System.Numerics;
+using Ridgeline.Engine;
+using Ridgeline.Engine.Raylib;
+using Ridgeline.Window.Tests.Support;
+
+namespace Ridgeline.Window.Tests.Rendering;
+
+/// <summary>Grouping renderers into instanced draws, and the one walk that finds them (no window needed).</summary>
+public sealed class DrawListTests
+{
+    private static readonly Frustum Everything = Frustum.FromViewProjection(ClipSpace.ViewProjection(
+        ClipSpace.WorldToEye(new Vector3(0f, 0f, -50f), Quaternion.Identity), ClipSpace.Perspective(120f, 1f, 0.1f, 1000f)));
+
+    [Fact]
+    public void Repeats_of_one_mesh_and_material_become_one_draw_and_others_their_own()
+    {
+        var runtime = new Runtime();
+        var kit = new SceneKit(runtime);
+        Mesh shared = Shapes.Cube();
+        var material = new Material("crate", Color.Grey);
+        for (int i = 0; i < 1500; i++) Renderer(runtime, shared, material, new Vector3(i % 50, 0f, i / 50));
+        kit.Shape("Other material", shared, Color.Red, Vector3.Zero, Vector3.One);
+        kit.Shape("Other mesh", Shapes.Cube("second"), Color.Grey, Vector3.Zero, Vector3.One);
+        kit.Shape("Glass", shared, new Color(1f, 1f, 1f, 0.4f), Vector3.Zero, Vector3.One);
+
+        DrawList list = Build(runtime);
+
+        Assert.Equal(4, list.Active.Count);
+        Assert.Equal(1503, list.InstanceCount);
+        DrawList.Batch crates = Assert.Single(list.Active, b => b.Material == material);
+        Assert.Equal(1500, crates.Count);
+        Assert.True(list.Active[^1].Transparent, "Transparent groups must come after the opaque ones.");
+        // Each group's matrices are contiguous and in range, so one upload serves every draw.
+        Assert.Equal(list.InstanceCount, list.Active.Sum(b => b.Count));
+        Assert.All(list.Active, b => Assert.InRange(b.First + b.Count, 1, list.InstanceCount));
+    }
+
+    [Fact]
+    public void Hidden_inactive_out_of_view_and_non_casting_renderers_are_left_out_where_they_should_be()
+    {
+        var runtime = new Runtime();
+        var kit = new SceneKit(runtime);
+        Mesh cube = Shapes.Cube();
+        kit.Shape("Seen", cube, Color.Grey, Vector3.Zero, Vector3.One);
+        kit.Shape("Behind", cube, Color.Grey, new Vector3(0f, 0f, -200f), Vector3.One);
+        kit.Shape("Disabled", cube, Color.Grey, Vector3.Zero, Vector3.One).Enabled = false;
+        kit.Shape("Inactive", cube, Color.Grey, Vector3.Zero, Vector3.One).SceneObject.SetActive(false);
+        kit.Shape("No shadow", cube, Color.Grey, Vector3.Zero, Vector3.One).CastShadows = false;
+        kit.Shape("Glow", cube, Color.Grey, Vector3.Zero, Vector3.One, unlit: true);
+
+        Assert.Equal(3, Build(runtime).InstanceCount);
+        Assert.Equal(1, Build(runtime, shadowCasters: true).InstanceCount);
+    }
+
+    [Fact]
+    public void World_matrices_compose_parents_scale_rotation_and_position()
+    {
+        var runtime = new Runtime();
+        var parent = new SceneObject(runtime, "Parent");
+        parent.Transform.Position = new Vector3(10f, 0f, 0f);
+        parent.Transform.EulerAngles = new Vector3(0f, 90f, 0f);
+        parent.Transform.LocalScale = new Vector3(2f, 2f, 2f);
+        MeshRenderer child = Renderer(runtime, Shapes.Cube(), new Material("m", Color.Grey), new Vector3(0f, 0f, 1f));
+        child.Transform.SetParent(parent.Transform, worldPositionStays: false);
+        child.Transform.LocalPosition = new Vector3(0f, 0f, 1f);
+
+        var gather = new SceneGather();
+        gather.Collect(runtime);
+
+        RenderItem item = Assert.Single(gather.Items);
+        Vector3 expected = child.Transform.TransformPoint(new Vector3(0.5f, 0.5f, 0.5f));
+        Vector3 actual = Vector3.Transform(new Vector3(0.5f, 0.5f, 0.5f), item.World);
+        Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"Corner at {actual}, expected {expected}.");
+        Assert.Equal(child.Transform.Position.X, item.Center.X, 3);
+        Assert.Equal(MathF.Sqrt(3f), item.Radius, 3);
+    }
+
+    private static DrawList Build(Runtime runtime, bool shadowCasters = false)
+    {
+        var gather = new SceneGather();
+        gather.Collect(runtime);
+        var list = new DrawList();
+        list.Build(gather.Items, Everything, shadowCasters);
+        return list;
+    }
+
+    private static MeshRenderer Renderer(Runtime runtime, Mesh mesh, Material material, Vector3 position)
+    {
+        var obj = new SceneObject(runtime, "Crate");
+        obj.Transform.Position = position;
+        MeshRenderer renderer = obj.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.Material = material;
+        return renderer;
+    }
+}

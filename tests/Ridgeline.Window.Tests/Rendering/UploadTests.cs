@@ -1,0 +1,36 @@
+using System.Numerics;
+using Ridgeline.Engine;
+using Ridgeline.Engine.Raylib;
+
+namespace Ridgeline.Window.Tests.Rendering;
+
+public sealed class UploadTests
+{
+    [Fact]
+    public void Triangles_are_unindexed_reversed_and_carry_white_when_the_mesh_has_no_colours()
+    {
+        var mesh = new Mesh("tri", [new Vector3(0, 0, 0), new Vector3(0, 1, 0), new Vector3(1, 0, 0), new Vector3(5, 5, 5)],
+            [Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitZ], [0, 1, 2, 2, 1, 3]);
+
+        GpuVertex[] vertices = GpuMesh.Build(mesh);
+
+        Assert.Equal([0f, 0f, 1f], vertices[..3].Select(v => v.Position.Y).ToArray());
+        Assert.Equal(new Vector3(1, 0, 0), vertices[1].Position);
+        Assert.Equal(new Vector3(5, 5, 5), vertices[4].Position);
+        Assert.All(vertices, v => Assert.Equal((255, 255, 255, 255), (v.R, v.G, v.B, v.A)));
+    }
+
+    [Fact]
+    public void Vertex_colours_and_texture_coordinates_are_kept()
+    {
+        var mesh = new Mesh("tri", [Vector3.Zero, Vector3.UnitY, Vector3.UnitX], [Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitZ], [0, 1, 2],
+            [Color.Red, Color.Green, Color.Blue], [new Vector2(0, 0), new Vector2(0, 1), new Vector2(1, 0)]);
+
+        GpuVertex[] vertices = GpuMesh.Build(mesh);
+
+        Assert.Equal((255, 0, 0), (vertices[0].R, vertices[0].G, vertices[0].B));
+        Assert.Equal((0, 0, 255), (vertices[1].R, vertices[1].G, vertices[1].B));
+        Assert.Equal(new Vector2(1, 0), vertices[1].Uv);
+        Assert.Equal(36, System.Runtime.InteropServices.Marshal.SizeOf<GpuVertex>());
+    }
+}
