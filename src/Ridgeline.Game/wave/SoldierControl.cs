@@ -10,7 +10,7 @@ namespace Ridgeline.Game;
 public static class SoldierControl
 {
     /// <summary>The message that sets a waypoint mover walking from where it stands.</summary>
-    public const string StartMover = "StartMoving";
+    public const string StartMover = "StartMove";
 
     /// <summary>The message that clears a soldier's hit count.</summary>
     public const string ResetHits = "ResetHits";

@@ -7,7 +7,7 @@ public sealed class StandInMover : Behaviour
 {
     public int Starts;
 
-    public void StartMoving() => Starts++;
+    public void StartMove() => Starts++;
 }
 
 /// <summary>Stands in for a soldier's hit receiver: counts hit-count resets and alive calls.</summary>
