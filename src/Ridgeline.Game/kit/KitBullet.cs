@@ -10,7 +10,8 @@ namespace Ridgeline.Game;
 /// passed through. Each
 /// object it newly strikes gets one call of <see cref="HitReceiver.OnHit"/> from the receiver on
 /// the struck collider's object or its nearest ancestor; by default the bullet then ends there,
-/// as a real round would, so nothing behind a wall or a soldier is hit through it.
+/// as a real round would, so nothing behind a wall or a soldier is hit through it. It draws a
+/// tracer: its own trail, or a thin amber one when its template brings none.
 /// </summary>
 public sealed class KitBullet : Behaviour
 {
@@ -37,10 +38,25 @@ public sealed class KitBullet : Behaviour
     /// <summary>Where the bullet was at the end of the last frame: its sweep goes from here.</summary>
     public Vector3 LastPosition => _last;
 
+    /// <summary>How long a tracer point glows, seconds of game time.</summary>
+    public const float TracerSeconds = 0.12f;
+
     protected override void OnCreate()
     {
         _passThrough = PassesThrough;
         _last = Transform.Position;
+        // A template may bring its own trail (a rocket's smoke); a plain round gets a thin amber tracer.
+        if (GetComponent<TrailRenderer>() == null)
+            SceneObject.AddComponent(new TrailRenderer
+            {
+                PointLifetime = TracerSeconds,
+                MinVertexDistance = 0.5f,
+                StartWidth = 0.03f,
+                EndWidth = 0.005f,
+                StartColor = new Color(1f, 0.78f, 0.35f, 0.9f),
+                EndColor = new Color(1f, 0.6f, 0.2f, 0f),
+                Additive = true,
+            });
     }
 
     protected override void OnStart()

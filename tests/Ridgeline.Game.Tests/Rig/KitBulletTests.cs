@@ -48,6 +48,18 @@ public sealed class KitBulletTests
     }
 
     [Fact]
+    public void A_round_draws_a_tracer_unless_its_template_brings_a_trail()
+    {
+        KitBullet plain = Fire();
+        SceneObject smoky = _w.Object("Rocket(Clone)");
+        TrailRenderer smoke = smoky.AddComponent(new TrailRenderer { StartWidth = 0.5f });
+        smoky.AddComponent<KitBullet>();
+        _w.Host.Step(3);
+        Assert.True(plain.GetComponent<TrailRenderer>()!.PointCount > 0);
+        Assert.Equal(new[] { smoke }, smoky.GetComponents<TrailRenderer>());
+    }
+
+    [Fact]
     public void A_thin_wall_between_two_frames_is_not_skipped()
     {
         StandInHitBody wall = Soldier("Plank", 34f);
