@@ -40,3 +40,23 @@ public sealed class ActionCameraTests
         Assert.Same(w.Group(1), action.TargetRoot);
     }
 }
+
+[Collection(GameStateCollection.Name)]
+public sealed class ActivateCameraTests
+{
+    [Theory]
+    [InlineData(5, false)]
+    [InlineData(4, true)]
+    [InlineData(0, true)]
+    public void The_first_person_view_comes_back_unless_a_followed_survival_kill_is_on(int killedInf, bool restored)
+    {
+        var w = new RigWorld(s => s.SetInt("WavePoints", 1));
+        w.Rig.AddComponent(new ActivateCamera { actionCamera = w.Named("ActionCamera") });
+        w.Settings.SetInt("EnemyKilledInf", killedInf);
+        w.Camera.Enabled = false;
+        w.Runtime.Time.Scale = 0.3f;
+        w.Step();
+        Assert.Equal(restored, w.Camera.Enabled);
+        Assert.Equal(restored ? 1f : 0.3f, w.Runtime.Time.Scale);
+    }
+}
