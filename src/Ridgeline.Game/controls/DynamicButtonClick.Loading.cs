@@ -27,6 +27,7 @@ public sealed partial class DynamicButtonClick
     {
         SceneObject? loading = GameStatus.GetCanvasPanel(ScreenList.LOADING);
         if (loading is { ActiveInHierarchy: true }) AdvanceLoading();
+        HoldToFire();
     }
 
     private void AdvanceLoading()

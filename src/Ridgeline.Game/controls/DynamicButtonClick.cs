@@ -149,6 +149,7 @@ public sealed partial class DynamicButtonClick : Behaviour
 
     private void Resume()
     {
+        HierarchyList.GetPlayer()?.GetComponent<GunHanddle>()?.PlayerActive(true);
         GameStatus.GamePlay();
         GameStatus.Resume();
         GameStatus.SetCanvasScreen(ScreenList.HUD);

@@ -45,6 +45,7 @@ internal sealed class RunSession
         });
         GameContent.Install(runtime);
         GameStatusReport.Register(runtime);
+        RigReport.Register(runtime);
         int sceneIndex = ResolveScene(runtime.Scenes.BuildList);
 
         bool untilReached = false;

@@ -1,0 +1,48 @@
+using Ridgeline.Engine;
+
+namespace Ridgeline.Game;
+
+/// <summary>
+/// Touch aiming on the player rig: each frame the drag inside the aiming area (10 % to 80 % of
+/// the width, full height; the fire button's strip and the left edge are outside) becomes the
+/// look controller's aim direction, and the "Jump" button its jump request. In the window the
+/// left mouse button is finger 0, so dragging with the mouse aims the same way. No input is
+/// taken while the game is paused or the player is dead.
+/// </summary>
+public sealed class FPSInputController : Behaviour
+{
+    public GunHanddle? gunHanddle;
+    public FirstPersonLook? FPSmotor;
+    public TouchArea? touchMove;
+
+    protected override void OnCreate()
+    {
+        gunHanddle = GetComponent<GunHanddle>();
+        FPSmotor = GetComponent<FirstPersonLook>();
+    }
+
+    protected override void OnStart()
+    {
+        Time.TargetFrameRate = 60;
+        Input input = Runtime.Input;
+        touchMove = AimArea(input.ScreenWidth, input.ScreenHeight);
+    }
+
+    /// <summary>The aiming rectangle for a screen of <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
+    public static TouchArea AimArea(float width, float height) => new(new Rect(0.1f * width, 0f, 0.7f * width, height));
+
+    protected override void OnUpdate()
+    {
+        if (FPSmotor == null || touchMove == null) return;
+        if (Time.Scale == 0f || !PlayerStatus.IsPlayerAlive)
+        {
+            FPSmotor.AimDirection = default;
+            return;
+        }
+        Input input = Runtime.Input;
+        // The window may have been resized since the scene started.
+        if (touchMove.Rect.Height != input.ScreenHeight || touchMove.Rect.Width != 0.7f * input.ScreenWidth) touchMove = AimArea(input.ScreenWidth, input.ScreenHeight);
+        FPSmotor.AimDirection = touchMove.DragDirection(input.Touches, input.ScreenHeight);
+        FPSmotor.JumpRequested = input.GetButton(Input.JumpButton);
+    }
+}

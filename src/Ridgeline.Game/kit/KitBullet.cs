@@ -1,0 +1,106 @@
+using System.Numerics;
+using Ridgeline.Engine;
+
+namespace Ridgeline.Game;
+
+/// <summary>
+/// The shooting kit's bullet. It flies along its forward direction at <see cref="Speed"/> and
+/// sweeps the stretch it covers each frame with a ray, so no collider between two frames is
+/// missed. Colliders tagged "Player" or carrying the bullet's own tag (other than "Untagged") are
+/// passed through. Each
+/// object it newly strikes gets one call of <see cref="HitReceiver.OnHit"/> from the receiver on
+/// the struck collider's object or its nearest ancestor; by default the bullet then ends there,
+/// as a real round would, so nothing behind a wall or a soldier is hit through it. It draws a
+/// tracer: its own trail, or a thin amber one when its template brings none.
+/// </summary>
+public sealed class KitBullet : Behaviour
+{
+    public const string PlayerTag = "Player";
+
+    /// <summary>Metres per second of game time.</summary>
+    public float Speed = 600f;
+
+    /// <summary>End at the first struck object (true), or fly on through everything (false).</summary>
+    public bool StopOnHit = true;
+
+    private readonly List<RaycastHit> _hits = new();
+    private readonly HashSet<SceneObject> _struck = new();
+    private Func<Collider, bool>? _passThrough;
+    private Vector3 _last;
+    private bool _ended;
+
+    /// <summary>The kit bullet that started last in any world and is still flying; the action camera follows it.</summary>
+    public static KitBullet? Newest { get; private set; }
+
+    /// <summary>How many distinct objects this bullet has struck.</summary>
+    public int StruckCount => _struck.Count;
+
+    /// <summary>Where the bullet was at the end of the last frame: its sweep goes from here.</summary>
+    public Vector3 LastPosition => _last;
+
+    /// <summary>How long a tracer point glows, seconds of game time.</summary>
+    public const float TracerSeconds = 0.12f;
+
+    protected override void OnCreate()
+    {
+        _passThrough = PassesThrough;
+        _last = Transform.Position;
+        // A template may bring its own trail (a rocket's smoke); a plain round gets a thin amber tracer.
+        if (GetComponent<TrailRenderer>() == null)
+            SceneObject.AddComponent(new TrailRenderer
+            {
+                PointLifetime = TracerSeconds,
+                MinVertexDistance = 0.5f,
+                StartWidth = 0.03f,
+                EndWidth = 0.005f,
+                StartColor = new Color(1f, 0.78f, 0.35f, 0.9f),
+                EndColor = new Color(1f, 0.6f, 0.2f, 0f),
+                Additive = true,
+            });
+    }
+
+    protected override void OnStart()
+    {
+        _last = Transform.Position;
+        Newest = this;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (_ended) return;
+        Vector3 from = _last;
+        Vector3 to = from + Transform.Forward * (Speed * Time.FrameDelta);
+        Transform.Position = to;
+        _last = to;
+        float length = Vector3.Distance(from, to);
+        if (length <= 0f) return;
+        int count = Runtime.Physics.RaycastAll(new Ray(from, (to - from) / length), length, _hits, _passThrough);
+        for (int i = 0; i < count && !_ended; i++) Strike(_hits[i]);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Newest == this) Newest = null;
+    }
+
+    private void Strike(RaycastHit hit)
+    {
+        SceneObject struck = hit.HitObject;
+        if (!_struck.Add(struck)) return;
+        HitReceiver? receiver = hit.ColliderObject.GetComponentInParent<HitReceiver>();
+        receiver?.OnHit(hit, this);
+        if (!StopOnHit) return;
+        _ended = true;
+        Transform.Position = hit.Point;
+        if (Newest == this) Newest = null;
+        Runtime.Destroy(SceneObject);
+    }
+
+    private bool PassesThrough(Collider collider)
+    {
+        string tag = collider.SceneObject.Tag;
+        if (tag == PlayerTag || collider.OwnerObject.Tag == PlayerTag) return true;
+        // An untagged bullet has no kind of its own to pass: it would otherwise fly through every untagged rock and wall.
+        return tag == SceneObject.Tag && tag != SceneObject.Untagged;
+    }
+}

@@ -1,0 +1,77 @@
+using System.Globalization;
+
+namespace Ridgeline.Game;
+
+/// <summary>
+/// Ammunition of the machine gun and the rocket launcher (the rifle's supply never runs out) and
+/// the wait of the soldiers' fire in the wave mode. Static, so it outlives scene loads; only the
+/// wave controller's scene start refills it.
+/// </summary>
+public static class Variable
+{
+    public const int MaxBazookaAmmo = 15;
+    public const int MaxMachineGunAmmo = 100;
+
+    /// <summary>The text the ammunition counter shows for the rifle.</summary>
+    public const string Endless = "∞";
+
+    public static int BazookaAmmo = MaxBazookaAmmo;
+    public static int MachineGunAmmo = MaxMachineGunAmmo;
+
+    /// <summary>Seconds a soldier's fire routine waits before it checks the player's death.</summary>
+    public static float WaveModeFireRate = 3.0f;
+
+    public static void ResetAmmo()
+    {
+        BazookaAmmo = MaxBazookaAmmo;
+        MachineGunAmmo = MaxMachineGunAmmo;
+    }
+
+    /// <summary>One shot less for the weapon in hand; a counter never drops below 0, and the rifle's count never changes.</summary>
+    public static void DecreaseAmmo()
+    {
+        switch (GameStatus.CurrentGun)
+        {
+            case Constant.MACHINE_GUN: MachineGunAmmo = Math.Max(0, MachineGunAmmo - 1); break;
+            case Constant.ROCKET_LAUNCHER: BazookaAmmo = Math.Max(0, BazookaAmmo - 1); break;
+        }
+    }
+
+    /// <summary>Adds cartridges up to the cap; a negative amount is a caller's fault.</summary>
+    public static void AddMachineGunAmmo(int ammo)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(ammo);
+        MachineGunAmmo = (int)Math.Min(MaxMachineGunAmmo, (long)MachineGunAmmo + ammo);
+    }
+
+    /// <summary>Adds rockets up to the cap; a negative amount is a caller's fault.</summary>
+    public static void AddBazookAmmo(int ammo)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(ammo);
+        BazookaAmmo = (int)Math.Min(MaxBazookaAmmo, (long)BazookaAmmo + ammo);
+    }
+
+    /// <summary>"∞" for the rifle, the counter of the gun in hand in decimal, or "" for an unknown code.</summary>
+    public static string GetCurrentAmmo() => GameStatus.CurrentGun switch
+    {
+        Constant.SNIPER => Endless,
+        Constant.MACHINE_GUN => MachineGunAmmo.ToString(CultureInfo.InvariantCulture),
+        Constant.ROCKET_LAUNCHER => BazookaAmmo.ToString(CultureInfo.InvariantCulture),
+        _ => "",
+    };
+
+    /// <summary>Whether the weapon in hand can fire: the rifle always, the others while their counter is at least 1.</summary>
+    public static bool CurrentHasAmmo() => GameStatus.CurrentGun switch
+    {
+        Constant.SNIPER => true,
+        Constant.MACHINE_GUN => MachineGunAmmo >= 1,
+        Constant.ROCKET_LAUNCHER => BazookaAmmo >= 1,
+        _ => false,
+    };
+
+    internal static void ResetForTests()
+    {
+        ResetAmmo();
+        WaveModeFireRate = 3.0f;
+    }
+}

@@ -1,0 +1,52 @@
+using Ridgeline.Engine;
+
+namespace Ridgeline.Game;
+
+/// <summary>
+/// What the wave set-ups do to a soldier, in one place: messages to its waypoint mover and hit
+/// receiver, its attack behaviour on or off, its colliders back on. Messages reach whichever
+/// behaviour of the soldier answers them, so a soldier without one of them is simply unaffected.
+/// </summary>
+public static class SoldierControl
+{
+    /// <summary>The message that sets a waypoint mover walking from where it stands.</summary>
+    public const string StartMover = "StartMove";
+
+    /// <summary>The message that clears a soldier's hit count.</summary>
+    public const string ResetHits = "ResetHits";
+
+    /// <summary>The message that sets the shared soldier-alive flag again.</summary>
+    public const string Alive = "Alive";
+
+    /// <summary>The name of the soldier's attack behaviour, which the wave set-ups switch off.</summary>
+    public const string AttackBehaviour = "Test";
+
+    public static void StartWalking(SceneObject soldier) => soldier.SendMessage(StartMover);
+
+    /// <summary>Switches the attack behaviour on the soldier's object on or off; nothing happens without one.</summary>
+    public static void SetAttack(SceneObject soldier, bool on)
+    {
+        foreach (Component c in soldier.Components)
+            if (c is Behaviour b && b.GetType().Name == AttackBehaviour) b.Enabled = on;
+    }
+
+    /// <summary>Switches on every collider of the object and its descendants, shown or not.</summary>
+    public static void CollidersOn(SceneObject obj)
+    {
+        foreach (Collider collider in obj.GetComponentsInChildren<Collider>(includeInactive: true)) collider.Enabled = true;
+    }
+
+    /// <summary>
+    /// Brings a listed enemy back: on, hit count cleared, walking, the alive flag set, colliders
+    /// on; with <paramref name="attackOff"/> its attack behaviour also goes off.
+    /// </summary>
+    public static void BringBack(SceneObject enemy, bool attackOff)
+    {
+        enemy.SetActive(true);
+        enemy.SendMessage(ResetHits);
+        StartWalking(enemy);
+        enemy.SendMessage(Alive);
+        CollidersOn(enemy);
+        if (attackOff) SetAttack(enemy, false);
+    }
+}

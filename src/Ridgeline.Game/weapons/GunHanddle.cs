@@ -1,0 +1,104 @@
+using Ridgeline.Engine;
+
+namespace Ridgeline.Game;
+
+/// <summary>
+/// The weapon handler on the player rig. It keeps the guns in weapon order (0 the rifle "SNP",
+/// 1 the machine gun "MGN", 2 the rocket launcher "RPG"), switches between them skipping weapons
+/// without ammunition, relays zoom and shoot requests to the gun in hand, and records the weapon
+/// code in <see cref="GameStatus.CurrentGun"/>. Key C switches.
+/// </summary>
+public sealed class GunHanddle : Behaviour
+{
+    /// <summary>The guns in weapon order; left empty, the active guns of this object and its descendants are taken at start.</summary>
+    public List<Gun> Guns = new();
+
+    public int GunIndex;
+
+    /// <summary>The gun in hand; null until one is switched in.</summary>
+    public Gun? CurrentGun;
+
+    private static readonly string[] Codes = { Constant.SNIPER, Constant.MACHINE_GUN, Constant.ROCKET_LAUNCHER };
+
+    protected override void OnStart()
+    {
+        Runtime.Settings.SetInt(DataList.CURRENT_WEAPON, 1);
+        Runtime.Settings.Save();
+        if (Guns.Count == 0) Guns.AddRange(SceneObject.GetComponentsInChildren<Gun>());
+        SwitchGun(Runtime.Settings.GetInt(DataList.CURRENT_WEAPON) == 1 ? 0 : 1);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Runtime.Input.GetKeyDown(Key.C)) SwitchGun();
+    }
+
+    /// <summary>Puts the gun at <paramref name="index"/> in hand. Every gun goes off first; an index outside the list leaves none in hand and the fields as they were.</summary>
+    public void SwitchGun(int index)
+    {
+        foreach (Gun gun in Guns) gun.SetActive(false);
+        if (index < 0 || index >= Guns.Count) return;
+        GunIndex = index;
+        CurrentGun = Guns[index];
+        CurrentGun.SetActive(true);
+    }
+
+    /// <summary>The next weapon that has ammunition; the rifle always has, so the search ends there at the latest.</summary>
+    public void SwitchGun()
+    {
+        if (Guns.Count == 0) return;
+        // Each pass moves one place on; a full lap always meets index 0, the rifle.
+        for (int pass = 0; pass <= Guns.Count; pass++)
+        {
+            int next = GunIndex + 1 >= Guns.Count ? 0 : GunIndex + 1;
+            SwitchGun(next);
+            foreach (Gun gun in Guns) gun.Zooming = false;
+            ZoomButton()?.SetActive(true);
+            GameStatus.CurrentGun = next < Codes.Length ? Codes[next] : Constant.SNIPER;
+            if (next == 1) ZoomButton()?.SetActive(false);
+            ShowAmmo();
+            if (GameStatus.CurrentGun == Constant.SNIPER || Variable.CurrentHasAmmo()) return;
+        }
+    }
+
+    /// <summary>Fires the gun in hand when its weapon has ammunition; an empty machine gun or launcher is switched away from 1 s later.</summary>
+    public void Shoot()
+    {
+        if (CurrentGun != null)
+        {
+            if (Variable.CurrentHasAmmo()) CurrentGun.Shoot();
+            ShowAmmo();
+        }
+        if (GameStatus.CurrentGun != Constant.SNIPER && !Variable.CurrentHasAmmo()) Invoke(nameof(SwitchToNext), 1f);
+    }
+
+    /// <summary>Toggles the zoom of the gun in hand, so calling it while zoomed zooms out.</summary>
+    public void Zoom() => CurrentGun?.Zoom();
+
+    /// <summary>Lets the gun in hand react (true) or not (false).</summary>
+    public void PlayerActive(bool value)
+    {
+        if (CurrentGun != null) CurrentGun.Active = value;
+    }
+
+    public void Reload() => CurrentGun?.Reload();
+
+    public void ZoomAdjust(int delta) => CurrentGun?.ZoomDelta(delta);
+
+    /// <summary>The breath-hold target of the gun's look controller: 1 breathes normally, lower steadies the scope.</summary>
+    public void HoldBreath(int noiseMult)
+    {
+        if (CurrentGun?.FPSmotor is { } look) look.BreathHoldTarget = noiseMult;
+    }
+
+    // The timed call is by name, and a name must lead to one method without arguments.
+    private void SwitchToNext() => SwitchGun();
+
+    private static SceneObject? ZoomButton() => GameStatus.GetCanvasPanel(ScreenList.HUD)?.FindChild("ZoomButton");
+
+    private static void ShowAmmo()
+    {
+        Text? text = GameStatus.GetCanvasPanel(ScreenList.HUD)?.FindChild("BulletTextHolder/Text")?.GetComponent<Text>();
+        if (text != null) text.Value = Variable.GetCurrentAmmo();
+    }
+}
