@@ -193,6 +193,9 @@ public sealed partial class PhysicsWorld
         {
             own.AddShape(shape, MassInertiaUpdateMode.Preserve);
             _byShape[shape.ShapeId] = collider;
+            // With sleeping off, Jitter would refit a static body's shapes every step (a terrain has
+            // tens of thousands); they only move when we move the body, which refits them itself.
+            _world.DynamicTree.DeactivateProxy(shape);
         }
         _staticColliders.Add(collider);
     }
