@@ -57,7 +57,8 @@ internal sealed partial class MainMenuBuilder
         panel.AddComponent(new Image { Color = UiKit.Ink.WithAlpha(0.6f) });
         UiKit.Label(_rt, "Heading", panel, new Vector2(0f, 60f), new Vector2(800f, 80f), "MOVING TO THE RIDGE", 48, UiKit.Amber, bold: true);
         SceneObject track = UiKit.Node(_rt, "LoadingTrack", panel, new Vector2(0f, -30f), new Vector2(720f, 30f));
-        UiKit.Box(track, UiKit.Charcoal, 15f);
+        // Olive rather than charcoal: the empty track must still read against the darkened screen.
+        UiKit.Box(track, UiKit.Olive, 15f);
         SceneObject bar = UiKit.Node(_rt, "LoadingImage", panel, new Vector2(0f, -30f), new Vector2(712f, 22f));
         bar.AddComponent(new Image { Color = UiKit.Amber, CornerRadius = 11f, FillMethod = ImageFillMethod.Horizontal, FillAmount = 0f });
         UiKit.Label(_rt, "Hint", panel, new Vector2(0f, -100f), new Vector2(900f, 40f), "Breathe out, then squeeze the trigger.", 24, UiKit.Sand);
@@ -80,7 +81,8 @@ internal sealed partial class MainMenuBuilder
             button.AddClick(() => waves.Wave(n));
             button.SceneObject.AddComponent(new Animator { Clip = Pulse, Enabled = false });
             SceneObject cover = UiKit.Fill(_rt, name + "Locked", button.SceneObject);
-            UiKit.Box(cover, UiKit.Ink.WithAlpha(0.8f), 12f);
+            // Rounded like the wave plate under it, so no dark corner pokes out.
+            UiKit.Box(cover, UiKit.Ink.WithAlpha(0.8f), 34f);
             cover.AddComponent(new Button()).AddClick(locked.Locked);
             UiKit.Node(_rt, "Lock", cover, Vector2.Zero, new Vector2(64f, 64f)).AddComponent(new Image { Sprite = "Graphics/lock", PreserveAspect = true, RaycastTarget = false });
             unlocking.buttons.Add(button.SceneObject);
