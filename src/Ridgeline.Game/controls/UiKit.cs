@@ -47,13 +47,14 @@ public static class UiKit
 
     /// <summary>
     /// A button named <paramref name="name"/>: a rounded plate, an icon sprite at its left when
-    /// given, and a label. The plate is the button's own image.
+    /// given, and a label. The plate is the button's own image: a flat <paramref name="plate"/>
+    /// colour, or the <paramref name="plateSprite"/> tinted by it (white when not given).
     /// </summary>
     public static Button Button(Runtime runtime, string name, SceneObject parent, Vector2 position, Vector2 size, string label,
-        string? icon = null, Color? plate = null, int fontSize = 26)
+        string? icon = null, Color? plate = null, int fontSize = 26, string? plateSprite = null)
     {
         SceneObject node = Node(runtime, name, parent, position, size);
-        Box(node, plate ?? Olive, 12f);
+        Box(node, plate ?? (plateSprite == null ? Olive : Color.White), 12f, plateSprite);
         Button button = node.AddComponent(new Button());
         float textLeft = 0f;
         if (icon != null)
