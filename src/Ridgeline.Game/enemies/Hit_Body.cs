@@ -55,8 +55,9 @@ public sealed partial class Hit_Body : HitReceiver
     public override void OnHit(RaycastHit hit, KitBullet bullet)
     {
         ArgumentNullException.ThrowIfNull(bullet);
-        Vector3 flight = bullet.Transform.Forward;
-        Root.GetComponent<Status>()?.ApplyDamage(100, flight * Runtime.Random.Int(50, 149), Runtime.Random.Int(0, 1));
+        Status? status = Root.GetComponent<Status>();
+        bool down = status is { Fell: true };
+        status?.ApplyDamage(100, bullet.Transform.Forward * Runtime.Random.Int(50, 149), Runtime.Random.Int(0, 1));
         PlayHitSound(hit.Point);
         base.OnHit(hit, bullet);
         bool rocket = bullet.SceneObject.Tag == RocketTag;
@@ -64,6 +65,14 @@ public sealed partial class Hit_Body : HitReceiver
 
         // The rules know a soldier by its name; a head bone answers for the soldier it belongs to.
         SceneObject? soldier = SoldierNames.SoldierOf(hit.ColliderObject);
+        // A blow that left a dead body is the soldier's death whatever it struck: it has to count,
+        // or the living soldier would be put away with no kill and its wave could never end.
+        if (!down && status is { Fell: true })
+        {
+            isAlive = false;
+            if (soldier != null) Kill(soldier);
+            return;
+        }
         if (hit.Collider is SphereCollider || hit.ColliderObject.Tag == HeadTag || rocket)
         {
             isAlive = false;

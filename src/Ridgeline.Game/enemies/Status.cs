@@ -38,17 +38,30 @@ public sealed class Status : Behaviour
     public ActionCamera? actioncam;
 
     private readonly List<MeshRenderer> _hidden = new();
+    private int _fullHp = FullHealth;
 
     /// <summary>The last dead body this soldier left; null before its first death.</summary>
     public SceneObject? LastDeadBody { get; private set; }
 
+    /// <summary>True once this life has ended in a dead body, until the soldier is brought back.</summary>
+    public bool Fell { get; private set; }
+
+    protected override void OnCreate() => _fullHp = hp;
+
     protected override void OnEnable()
     {
         // Back in a wave: standing and whole again.
-        hp = FullHealth;
+        hp = _fullHp;
+        Fell = false;
         foreach (MeshRenderer renderer in _hidden)
             if (!renderer.IsDestroyed) renderer.Enabled = true;
         _hidden.Clear();
+    }
+
+    /// <summary>Back to full hit points unless already down (sent with the hit count's reset at a wave set-up).</summary>
+    public void ResetHits()
+    {
+        if (hp >= 1) hp = _fullHp;
     }
 
     /// <summary>Takes <paramref name="damage"/>; at 0 or below the soldier dies with a random dead body. Ignored once hp is below 1.</summary>
@@ -72,6 +85,7 @@ public sealed class Status : Behaviour
         if (index == 1 && Runtime.Settings.GetInt(DataList.CURRENT_WEAPON) == 2) index = 0;
         SceneObject body = Runtime.Instantiate(deadbody[index], Transform.Position, Transform.Rotation);
         LastDeadBody = body;
+        Fell = true;
         actioncam = FindActionCamera();
         if (actioncam != null) actioncam.target = body;
         CopyTransformsRecurse(Transform, body);
