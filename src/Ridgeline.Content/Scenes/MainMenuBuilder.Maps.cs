@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Ridgeline.Engine;
+using Ridgeline.Content.Sprites;
 using Ridgeline.Game;
 
 namespace Ridgeline.Content.Scenes;
@@ -18,7 +19,8 @@ internal sealed partial class MainMenuBuilder
         SceneObject bg = UiKit.Node(_rt, "BG", panel, new Vector2(0f, 20f), new Vector2(920f, 360f));
         UiKit.Box(bg, UiKit.Charcoal.WithAlpha(0.9f), 22f);
         bg.AddComponent<CoinScore>();
-        MapCard(bg, "map1", -225f, "Graphics/map1", "WAVE MODE", "Six waves across the valley");
+        MapCard(bg, "map1", -225f, SpritePaths.Map1, "WAVE MODE", "Six waves across the valley").AddComponent<RestingLook>();
+        // Survival's card shows whether it is unlocked: the dispatcher sets its look each time the screen opens.
         MapCard(bg, "map2", 225f, ButtonSprites.Map2Locked, "SURVIVAL", "Endless enemies");
         BackButton(panel, new Vector2(0f, -230f));
     }
@@ -33,8 +35,8 @@ internal sealed partial class MainMenuBuilder
         UiKit.Label(_rt, "Text", panel, new Vector2(0f, 100f), new Vector2(720f, 50f), DynamicButtonClick.PurchaseHint, 28, UiKit.Sand, bold: true);
         UiKit.Label(_rt, "Price", card, new Vector2(0f, 10f), new Vector2(700f, 50f),
             "UNLOCK NOW FOR " + DynamicButtonClick.SurvivalPrice.ToString(CultureInfo.InvariantCulture) + " COINS", 30, UiKit.Amber, bold: true);
-        Control("purchase", card, new Vector2(-150f, -110f), new Vector2(260f, 68f), "BUY", "Graphics/coins", UiKit.OliveLight);
-        Control("cancel", card, new Vector2(150f, -110f), new Vector2(260f, 68f), "CANCEL", plate: UiKit.Olive);
+        IconPlate("purchase", card, new Vector2(-150f, -110f), new Vector2(260f, 68f), "BUY", SpritePaths.Coins);
+        Control("cancel", card, new Vector2(150f, -110f), new Vector2(260f, 68f), "CANCEL");
     }
 
     public void SelectWeaponPanel()
@@ -43,8 +45,9 @@ internal sealed partial class MainMenuBuilder
         panel.AddComponent<CoinScore>();
         Totals(panel);
         SceneObject card = Card(panel, new Vector2(780f, 400f), "CHOOSE YOUR RIFLE");
-        Control("weapon1", card, new Vector2(-170f, -10f), new Vector2(300f, 120f), "BOLT RIFLE", "Graphics/weapon1");
-        Control("weapon2", card, new Vector2(170f, -10f), new Vector2(300f, 120f), "HEAVY RIFLE", "Graphics/weapon2");
+        WeaponCard("weapon1", card, -170f, SpritePaths.Weapon1, "BOLT RIFLE", resting: true);
+        // The heavy rifle's look follows whether it is unlocked, so it keeps what the dispatcher gives it.
+        WeaponCard("weapon2", card, 170f, SpritePaths.Weapon2, "HEAVY RIFLE", resting: false);
         BackButton(card, new Vector2(0f, -140f));
     }
 
@@ -54,7 +57,8 @@ internal sealed partial class MainMenuBuilder
         panel.AddComponent(new Image { Color = UiKit.Ink.WithAlpha(0.6f) });
         UiKit.Label(_rt, "Heading", panel, new Vector2(0f, 60f), new Vector2(800f, 80f), "MOVING TO THE RIDGE", 48, UiKit.Amber, bold: true);
         SceneObject track = UiKit.Node(_rt, "LoadingTrack", panel, new Vector2(0f, -30f), new Vector2(720f, 30f));
-        UiKit.Box(track, UiKit.Charcoal, 15f);
+        // Olive rather than charcoal: the empty track must still read against the darkened screen.
+        UiKit.Box(track, UiKit.Olive, 15f);
         SceneObject bar = UiKit.Node(_rt, "LoadingImage", panel, new Vector2(0f, -30f), new Vector2(712f, 22f));
         bar.AddComponent(new Image { Color = UiKit.Amber, CornerRadius = 11f, FillMethod = ImageFillMethod.Horizontal, FillAmount = 0f });
         UiKit.Label(_rt, "Hint", panel, new Vector2(0f, -100f), new Vector2(900f, 40f), "Breathe out, then squeeze the trigger.", 24, UiKit.Sand);
@@ -72,13 +76,16 @@ internal sealed partial class MainMenuBuilder
             string name = "Wave" + n.ToString(CultureInfo.InvariantCulture);
             float x = ((n - 1) % 3 - 1) * 290f;
             float y = n <= 3 ? 150f : -20f;
-            Button button = UiKit.Button(_rt, name, panel, new Vector2(x, y), new Vector2(250f, 140f), "WAVE " + n.ToString(CultureInfo.InvariantCulture), "Graphics/wave", fontSize: 34);
+            Button button = UiKit.Button(_rt, name, panel, new Vector2(x, y), new Vector2(250f, 140f), "WAVE " + n.ToString(CultureInfo.InvariantCulture),
+                fontSize: 40, plateSprite: SpritePaths.Wave);
             button.AddClick(() => waves.Wave(n));
             button.SceneObject.AddComponent(new Animator { Clip = Pulse, Enabled = false });
             SceneObject cover = UiKit.Fill(_rt, name + "Locked", button.SceneObject);
-            UiKit.Box(cover, UiKit.Ink.WithAlpha(0.8f), 12f);
+            // Rounded like the wave plate under it, so no dark corner pokes out.
+            UiKit.Box(cover, UiKit.Ink.WithAlpha(0.8f), 34f);
             cover.AddComponent(new Button()).AddClick(locked.Locked);
-            UiKit.Node(_rt, "Lock", cover, Vector2.Zero, new Vector2(64f, 64f)).AddComponent(new Image { Sprite = "Graphics/lock", PreserveAspect = true, RaycastTarget = false });
+            // In the corner, so the wave number stays readable under the cover.
+            UiKit.Node(_rt, "Lock", cover, new Vector2(92f, 38f), new Vector2(48f, 48f)).AddComponent(new Image { Sprite = "Graphics/lock", PreserveAspect = true, RaycastTarget = false });
             unlocking.buttons.Add(button.SceneObject);
         }
         // Built after the buttons so it draws above them.
@@ -89,7 +96,17 @@ internal sealed partial class MainMenuBuilder
         BackButton(panel, new Vector2(0f, -235f));
     }
 
-    private void MapCard(SceneObject bg, string control, float x, string sprite, string caption, string line)
+    /// <summary>A weapon's picture as the button itself (its pressed look is the same picture lit), captioned below.</summary>
+    private void WeaponCard(string control, SceneObject card, float x, string sprite, string caption, bool resting)
+    {
+        SceneObject node = UiKit.Node(_rt, control, card, new Vector2(x, 10f), new Vector2(280f, 140f));
+        node.AddComponent(new Image { Sprite = sprite });
+        node.AddComponent(new Button()).AddClick(_click.Click, control);
+        if (resting) node.AddComponent<RestingLook>();
+        UiKit.Label(_rt, "Caption", node, new Vector2(0f, -95f), new Vector2(280f, 40f), caption, 26, UiKit.Sand, bold: true);
+    }
+
+    private SceneObject MapCard(SceneObject bg, string control, float x, string sprite, string caption, string line)
     {
         SceneObject node = UiKit.Node(_rt, control, bg, new Vector2(x, 0f), new Vector2(400f, 300f));
         node.AddComponent(new Image { Sprite = sprite, Color = UiKit.Sand, CornerRadius = 16f });
@@ -98,6 +115,7 @@ internal sealed partial class MainMenuBuilder
         band.AddComponent(new Image { Color = UiKit.Olive.WithAlpha(0.92f), CornerRadius = 16f, RaycastTarget = false });
         UiKit.Label(_rt, "Name", band, new Vector2(0f, 12f), new Vector2(380f, 40f), caption, 30, UiKit.Amber, bold: true);
         UiKit.Label(_rt, "Line", band, new Vector2(0f, -20f), new Vector2(380f, 30f), line, 20, UiKit.Sand);
+        return node;
     }
 
     /// <summary>The coin and score totals at the top corners: "CoinImage"/"CoinText" and "ScoreImage"/"ScoreText".</summary>

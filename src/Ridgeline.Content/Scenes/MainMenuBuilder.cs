@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ridgeline.Engine;
+using Ridgeline.Content.Sprites;
 using Ridgeline.Game;
 
 namespace Ridgeline.Content.Scenes;
@@ -28,20 +29,20 @@ internal sealed partial class MainMenuBuilder
         SceneObject panel = Panel(ScreenList.MAIN_MENU);
         UiKit.Label(_rt, "Title", panel, new Vector2(0f, 250f), new Vector2(900f, 100f), "RIDGELINE", 88, UiKit.Amber, bold: true);
         UiKit.Label(_rt, "Subtitle", panel, new Vector2(0f, 180f), new Vector2(900f, 40f), "HOLD THE RIDGE. ONE SHOT AT A TIME.", 26, UiKit.Sand);
-        Control("play", panel, new Vector2(0f, 90f), new Vector2(440f, 84f), "PLAY", "Graphics/play", UiKit.OliveLight, 36);
-        Control("setting", panel, new Vector2(-140f, -10f), new Vector2(264f, 64f), "SETTINGS", "Graphics/setting");
-        Control("leaderboard", panel, new Vector2(140f, -10f), new Vector2(264f, 64f), "RANKS", "Graphics/leaderboard");
-        Control("rate us", panel, new Vector2(-140f, -88f), new Vector2(264f, 64f), "RATE US", "Graphics/rate");
-        Control("more", panel, new Vector2(140f, -88f), new Vector2(264f, 64f), "MORE", "Graphics/more");
-        Control("exit", panel, new Vector2(0f, -170f), new Vector2(264f, 60f), "EXIT", "Graphics/exit", UiKit.Charcoal);
+        Control("play", panel, new Vector2(0f, 90f), new Vector2(440f, 84f), "PLAY", SpritePaths.Play, 36);
+        IconPlate("setting", panel, new Vector2(-140f, -10f), new Vector2(264f, 64f), "SETTINGS", SpritePaths.Setting);
+        IconPlate("leaderboard", panel, new Vector2(140f, -10f), new Vector2(264f, 64f), "RANKS", SpritePaths.Leaderboard);
+        Control("rate us", panel, new Vector2(-140f, -88f), new Vector2(264f, 64f), "RATE US", SpritePaths.Rate);
+        Control("more", panel, new Vector2(140f, -88f), new Vector2(264f, 64f), "MORE", SpritePaths.More);
+        Control("exit", panel, new Vector2(0f, -170f), new Vector2(264f, 60f), "EXIT", SpritePaths.Exit);
     }
 
     public void ExitPanel()
     {
         SceneObject card = Card(Panel(ScreenList.EXIT), new Vector2(620f, 300f), "LEAVE THE RIDGE?");
         UiKit.Label(_rt, "Question", card, new Vector2(0f, 20f), new Vector2(560f, 50f), "Your progress is saved.", 26, UiKit.Sand);
-        Control("yes", card, new Vector2(-130f, -85f), new Vector2(220f, 64f), "YES", plate: UiKit.Charcoal);
-        Control("no", card, new Vector2(130f, -85f), new Vector2(220f, 64f), "NO", plate: UiKit.OliveLight);
+        Control("yes", card, new Vector2(-130f, -85f), new Vector2(220f, 64f), "YES");
+        Control("no", card, new Vector2(130f, -85f), new Vector2(220f, 64f), "NO");
     }
 
     /// <summary>The three sliders; their behaviours sit on <paramref name="keeper"/>, which is always shown.</summary>
@@ -64,7 +65,8 @@ internal sealed partial class MainMenuBuilder
     {
         UiKit.Label(_rt, name + "Label", card, new Vector2(-270f, y), new Vector2(220f, 50f), label, 26, UiKit.Sand, TextAlignment.MiddleLeft, bold: true);
         SceneObject track = UiKit.Node(_rt, name, card, new Vector2(30f, y), new Vector2(360f, 22f));
-        UiKit.Box(track, UiKit.Charcoal, 11f);
+        // An inset groove, darker than the card, so the empty part of the range still shows.
+        UiKit.Box(track, UiKit.Ink, 11f);
         var slider = track.AddComponent(new Slider());
         slider.Min = min;
         slider.Max = max;
@@ -92,15 +94,36 @@ internal sealed partial class MainMenuBuilder
         return card;
     }
 
-    /// <summary>A button named after its control string, calling the dispatcher with it.</summary>
-    private Button Control(string control, SceneObject parent, Vector2 position, Vector2 size, string label, string? icon = null,
-        Color? plate = null, int fontSize = 28)
+    /// <summary>
+    /// A button named after its control string, calling the dispatcher with it, on the wide button
+    /// plate: the dispatcher's pressed look for these is the lit plate, which fits it.
+    /// </summary>
+    private Button Control(string control, SceneObject parent, Vector2 position, Vector2 size, string label, string? icon = null, int fontSize = 28)
     {
-        Button button = UiKit.Button(_rt, control, parent, position, size, label, icon, plate, fontSize);
+        Button button = UiKit.Button(_rt, control, parent, position, size, label, icon, fontSize: fontSize, plateSprite: SpritePaths.Button);
         button.AddClick(_click.Click, control);
+        button.SceneObject.AddComponent<RestingLook>();
         return button;
     }
 
+    /// <summary>
+    /// A wide plate whose square icon carries the control's name, for the controls whose pressed
+    /// look is a square icon: the dispatcher lights the icon rather than stretching it over the
+    /// plate. The plate and the icon both call the dispatcher, so the whole plate answers a tap.
+    /// </summary>
+    private void IconPlate(string control, SceneObject parent, Vector2 position, Vector2 size, string label, string icon, int fontSize = 28)
+    {
+        SceneObject plate = UiKit.Node(_rt, control + "Plate", parent, position, size);
+        UiKit.Box(plate, Color.White, 12f, SpritePaths.Button);
+        plate.AddComponent(new Button()).AddClick(_click.Click, control);
+        float side = size.Y - 12f;
+        SceneObject iconNode = UiKit.Node(_rt, control, plate, new Vector2(-size.X / 2f + 6f + side / 2f, 0f), new Vector2(side, side));
+        iconNode.AddComponent(new Image { Sprite = icon, PreserveAspect = true });
+        iconNode.AddComponent(new Button()).AddClick(_click.Click, control);
+        iconNode.AddComponent<RestingLook>();
+        UiKit.Label(_rt, "Label", plate, new Vector2((side + 6f) / 2f, 0f), new Vector2(size.X - side - 22f, size.Y), label, fontSize, UiKit.Sand, bold: true);
+    }
+
     private void BackButton(SceneObject parent, Vector2 position) =>
-        Control("back", parent, position, new Vector2(220f, 60f), "BACK", "Graphics/back", UiKit.Olive);
+        Control("back", parent, position, new Vector2(220f, 60f), "BACK", SpritePaths.Back);
 }

@@ -1,4 +1,5 @@
 using Ridgeline.Engine;
+using Ridgeline.Game;
 
 namespace Ridgeline.Content.Sprites;
 
@@ -16,13 +17,14 @@ internal static class HudArt
     /// <summary>A stack of coins with one standing in front: money, for the shop.</summary>
     public static void CoinStack(Canvas2D g)
     {
+        // Placed so the stack and the coin together sit in the middle of the square.
         for (int i = 0; i < 4; i++)
         {
-            float y = 78f - i * 9f;
-            g.Ellipse(40f, y + 3f, 26f, 9f, Palette.AmberDark);
-            g.Ellipse(40f, y, 26f, 9f, Color.FromHex("#FFD35A"));
+            float y = 69f - i * 10f;
+            g.Ellipse(37f, y + 3.5f, 28f, 10f, Palette.AmberDark);
+            g.Ellipse(37f, y, 28f, 10f, Color.FromHex("#FFD35A"));
         }
-        Coin(g, 66f, 62f, 26f);
+        Coin(g, 65f, 53f, 28f);
     }
 
     public static void Star(Canvas2D g)

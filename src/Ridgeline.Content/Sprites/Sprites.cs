@@ -1,4 +1,5 @@
 using Ridgeline.Engine;
+using Ridgeline.Game;
 using P = Ridgeline.Content.Sprites.SpritePaths;
 
 namespace Ridgeline.Content.Sprites;
@@ -93,17 +94,12 @@ public static class Sprites
         Add(P.Tank, 256, 128, g => VehicleArt.Tank(g, Palette.SandLight));
         Add(P.Drone, 128, 128, g => VehicleArt.Drone(g, Palette.SandLight));
 
-        void LabelButton(string path, Action<Canvas2D, Color> glyph) =>
-            Add(path, 256, 64, g =>
-            {
-                HudArt.Button(g, focused: false);
-                g.SetView(3f, 1.5f, 0.21f);
-                glyph(g, ButtonLook.Resting.Glyph);
-                g.ResetView();
-            });
-        LabelButton(P.Rate, (g, c) => g.Star(50f, 52f, 40f, 17f, 5, Palette.Amber));
-        LabelButton(P.More, Glyphs.ThreeDots);
-        LabelButton(P.Exit, Glyphs.Door);
+        // Icons that sit in the square slot at a button's left, so drawn on a square plate like the others.
+        void SquareIcon(string path, Action<Canvas2D, Color> glyph) =>
+            Add(path, 128, 128, g => { Plates.Square(g, ButtonLook.Resting); glyph(g, ButtonLook.Resting.Glyph); });
+        SquareIcon(P.Rate, (g, _) => g.Star(50f, 53f, 32f, 13.5f, 5, Palette.Amber));
+        SquareIcon(P.More, Glyphs.ThreeDots);
+        SquareIcon(P.Exit, Glyphs.Door);
         Add(P.Wave, 256, 144, g =>
         {
             HudArt.Panel(g);

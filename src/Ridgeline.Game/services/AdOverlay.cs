@@ -53,8 +53,10 @@ public sealed class AdOverlay : Behaviour
         strip.Pivot = new Vector2(0.5f, 0f);
         strip.SizeDelta = new Vector2(0f, 64f);
         UiKit.Box(banner, UiKit.Olive, 0f);
-        UiKit.Label(rt, "Tag", banner, new Vector2(-580f, 0f), new Vector2(90f, 40f), "AD", 20, UiKit.Ink, bold: true)
-            .SceneObject.AddComponent(new Image { Color = UiKit.Amber, CornerRadius = 6f });
+        // An object draws one graphic, so the amber tag and its letters are two objects.
+        SceneObject tag = UiKit.Node(rt, "Tag", banner, new Vector2(-580f, 0f), new Vector2(90f, 40f));
+        tag.AddComponent(new Image { Color = UiKit.Amber, CornerRadius = 6f, RaycastTarget = false });
+        UiKit.Label(rt, "Text", tag, Vector2.Zero, new Vector2(90f, 40f), "AD", 22, UiKit.Ink, bold: true);
         Text bannerText = UiKit.Label(rt, "Text", banner, new Vector2(40f, 0f), new Vector2(1100f, 60f), "", 26, UiKit.Sand, bold: true);
 
         SceneObject card = UiKit.Fill(rt, "AdInterstitial", root);
@@ -65,7 +67,7 @@ public sealed class AdOverlay : Behaviour
         Text title = UiKit.Label(rt, "Title", panel, new Vector2(0f, 110f), new Vector2(800f, 90f), "", 64, UiKit.Amber, bold: true);
         Text line = UiKit.Label(rt, "Line", panel, new Vector2(0f, 10f), new Vector2(780f, 80f), "", 28, UiKit.Sand);
         Text countdown = UiKit.Label(rt, "Countdown", panel, new Vector2(0f, -150f), new Vector2(600f, 40f), "", 24, UiKit.Sand);
-        Button close = UiKit.Button(rt, "AdClose", panel, new Vector2(0f, -150f), new Vector2(240f, 64f), "CLOSE  \u2715", plate: UiKit.Charcoal);
+        Button close = UiKit.Button(rt, "AdClose", panel, new Vector2(0f, -150f), new Vector2(240f, 64f), "CLOSE", plate: UiKit.Charcoal);
 
         var overlay = root.AddComponent(new AdOverlay
         {

@@ -21,7 +21,7 @@ public sealed class SpriteTests
         { P.Back, 128, 128 }, { P.Play, 128, 128 }, { P.Map1, 256, 144 }, { P.Map2, 256, 144 },
         { P.Rifle, 256, 96 }, { P.MachineGun, 256, 96 }, { P.RocketLauncher, 256, 96 },
         { P.Tank, 256, 128 }, { P.Drone, 128, 128 }, { P.Lock, 64, 64 }, { P.Score, 64, 64 }, { P.Wave, 256, 144 },
-        { P.Rate, 256, 64 }, { P.More, 256, 64 }, { P.Exit, 256, 64 }, { P.MenuBackdrop, 512, 288 },
+        { P.Rate, 128, 128 }, { P.More, 128, 128 }, { P.Exit, 128, 128 }, { P.MenuBackdrop, 512, 288 },
     };
 
     [Theory]
