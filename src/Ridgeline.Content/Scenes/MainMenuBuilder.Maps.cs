@@ -84,7 +84,8 @@ internal sealed partial class MainMenuBuilder
             // Rounded like the wave plate under it, so no dark corner pokes out.
             UiKit.Box(cover, UiKit.Ink.WithAlpha(0.8f), 34f);
             cover.AddComponent(new Button()).AddClick(locked.Locked);
-            UiKit.Node(_rt, "Lock", cover, Vector2.Zero, new Vector2(64f, 64f)).AddComponent(new Image { Sprite = "Graphics/lock", PreserveAspect = true, RaycastTarget = false });
+            // In the corner, so the wave number stays readable under the cover.
+            UiKit.Node(_rt, "Lock", cover, new Vector2(92f, 38f), new Vector2(48f, 48f)).AddComponent(new Image { Sprite = "Graphics/lock", PreserveAspect = true, RaycastTarget = false });
             unlocking.buttons.Add(button.SceneObject);
         }
         // Built after the buttons so it draws above them.

@@ -65,7 +65,8 @@ internal sealed partial class MainMenuBuilder
     {
         UiKit.Label(_rt, name + "Label", card, new Vector2(-270f, y), new Vector2(220f, 50f), label, 26, UiKit.Sand, TextAlignment.MiddleLeft, bold: true);
         SceneObject track = UiKit.Node(_rt, name, card, new Vector2(30f, y), new Vector2(360f, 22f));
-        UiKit.Box(track, UiKit.Charcoal, 11f);
+        // An inset groove, darker than the card, so the empty part of the range still shows.
+        UiKit.Box(track, UiKit.Ink, 11f);
         var slider = track.AddComponent(new Slider());
         slider.Min = min;
         slider.Max = max;

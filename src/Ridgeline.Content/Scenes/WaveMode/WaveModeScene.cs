@@ -48,6 +48,7 @@ public static class WaveModeScene
             ActionCamera = rig.ActionCamera, Canvas = hud.Canvas, WaveCompletePanel = hud.WaveCompletePanel,
         };
         WaveModeWiring.Attach(runtime, layout);
+        WaveModeCombat.Wire(runtime, layout);
         return layout;
     }
 
@@ -60,6 +61,8 @@ public static class WaveModeScene
         VehicleTemplates.Register(templates);
         EffectTemplates.Register(templates);
         WaveModeWiring.RegisterTemplates(templates);
+        DeadBodyTemplate.Register(templates);
+        EnemyBulletTemplate.Register(templates);
     }
 
 }
