@@ -12,7 +12,7 @@ public static class SurvivalRewards
     public const float DropBelowHealth = 0.9f;
 
     /// <summary>
-    /// One more kill: every 8th gives 20 machine-gun cartridges and 3 rockets (up to the caps),
+    /// One more kill: the 20th and the 31st bring the generator's next enemy kind, every 8th gives 20 machine-gun cartridges and 3 rockets (up to the caps),
     /// every 12th drops a health pack at one of the six drop points when health is below 0.9;
     /// then <paramref name="points"/> are stored and both HUD counters show the new values.
     /// </summary>
@@ -21,6 +21,7 @@ public static class SurvivalRewards
         ArgumentNullException.ThrowIfNull(runtime);
         GameStatus.Killed++;
         int killed = GameStatus.Killed;
+        if (killed is Constant.WEAPON_DISPLAY_KILL or Constant.DRONE_DISPLAY_KILL) EnemyGenerator.onceCalled = true;
         if (killed % Constant.PER_KILL == 0)
         {
             Variable.AddMachineGunAmmo(20);

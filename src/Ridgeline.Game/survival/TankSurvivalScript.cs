@@ -1,0 +1,72 @@
+using System.Globalization;
+using System.Numerics;
+using Ridgeline.Engine;
+
+namespace Ridgeline.Game;
+
+/// <summary>
+/// Drives a tank along one of the scene's three paths ("TankPath1Start" to "TankPath3End"; in the
+/// wave mode always path 1) at 2 m/s. While any tank drives its path, the shared lock holds every
+/// tank's fire; the first to arrive releases them all and, in the survival mode, turns to the player.
+/// </summary>
+/// <remarks>
+/// A tank releases the lock on the frame it arrives, not on every frame it stands at its path's
+/// end: otherwise a tank already waiting there would undo the lock of every newer tank at once,
+/// and a second tank would never silence the first while it drives in.
+/// </remarks>
+public sealed class TankSurvivalScript : Behaviour
+{
+    public const float DefaultSpeed = 2f;
+    public const float TurnSpeed = 24f;
+    public const int PathCount = 3;
+
+    public float speed = DefaultSpeed;
+
+    /// <summary>The path's start and end markers, chosen by <see cref="Reset"/>.</summary>
+    public SceneObject?[] Positions = new SceneObject?[2];
+
+    private bool _placed, _arrived;
+
+    /// <summary>The path number <see cref="Reset"/> chose last; 0 before.</summary>
+    public int PathNumber { get; private set; }
+
+    // Only the first activation puts the tank on a path: a destroyed tank is never sent round again.
+    protected override void OnEnable()
+    {
+        if (_placed) return;
+        _placed = true;
+        Reset();
+    }
+
+    /// <summary>Puts the tank, whole again, at the start of a path facing its end, and locks every tank until it arrives.</summary>
+    public void Reset()
+    {
+        speed = DefaultSpeed;
+        PathNumber = GameStatus.InfinityMode ? Runtime.Random.Int(1, PathCount) : 1;
+        string n = PathNumber.ToString(CultureInfo.InvariantCulture);
+        Positions = new[] { Runtime.Find("TankPath" + n + "Start"), Runtime.Find("TankPath" + n + "End") };
+        if (Positions[0] is { } start) Transform.Position = start.Transform.Position;
+        if (Positions[1] is { } end) Facing.FaceFlat(Transform, end.Transform.Position);
+        if (GetComponent<Tank>() is { } tank)
+        {
+            tank.destroyed = false;
+            tank.hitCount = 0;
+        }
+        if (GetComponent<Collider>() is { } collider) collider.Enabled = true;
+        _arrived = false;
+        Tank.locked = true;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Positions.Length < 2 || Positions[1] is not { IsDestroyed: false } end) return;
+        Vector3 target = end.Transform.Position;
+        Transform.Position = Maths.MoveTowards(Transform.Position, target, speed * Time.FrameDelta);
+        if (Transform.Position != target) return;
+        if (GameStatus.InfinityMode && Runtime.FindWithTag(KitBullet.PlayerTag) is { } player)
+            Helper.SmoothLookAt(Transform, player.Transform.Position, false, true, false, TurnSpeed);
+        if (_arrived) return;
+        _arrived = true;
+        Tank.locked = false;
+    }
+}
