@@ -52,7 +52,9 @@ public sealed partial class WaveController : Behaviour
         GameStatus.CurrentScreen = ScreenList.GAMEPLAY;
         Variable.WaveModeFireRate = 2.0f;
         int wave = s.GetInt(DataList.WAVE_POINTS);
-        if (wave is >= 1 and <= 6)
+        // The survival field has no waves: setting one up there would write the wave's base score,
+        // which silences the tanks from 115 on, and schedule the wave's notices over the generator's.
+        if (!InfinityMode && wave is >= 1 and <= 6)
         {
             StartWave(wave);
             Player?.GetComponent<PlayerPosition>()?.StartWave(wave);
