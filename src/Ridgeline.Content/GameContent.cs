@@ -16,6 +16,7 @@ public static class GameContent
                 SceneNames.Title => TitleScene.Create(),
                 SceneNames.MainMenu => MainMenuScene.Create(),
                 SceneNames.WaveMode => WaveModeScene.Create(),
+                SceneNames.InfinityMode => SurvivalScene.Create(),
                 _ => PlaceholderScene.Create(name),
             });
         return list;
@@ -28,5 +29,6 @@ public static class GameContent
         Sprites.Sprites.Register(runtime.Textures);
         Sounds.Sounds.Register(runtime.AudioClips);
         WaveModeScene.RegisterTemplates(runtime.Templates);
+        SurvivalScene.RegisterTemplates(runtime.Templates);
     }
 }

@@ -44,7 +44,8 @@ public sealed class EnemyAI : Behaviour
         counter += Time.FrameDelta;
         if (counter <= firerate) return;
         Transform muzzle = spawn?.Transform ?? Transform;
-        if (Bullet != null) Runtime.Instantiate(Bullet, muzzle.Position, muzzle.Rotation);
+        // A round that misses would otherwise fly on for the whole game; it lives as long as a soldier's does.
+        if (Bullet != null) Runtime.Destroy(Runtime.Instantiate(Bullet, muzzle.Position, muzzle.Rotation), Test.BulletLifetime);
         if (Enemyfire != null) _voice?.PlayOneShot(Enemyfire);
         counter = 0f;
         bulletcount++;

@@ -12,8 +12,6 @@ internal static class WaveModeGround
 {
     public const float West = -200f, South = -400f, Size = 800f, Cell = 5f;
 
-    private const int ChunkCells = 20;
-
     /// <summary>The road runs north-south through the village; its centre line.</summary>
     public static float RoadX(float z) => 150f + 10f * MathF.Sin(z / 90f);
 
@@ -43,27 +41,7 @@ internal static class WaveModeGround
 
     public static SceneObject Build(Runtime runtime)
     {
-        int n = (int)(Size / Cell) + 1;
-        var heights = new float[n, n];
-        var colors = new Color[n, n];
-        for (int i = 0; i < n; i++)
-        for (int j = 0; j < n; j++)
-        {
-            float x = West + i * Cell, z = South + j * Cell;
-            heights[i, j] = Height(x, z);
-            colors[i, j] = Paint(x, z, heights[i, j]);
-        }
-        var ground = new SceneObject(runtime, "Terrain");
-        ground.Transform.Position = new Vector3(West, 0f, South);
-        // In tiles, so the renderer draws only the ground in view: one 800 m mesh cost half the frame.
-        foreach ((Mesh mesh, Vector3 offset) in HeightFieldMesh.BuildChunks(heights, Cell, ChunkCells, flat: true, colors))
-        {
-            var tile = new SceneObject(runtime, mesh.Name, ground);
-            tile.Transform.LocalPosition = offset;
-            tile.AddComponent(new MeshRenderer { Mesh = mesh, Material = WaveModeLook.Ground, CastShadows = false });
-        }
-        ground.AddComponent<TerrainCollider>().SetHeights(heights, Cell);
-
+        SceneObject ground = GroundTiles.Build(runtime, West, South, Size, Cell, Height, Paint, WaveModeLook.Ground);
         var water = new SceneObject(runtime, "River");
         water.AddComponent(new MeshRenderer { Mesh = RiverMesh(), Material = WaveModeLook.Water, CastShadows = false });
         return ground;

@@ -20,19 +20,37 @@ internal static class WaveModeRig
     public sealed record Rig(SceneObject Player, SceneObject Camera, SceneObject Sniper, SceneObject MachineGun, SceneObject Launcher,
         SceneObject[] FiringPositions, SceneObject[] SwapPositions, SceneObject ActionCamera);
 
-    public static Rig Build(Runtime runtime)
+    /// <summary>Where a rig stands: its firing positions (the first is where it starts) and its cover positions.</summary>
+    public sealed record Site(SceneObject[] Firing, SceneObject[] Cover);
+
+    public static Rig Build(Runtime runtime) => Build(runtime, Ridge(runtime));
+
+    // Each position looks over its own sector: the village, the south fields, the north fields.
+    private static Site Ridge(Runtime runtime)
     {
-        // Each position looks over its own sector: the village, the south fields, the north fields.
         SceneObject[] firing =
         {
-            Position(runtime, "FiringPosition1", 4f, 0f, 90f),
-            Position(runtime, "FiringPosition2", 2f, -55f, 125f),
-            Position(runtime, "FiringPosition3", 2f, 55f, 55f),
+            Position(runtime, "FiringPosition1", WaveModeGround.On(4f, 0f), SectorPitch, 90f),
+            Position(runtime, "FiringPosition2", WaveModeGround.On(2f, -55f), SectorPitch, 125f),
+            Position(runtime, "FiringPosition3", WaveModeGround.On(2f, 55f), SectorPitch, 55f),
         };
-        SceneObject[] swap = { firing[0], Position(runtime, "CoverPosition1", -4f, -5f, 90f), Position(runtime, "CoverPosition2", -4f, 5f, 90f) };
-        var cover = new SceneObject(runtime, "Cover");
-        WaveModeProps.PlaceBoulder(runtime, cover, WaveModeGround.On(-1.5f, -5f, -0.3f), 1.4f);
-        WaveModeProps.PlaceSandbags(runtime, cover, WaveModeGround.On(-2f, 5f, -0.1f), 90f);
+        SceneObject[] cover =
+        {
+            Position(runtime, "CoverPosition1", WaveModeGround.On(-4f, -5f), SectorPitch, 90f),
+            Position(runtime, "CoverPosition2", WaveModeGround.On(-4f, 5f), SectorPitch, 90f),
+        };
+        var props = new SceneObject(runtime, "Cover");
+        WaveModeProps.PlaceBoulder(runtime, props, WaveModeGround.On(-1.5f, -5f, -0.3f), 1.4f);
+        WaveModeProps.PlaceSandbags(runtime, props, WaveModeGround.On(-2f, 5f, -0.1f), 90f);
+        return new Site(firing, cover);
+    }
+
+    /// <summary>The rig at the first firing position of <paramref name="site"/>; its swap positions are that one and the cover positions.</summary>
+    public static Rig Build(Runtime runtime, Site site)
+    {
+        ArgumentNullException.ThrowIfNull(site);
+        SceneObject[] firing = site.Firing;
+        SceneObject[] swap = site.Cover.Prepend(firing[0]).ToArray();
 
         var player = new SceneObject(runtime, "Sniper") { Tag = "Player" };
         player.Transform.Position = firing[0].Transform.Position;
@@ -59,11 +77,12 @@ internal static class WaveModeRig
         return new Rig(player, camera, sniper, machineGun, launcher, firing, swap, action);
     }
 
-    private static SceneObject Position(Runtime runtime, string name, float x, float z, float yaw)
+    /// <summary>A named place for the rig, looking <paramref name="pitch"/> degrees down toward <paramref name="yaw"/>.</summary>
+    public static SceneObject Position(Runtime runtime, string name, Vector3 at, float pitch, float yaw)
     {
         var position = new SceneObject(runtime, name);
-        position.Transform.Position = WaveModeGround.On(x, z);
-        position.Transform.Rotation = Rotations.Euler(SectorPitch, yaw, 0f);
+        position.Transform.Position = at;
+        position.Transform.Rotation = Rotations.Euler(pitch, yaw, 0f);
         return position;
     }
 

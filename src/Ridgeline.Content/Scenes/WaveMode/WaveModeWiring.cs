@@ -7,10 +7,9 @@ using Ridgeline.Game;
 namespace Ridgeline.Content.Scenes;
 
 /// <summary>
-/// Puts the game's behaviours on the wave scene's objects: the rig's look, aim, weapons, firing
-/// positions, position swap and desktop controls; the guns with their cameras, zoom levels and
-/// sounds; the wave controller with its groups and lists; the action camera; the soldiers' wave
-/// reset; and the HUD's buttons bound to the dispatcher.
+/// Puts the game's behaviours on the wave scene's objects: the rig and the HUD's buttons
+/// (<see cref="AttachRig"/>, shared with the survival scene), the wave controller with its groups
+/// and lists, the soldiers' wave reset and the in-scene wave selection.
 /// </summary>
 internal static class WaveModeWiring
 {
@@ -30,30 +29,16 @@ internal static class WaveModeWiring
 
     public static void Attach(Runtime runtime, WaveModeLayout layout)
     {
-        SceneObject rig = layout.Player;
-        rig.AddComponent<FirstPersonLook>();
-        GunHanddle handler = rig.AddComponent<GunHanddle>();
-        rig.AddComponent(new PlayerPosition { positions = layout.FiringPositions.ToList() });
-        // The swap to cover belongs to waves 5 and 6, whose set-up switches it on.
-        rig.AddComponent(new Player { Positions = layout.SwapPositions.ToList(), Enabled = false });
-        rig.AddComponent<FPSInputController>();
-        rig.AddComponent(new ActivateCamera { actionCamera = layout.ActionCamera });
-        rig.AddComponent<DesktopControls>();
-
-        runtime.Templates.TryLoad(BulletPath, out Template? bullet);
-        runtime.Templates.TryLoad(EffectTemplates.Shell, out Template? shell);
-        handler.Guns.Add(Arm(runtime, layout.SniperGun, layout.Camera, bullet, shell, RifleZoom, SoundNames.RifleShot, semiAuto: false));
-        handler.Guns.Add(Arm(runtime, layout.MachineGun, layout.Camera, bullet, shell, Array.Empty<float>(), SoundNames.MachineGunShot, semiAuto: true));
-        handler.Guns.Add(Arm(runtime, layout.RocketLauncher, layout.Camera, null, null, LauncherZoom, SoundNames.RocketLaunch, semiAuto: false));
-
-        layout.ActionCamera.AddComponent(new ActionCamera { HudPanel = layout.Canvas.FindChild(ScreenList.HUD) });
+        var rig = new WaveModeRig.Rig(layout.Player, layout.Camera, layout.SniperGun, layout.MachineGun, layout.RocketLauncher,
+            layout.FiringPositions.ToArray(), layout.SwapPositions.ToArray(), layout.ActionCamera);
+        DynamicButtonClick click = AttachRig(runtime, rig, layout.Canvas);
 
         foreach (SceneObject group in new[] { layout.WavePoint1, layout.WavePoint2, layout.WavePoint3 })
         foreach (Transform soldier in group.Transform.Children) soldier.SceneObject.AddComponent<WaveReset>();
 
         WaveController controller = new SceneObject(runtime, "WaveController").AddComponent(new WaveController
         {
-            Player = rig,
+            Player = layout.Player,
             wavePoint1 = layout.WavePoint1, wavePoint2 = layout.WavePoint2, wavePoint3 = layout.WavePoint3,
             wavePoint5 = layout.WavePoint5, wavePoint6 = layout.WavePoint6,
             enemyArrayWave4 = layout.EnemyArrayWave4.ToList(), enemyArrayWave5 = layout.EnemyArrayWave5.ToList(), enemyArrayWave6 = layout.EnemyArrayWave6.ToList(),
@@ -65,11 +50,45 @@ internal static class WaveModeWiring
             tank = layout.Tank, drone = layout.Drone, tankPos = layout.TankPos,
         });
 
+        SceneObject select = layout.Canvas.FindChild(ScreenList.SELECT_WAVE)!;
+        for (int n = 1; n <= 6; n++)
+        {
+            int wave = n;
+            On(select, "Wave" + n.ToString(CultureInfo.InvariantCulture)).AddClick(() => controller.GameplayStartWave(wave));
+        }
+    }
+
+    /// <summary>
+    /// The player's side of a gameplay scene: the rig's look, aim, weapons, firing positions,
+    /// position swap (off until a scene switches it on) and desktop controls; the guns with their
+    /// cameras, zoom levels and sounds; the action camera; and the HUD's and the result panels'
+    /// buttons bound to a new dispatcher, which is returned.
+    /// </summary>
+    public static DynamicButtonClick AttachRig(Runtime runtime, WaveModeRig.Rig rig, SceneObject canvas)
+    {
+        SceneObject player = rig.Player;
+        player.AddComponent<FirstPersonLook>();
+        GunHanddle handler = player.AddComponent<GunHanddle>();
+        player.AddComponent(new PlayerPosition { positions = rig.FiringPositions.ToList() });
+        player.AddComponent(new Player { Positions = rig.SwapPositions.ToList(), Enabled = false });
+        player.AddComponent<FPSInputController>();
+        player.AddComponent(new ActivateCamera { actionCamera = rig.ActionCamera });
+        player.AddComponent<DesktopControls>();
+
+        runtime.Templates.TryLoad(BulletPath, out Template? bullet);
+        runtime.Templates.TryLoad(EffectTemplates.Shell, out Template? shell);
+        handler.Guns.Add(Arm(runtime, rig.Sniper, rig.Camera, bullet, shell, RifleZoom, SoundNames.RifleShot, semiAuto: false));
+        handler.Guns.Add(Arm(runtime, rig.MachineGun, rig.Camera, bullet, shell, Array.Empty<float>(), SoundNames.MachineGunShot, semiAuto: true));
+        handler.Guns.Add(Arm(runtime, rig.Launcher, rig.Camera, null, null, LauncherZoom, SoundNames.RocketLaunch, semiAuto: false));
+
+        rig.ActionCamera.AddComponent(new ActionCamera { HudPanel = canvas.FindChild(ScreenList.HUD) });
+
         DynamicButtonClick click = new SceneObject(runtime, "ButtonClick").AddComponent(new DynamicButtonClick
         {
-            snp = layout.SniperGun, mGun = layout.MachineGun, rLauncher = layout.RocketLauncher,
+            snp = rig.Sniper, mGun = rig.MachineGun, rLauncher = rig.Launcher,
         });
-        BindButtons(layout.Canvas, click, controller);
+        BindButtons(canvas, click);
+        return click;
     }
 
     private static Gun Arm(Runtime runtime, SceneObject gunObject, SceneObject camera, Template? bullet, Template? shell, float[] zoom, string shot, bool semiAuto)
@@ -94,7 +113,7 @@ internal static class WaveModeWiring
 
     // Gameplay controls call the dispatcher's own operations; the panels' buttons pass their
     // control string (each button's object is named after it) to its one Click.
-    private static void BindButtons(SceneObject canvas, DynamicButtonClick click, WaveController controller)
+    private static void BindButtons(SceneObject canvas, DynamicButtonClick click)
     {
         SceneObject hud = canvas.FindChild(ScreenList.HUD)!;
         On(hud, "FireButton").AddClick(click.Shoot);
@@ -107,15 +126,8 @@ internal static class WaveModeWiring
         On(hud, "pause").AddClick(click.Click, "pause");
 
         foreach (string panel in new[] { ScreenList.PAUSED, ScreenList.GAME_OVER, ScreenList.GAME_COMPLETED, "WaveCompletePanel" })
-        foreach (Transform child in canvas.FindChild(panel)!.Transform.Children)
+        foreach (Transform child in canvas.FindChild(panel)?.Transform.Children ?? Enumerable.Empty<Transform>())
             if (child.SceneObject.GetComponent<Button>() is { } button) button.AddClick(click.Click, child.SceneObject.Name);
-
-        SceneObject select = canvas.FindChild(ScreenList.SELECT_WAVE)!;
-        for (int n = 1; n <= 6; n++)
-        {
-            int wave = n;
-            On(select, "Wave" + n.ToString(CultureInfo.InvariantCulture)).AddClick(() => controller.GameplayStartWave(wave));
-        }
     }
 
     private static Button On(SceneObject parent, string name) =>

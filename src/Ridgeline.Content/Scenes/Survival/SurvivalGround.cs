@@ -1,0 +1,46 @@
+using System.Numerics;
+using Ridgeline.Engine;
+using Ridgeline.Game;
+
+namespace Ridgeline.Content.Scenes;
+
+/// <summary>
+/// The survival field: a level plateau at the height the survival soldiers run at, open to the
+/// east where they come from, closed by low hills at its edges. The player's post stands at the
+/// plateau's west end, at the origin.
+/// </summary>
+internal static class SurvivalGround
+{
+    public const float West = -200f, South = -400f, Size = 800f, Cell = 5f;
+
+    /// <summary>The plateau's level: the soldiers' run is level only here.</summary>
+    public const float Plateau = Soldier.AimHeight;
+
+    /// <summary>The flat part: where soldiers, tanks, drums and packs stand.</summary>
+    public const float FlatWest = -60f, FlatEast = 330f, FlatHalfWidth = 210f;
+
+    public static float Height(float x, float z)
+    {
+        float outside = MathF.Max(MathF.Max(FlatWest - x, x - FlatEast), MathF.Abs(z) - FlatHalfWidth);
+        if (outside <= 0f) return Plateau;
+        float rise = outside / 70f;
+        float roll = 2.5f * MathF.Sin(x / 31f) * MathF.Cos(z / 27f);
+        return Plateau + rise * rise * 30f + roll * MathF.Min(1f, rise);
+    }
+
+    /// <summary>A point on the ground at (x, z), raised by <paramref name="lift"/>.</summary>
+    public static Vector3 On(float x, float z, float lift = 0f) => new(x, Height(x, z) + lift, z);
+
+    public static SceneObject Build(Runtime runtime) =>
+        GroundTiles.Build(runtime, West, South, Size, Cell, Height, Paint, WaveModeLook.Ground);
+
+    private static Color Paint(float x, float z, float h)
+    {
+        float patch = 0.5f + 0.5f * MathF.Sin(x / 19f) * MathF.Cos(z / 15f);
+        Color grass = Color.Lerp(WaveModeLook.DryGrass, WaveModeLook.Grass, patch * 0.8f);
+        // Worn tracks where the tanks come in and the soldiers run.
+        float track = MathF.Min(MathF.Abs(z - x * 0.5f), MathF.Min(MathF.Abs(z), MathF.Abs(z + x * 0.5f)));
+        if (h <= Plateau + 0.01f && x > 20f && track < 4f) grass = Color.Lerp(WaveModeLook.Mud, grass, track / 4f);
+        return Color.Lerp(grass, WaveModeLook.Rock, Maths.Clamp01((h - Plateau - 8f) / 20f));
+    }
+}

@@ -1,0 +1,58 @@
+using Ridgeline.Content.Templates;
+using Ridgeline.Engine;
+using Ridgeline.Game;
+
+namespace Ridgeline.Content.Scenes;
+
+/// <summary>
+/// "S3_InfinityMode": the plateau with the player's post, the wave scene's rig and HUD, the wave
+/// controller in survival mode, the enemy generator, and the death notice leading to the
+/// game-over panel.
+/// </summary>
+public static class SurvivalScene
+{
+    public const string Name = "S3_InfinityMode";
+
+    public static SceneDefinition Create() => new(Name, runtime => Build(runtime));
+
+    /// <summary>Registers the templates only this scene copies at run time.</summary>
+    public static void RegisterTemplates(Engine.Templates templates)
+    {
+        SurvivalSoldierTemplate.Register(templates);
+        SurvivalTankTemplate.Register(templates);
+    }
+
+    /// <summary>Builds the scene into <paramref name="runtime"/>; returns the generator.</summary>
+    public static EnemyGenerator Build(Runtime runtime)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        var sun = new SceneObject(runtime, "Sun");
+        sun.Transform.Rotation = Rotations.Euler(40f, 235f, 0f);
+        sun.AddComponent(new Light { Kind = LightKind.Directional, Color = Color.FromHex("#FFE8C4"), Intensity = 1.1f });
+
+        SurvivalGround.Build(runtime);
+        SurvivalField.Field field = SurvivalField.Build(runtime);
+        WaveModeRig.Rig rig = WaveModeRig.Build(runtime, new WaveModeRig.Site(field.Firing, field.Cover));
+        WaveModeHud.Hud hud = WaveModeHud.Build(runtime);
+        DynamicButtonClick click = WaveModeWiring.AttachRig(runtime, rig, hud.Canvas);
+        click.SceneObject.AddComponent<HideInfBanners>();
+        // The post has cover on its deck from the start.
+        if (rig.Player.GetComponent<Player>() is { } swap) swap.Enabled = true;
+
+        new SceneObject(runtime, "WaveController").AddComponent(new WaveController
+        {
+            Player = rig.Player, InfinityMode = true, actionCamera = rig.ActionCamera,
+            SniperGun = rig.Sniper, rifle = rig.MachineGun, RLauncher = rig.Launcher,
+        });
+
+        SceneObject canvas = hud.Canvas, over = canvas.FindChild(ScreenList.GAME_OVER)!;
+        canvas.FindChild("DiedText")!.AddComponent(new FailedPanel1
+        {
+            restart = over.FindChild("restart"), menu = over.FindChild("menu"), gameOverPanel = over,
+        });
+
+        runtime.Templates.TryLoad(SurvivalSoldierTemplate.Path, out Template? soldier);
+        runtime.Templates.TryLoad(VehicleTemplates.Drone, out Template? drone);
+        return new SceneObject(runtime, "EnemyGenerator").AddComponent(new EnemyGenerator { enemies = new[] { soldier, null, drone } });
+    }
+}

@@ -1,0 +1,19 @@
+using Ridgeline.Engine;
+using Ridgeline.Game;
+
+namespace Ridgeline.Content.Templates;
+
+/// <summary>The survival tank, "Prefab/Enemy/TankSurvival1": the tank with its hit receiver, driven along one of the scene's three paths when it appears.</summary>
+public static class SurvivalTankTemplate
+{
+    public const string Path = EnemyGenerator.TankPath;
+
+    public static void Register(Engine.Templates templates) => templates.Register(Path, Build);
+
+    public static SceneObject Build(Runtime runtime)
+    {
+        SceneObject tank = VehicleTemplates.BuildTank(runtime);
+        tank.AddComponent(new TankSurvivalScript());
+        return tank;
+    }
+}
