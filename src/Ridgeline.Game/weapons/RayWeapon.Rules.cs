@@ -120,7 +120,7 @@ public abstract partial class RayWeapon
         SoldierControl.StopWalking(soldier);
         SoldierControl.SetAttack(soldier, false);
         foreach (Collider collider in soldier.GetComponentsInChildren<Collider>(includeInactive: true)) collider.Enabled = false;
-        StartRoutine(nameof(ScoreWait));
+        ScoreLater();
     }
 
     /// <summary>A wave-mode soldier wounded: its firing clip, its walk stopped, its attack on.</summary>

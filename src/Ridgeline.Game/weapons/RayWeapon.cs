@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using Ridgeline.Engine;
 
@@ -139,16 +138,23 @@ public abstract partial class RayWeapon : Behaviour
         return Runtime.Physics.Raycast(new Ray(view.Position, view.Forward), float.PositiveInfinity, out result, _notPlayer);
     }
 
-    /// <summary>One second after a kill: 5 coins and 10 points, and the wave-complete panel when that score completes the wave.</summary>
-    public IEnumerator ScoreWait()
+    /// <summary>
+    /// Scores a kill one second after it: 5 coins and 10 points, and the wave-complete panel when
+    /// that score completes the wave. A timed call rather than a routine, because a routine stops
+    /// with its weapon's object, and a weapon put away within the second would lose the kill's
+    /// score and with it the wave's exact completion score.
+    /// </summary>
+    protected void ScoreLater() => Invoke(nameof(ScoreWait), 1f);
+
+    /// <summary>The kill's score, due one second after the kill (<see cref="ScoreLater"/>).</summary>
+    public void ScoreWait()
     {
-        yield return Wait.Seconds(1f);
         StoredSettings s = Runtime.Settings;
         int score = s.GetInt(DataList.CURRENT_SCORE) + 5;
         s.SetInt(DataList.CURRENT_SCORE, score);
         s.SetInt(DataList.CURRENT_POINTS, s.GetInt(DataList.CURRENT_POINTS) + 10);
         int wave = s.GetInt(DataList.WAVE_POINTS);
-        if (!WaveGoals.Completes(score, wave)) yield break;
+        if (!WaveGoals.Completes(score, wave)) return;
         waveCompletePanel?.SetActive(true);
         Runtime.Events.Raise(WaveFinish.WaveCompleteEvent);
         OnWaveComplete(wave);
