@@ -57,7 +57,8 @@ public sealed class CombatWorld
         var soldier = new SceneObject(Runtime, name) { Tag = tag };
         soldier.Transform.Position = new Vector3(x, 0f, 20f);
         soldier.AddComponent(new BoxCollider { Size = new Vector3(0.5f, 1.4f, 0.4f), Center = new Vector3(0f, 0.7f, 0f) });
-        var mover = soldier.AddComponent(new WaypointMover());
+        var mover = soldier.AddComponent(new WaypointMover { Speed = 0.001f });
+        mover.Waypoints.Add(new SceneObject(Runtime, name + " waypoint").Transform);
         mover.StartMove();
         soldier.AddComponent(new Test { Enabled = false });
         var clips = soldier.AddComponent(new AnimationPlayer { PlayAutomatically = false });
