@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Numerics;
 using Ridgeline.Content.Meshes;
 using Ridgeline.Engine;
+using Ridgeline.Game;
 using B = Ridgeline.Content.Figures.SoldierBones;
 
 namespace Ridgeline.Content.Figures;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ridgeline.Content.Meshes;
 using Ridgeline.Engine;
+using Ridgeline.Game;
 
 namespace Ridgeline.Content.Scenes;
 

@@ -1,4 +1,5 @@
 using Ridgeline.Engine;
+using Ridgeline.Game;
 using P = Ridgeline.Content.Sprites.SpritePaths;
 
 namespace Ridgeline.Content.Sprites;

@@ -9,12 +9,12 @@ namespace Ridgeline.Game;
 /// </summary>
 public static class UiKit
 {
-    public static readonly Color Olive = Color.FromHex("#4B5320");
-    public static readonly Color OliveLight = Color.FromHex("#6B7A34");
-    public static readonly Color Sand = Color.FromHex("#D8C9A0");
-    public static readonly Color Charcoal = Color.FromHex("#2B2D2F");
-    public static readonly Color Amber = Color.FromHex("#F2A900");
-    public static readonly Color Ink = Color.FromHex("#1A1B1C");
+    public static Color Olive => Palette.Olive;
+    public static Color OliveLight => Palette.OliveLight;
+    public static Color Sand => Palette.Sand;
+    public static Color Charcoal => Palette.Charcoal;
+    public static Color Amber => Palette.Amber;
+    public static Color Ink => Palette.Ink;
 
     /// <summary>A node centred at <paramref name="position"/> (from the parent's centre) with <paramref name="size"/>.</summary>
     public static SceneObject Node(Runtime runtime, string name, SceneObject? parent, Vector2 position, Vector2 size)

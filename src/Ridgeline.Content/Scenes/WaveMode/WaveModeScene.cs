@@ -48,6 +48,7 @@ public static class WaveModeScene
             ActionCamera = rig.ActionCamera, Canvas = hud.Canvas, WaveCompletePanel = hud.WaveCompletePanel,
         };
         AttachWaveBehaviours(runtime, layout);
+        WaveModeCombat.Wire(runtime, layout);
         return layout;
     }
 
@@ -70,6 +71,8 @@ public static class WaveModeScene
         SoldierTemplate.Register(templates);
         VehicleTemplates.Register(templates);
         EffectTemplates.Register(templates);
+        DeadBodyTemplate.Register(templates);
+        EnemyBulletTemplate.Register(templates);
     }
 
 }
