@@ -5,7 +5,8 @@ namespace Ridgeline.Game;
 /// <summary>
 /// The fade shared by the HUD notices: while shown, the aiming dot hides and the notice's image
 /// and its "Text" fade from opaque at 45 units of 255 a second (about 5.7 s in all); when the fade
-/// ends the opacity is full again for the next showing and <see cref="Faded"/> runs.
+/// ends the opacity is full again for the next showing and <see cref="Faded"/> runs. Each keeps
+/// its own colour as it fades: turning both white would leave white text on a white plate.
 /// </summary>
 public abstract class MessageFade : Behaviour
 {
@@ -15,20 +16,23 @@ public abstract class MessageFade : Behaviour
 
     private Image? _image;
     private Text? _text;
+    private Color _imageColor = Color.White, _textColor = Color.White;
 
     protected override void OnCreate()
     {
         _image = GetComponent<Image>();
         _text = SceneObject.FindChild("Text")?.GetComponent<Text>();
+        if (_image != null) _imageColor = _image.Color;
+        if (_text != null) _textColor = _text.Color;
     }
 
     protected override void OnUpdate()
     {
         GameStatus.GetCanvasPanel("Dot")?.SetActive(false);
         alpha -= FadePerSecond * Time.FrameDelta;
-        Color white = Color.White.WithAlpha(Math.Max(0f, alpha) / 255f);
-        if (_image != null) _image.Color = white;
-        if (_text != null) _text.Color = white;
+        float opacity = Math.Max(0f, alpha) / 255f;
+        if (_image != null) _image.Color = _imageColor.WithAlpha(_imageColor.A * opacity);
+        if (_text != null) _text.Color = _textColor.WithAlpha(_textColor.A * opacity);
         if (alpha > 0f) return;
         alpha = 255f;
         Faded();

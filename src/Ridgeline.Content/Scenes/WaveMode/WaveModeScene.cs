@@ -49,6 +49,7 @@ public static class WaveModeScene
         };
         AttachWaveBehaviours(runtime, layout);
         WaveModeCombat.Wire(runtime, layout);
+        WaveModeWeapons.Wire(runtime, layout);
         return layout;
     }
 
@@ -71,6 +72,7 @@ public static class WaveModeScene
         SoldierTemplate.Register(templates);
         VehicleTemplates.Register(templates);
         EffectTemplates.Register(templates);
+        WaveModeWeapons.RegisterTemplates(templates);
         DeadBodyTemplate.Register(templates);
         EnemyBulletTemplate.Register(templates);
     }
