@@ -36,7 +36,10 @@ internal static class WaveModeWeapons
         Text rounds = UiKit.Label(runtime, "RemainingBullets", hud, new Vector2(470f, -250f), new Vector2(200f, 30f), "", 20, UiKit.Sand);
 
         Arm(layout.SniperGun);
-        layout.SniperGun.GetComponent<AnimationPlayer>()!.Add(AnimationClip.Build("Fire", 0.25f, WrapMode.Once).Event(0.01f, nameof(Sniper.HeadShot)).Create());
+        AnimationPlayer rifleClips = layout.SniperGun.GetComponent<AnimationPlayer>()!;
+        // The tracer's clip event must run also when the gun is out of view (headless runs have no view at all).
+        rifleClips.AnimateWhenOffScreen = true;
+        rifleClips.Add(AnimationClip.Build("Fire", 0.25f, WrapMode.Once).Event(0.01f, nameof(Sniper.HeadShot)).Create());
         layout.SniperGun.AddComponent(new Sniper
         {
             fireRate = RifleFireRate, impact = blood, fireClip = runtime.AudioClips.Get(SoundNames.RifleShot), remainingBullets = rounds,
