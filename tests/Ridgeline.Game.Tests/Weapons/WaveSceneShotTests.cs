@@ -27,7 +27,7 @@ public sealed class WaveSceneShotTests
         rifle.SceneObject.SetActive(true);
         SceneObject eye = runtime.FindWithTag(Camera.MainCameraTag)!;
 
-        SceneObject head = VisibleHead(runtime, eye, group);
+        SceneObject head = VisibleHead(runtime, eye, group) ?? throw new InvalidOperationException("No soldier of the first group shows its head to the ridge.");
         SceneObject action = runtime.FindIncludingInactive("ActionCamera")!;
         // The rig's wiring puts the kit's action camera here; the final-kill rule switches it on.
         if (action.GetComponent<ActionCamera>() == null) action.AddComponent(new ActionCamera());
@@ -47,18 +47,51 @@ public sealed class WaveSceneShotTests
         Assert.Equal(1, runtime.Settings.GetInt("EnemiesKilled"));
     }
 
+    [Fact]
+    public void Three_head_shots_through_the_fire_control_win_wave_one_and_open_wave_two()
+    {
+        GameStatus.ResetForTests();
+        Sniper.bullets = Sniper.MagazineSize;
+        var runtime = new Runtime(new RuntimeOptions { BuildList = GameContent.CreateBuildList(), Log = new Log(LogLevel.Warning, new CaptureLogSink()) });
+        GameContent.Install(runtime);
+        runtime.Settings.SetInt("WavePoints", 1);
+        runtime.Settings.SetInt("levelNumber", 1);
+        var host = new HeadlessHost(runtime);
+        runtime.Scenes.LoadScene(WaveModeScene.Name);
+        host.Step(2);
+        SceneObject eye = runtime.FindWithTag(Camera.MainCameraTag)!, group = runtime.FindIncludingInactive("wavePoint1")!;
+
+        bool won = host.RunUntil(() =>
+        {
+            if (runtime.Events.Happened("wave-complete")) return true;
+            if (VisibleHead(runtime, eye, group) is { } head)
+            {
+                eye.Transform.LookAt(HeadCentre(head));
+                DynamicButtonClick.Instance!.Shoot();
+            }
+            return false;
+        }, 60 * 60);
+
+        Assert.True(won);
+        Assert.Equal(3, runtime.Settings.GetInt("EnemiesKilled"));
+        Assert.Equal(15, runtime.Settings.GetInt("CurrentScore"));
+        host.Step(30);
+        Assert.Equal(1, runtime.Settings.GetInt("UnlockedLevelIndex"));
+        Assert.True(GameStatus.GetCanvasPanel("SelectWavePanel")!.ActiveSelf);
+    }
+
     private static Vector3 HeadCentre(SceneObject head) => head.Transform.TransformPoint(head.GetComponent<SphereCollider>()!.Center);
 
-    // The first soldier whose head the view can see from where the rig stands.
-    private static SceneObject VisibleHead(Runtime runtime, SceneObject eye, SceneObject group)
+    // The first live soldier whose head the view can see from where the rig stands; null when none.
+    private static SceneObject? VisibleHead(Runtime runtime, SceneObject eye, SceneObject group)
     {
         foreach (SphereCollider sphere in group.GetComponentsInChildren<SphereCollider>())
         {
-            if (sphere.SceneObject.Tag != "Head") continue;
+            if (sphere.SceneObject.Tag != "Head" || !sphere.Enabled) continue;
             Vector3 from = eye.Transform.Position, to = HeadCentre(sphere.SceneObject);
             if (runtime.Physics.Raycast(new Ray(from, Vector3.Normalize(to - from)), float.PositiveInfinity, out RaycastHit hit, c => c.OwnerObject.Tag == "Player")
                 && hit.Collider == sphere) return sphere.SceneObject;
         }
-        throw new InvalidOperationException("No soldier of the first group shows its head to the ridge.");
+        return null;
     }
 }
