@@ -66,21 +66,7 @@ public sealed class MGun : RayWeapon
             return true;
         }
         if (!InSurvivalScene) return applied;
-        if (tag == "Soldier")
-        {
-            Die();
-            applied = true;
-        }
-        if (tag == "Rocket")
-        {
-            RocketRule(struck);
-            applied = true;
-        }
-        if (tag == "HealthPack")
-        {
-            HealthPackRule(struck);
-            applied = true;
-        }
+        applied |= SurvivalTargets(struck, tag);
         if (IsVehicleTag(tag) && ++hitCountTank >= 5) SurvivalTankKill(struck, TankKillBonus);
         return applied;
     }
@@ -108,7 +94,7 @@ public sealed class MGun : RayWeapon
     }
 
     /// <summary>A survival soldier hit: the second hit this gun lands kills; see <see cref="RayWeapon"/>'s shared rule.</summary>
-    public void Die() => SurvivalSoldierHit(this, ref hitCount, hitsToKill: 2, raiseKillCounter: false, "Daying_on_back", SoldierKillBonus);
+    public override void Die() => SurvivalSoldierHit(this, ref hitCount, hitsToKill: 2, raiseKillCounter: false, "Daying_on_back", SoldierKillBonus);
 
     private void SoldierKillBonus()
     {

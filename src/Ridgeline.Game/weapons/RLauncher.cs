@@ -74,7 +74,7 @@ public sealed class RLauncher : RayWeapon
     }
 
     /// <summary>A survival soldier hit: the first one kills; see <see cref="RayWeapon"/>'s shared rule.</summary>
-    public void Die()
+    public override void Die()
     {
         int count = 0;
         SurvivalSoldierHit(this, ref count, hitsToKill: 1, raiseKillCounter: false, "Daying_on_belt", KillBonus);

@@ -26,6 +26,21 @@ public abstract partial class RayWeapon
         Invoke(nameof(Deactivate), 0f);
     }
 
+    /// <summary>
+    /// The survival targets the rifle and the machine gun treat alike: a soldier struck, a rocket shot
+    /// down, a health pack shot. Returns whether the tag was one of them.
+    /// </summary>
+    protected bool SurvivalTargets(RaycastHit struck, string tag)
+    {
+        switch (tag)
+        {
+            case "Soldier": Die(); return true;
+            case "Rocket": RocketRule(struck); return true;
+            case "HealthPack": HealthPackRule(struck); return true;
+            default: return false;
+        }
+    }
+
     /// <summary>An enemy rocket shot down: it goes 0.05 s later in an explosion at the hit point.</summary>
     protected void RocketRule(RaycastHit struck)
     {

@@ -59,6 +59,9 @@ public abstract partial class RayWeapon : Behaviour
     /// <summary>Rounds left in this weapon.</summary>
     public abstract int Bullets { get; set; }
 
+    /// <summary>A survival soldier struck by this weapon: the weapon's own rule for how many hits kill.</summary>
+    public abstract void Die();
+
     protected override void OnCreate()
     {
         anim = GetComponent<AnimationPlayer>();

@@ -7,23 +7,8 @@ public sealed partial class Sniper
     /// <summary>The survival mode's rules: soldiers, rockets (handled a second time), health packs, tanks and drones.</summary>
     private bool ResolveSurvival(RaycastHit struck)
     {
-        bool applied = false;
         string tag = struck.HitObject.Tag;
-        if (tag == "Soldier")
-        {
-            Die();
-            applied = true;
-        }
-        if (tag == "Rocket")
-        {
-            RocketRule(struck);
-            applied = true;
-        }
-        if (tag == "HealthPack")
-        {
-            HealthPackRule(struck);
-            applied = true;
-        }
+        bool applied = SurvivalTargets(struck, tag);
         if (IsVehicleTag(tag))
         {
             Log.Debug("Tank has been hit");
@@ -38,5 +23,5 @@ public sealed partial class Sniper
     /// which falls and goes 3 s later; a soldier that was still alive counts a kill and pays 10
     /// points, and the kill count brings its ammunition and health-pack rewards.
     /// </summary>
-    public void Die() => SurvivalSoldierHit(this, ref hitCount, hitsToKill: 2, raiseKillCounter: true, "Daying_on_belt", null);
+    public override void Die() => SurvivalSoldierHit(this, ref hitCount, hitsToKill: 2, raiseKillCounter: true, "Daying_on_belt", null);
 }
