@@ -102,7 +102,7 @@ public sealed class SceneRenderer : IDisposable
             SkyAmbient = Colors.Rgb(Atmosphere.SkyAmbient),
             GroundAmbient = Colors.Rgb(Atmosphere.GroundAmbient),
             FogColor = Colors.Rgb(horizon),
-            FogDensity = Atmosphere.FogDensity,
+            FogDensity = camera.FogDensity ?? Atmosphere.FogDensity,
             ShadowsOn = sun != null && sun.Shadows && _shadowMap.IsValid,
         };
         if (!_lighting.ShadowsOn) return;

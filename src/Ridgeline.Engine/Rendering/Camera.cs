@@ -57,6 +57,12 @@ public sealed class Camera : Behaviour
     /// <summary>Colour of the background where nothing is drawn (the renderer draws its sky instead).</summary>
     public Color Background { get; set; } = new(0.55f, 0.66f, 0.78f);
 
+    /// <summary>
+    /// Exponential-squared fog density per metre for what this camera draws; null (the default)
+    /// keeps the renderer's own. A scene whose targets stand far off sets a thinner air here.
+    /// </summary>
+    public float? FogDensity { get; set; }
+
     /// <summary>The camera's rectangle on screen in pixels.</summary>
     public Rect PixelRect
     {

@@ -32,6 +32,9 @@ public sealed class KitBullet : Behaviour
     /// <summary>The kit bullet that started last in any world and is still flying; the action camera follows it.</summary>
     public static KitBullet? Newest { get; private set; }
 
+    /// <summary>Raised for each object newly struck, after its receiver has had the hit.</summary>
+    public event Action<RaycastHit>? Struck;
+
     /// <summary>How many distinct objects this bullet has struck.</summary>
     public int StruckCount => _struck.Count;
 
@@ -89,6 +92,7 @@ public sealed class KitBullet : Behaviour
         if (!_struck.Add(struck)) return;
         HitReceiver? receiver = hit.ColliderObject.GetComponentInParent<HitReceiver>();
         receiver?.OnHit(hit, this);
+        Struck?.Invoke(hit);
         if (!StopOnHit) return;
         _ended = true;
         Transform.Position = hit.Point;

@@ -21,7 +21,7 @@ public sealed partial class Gun
         Transform.LocalRotation = Rotations.Slerp(Transform.LocalRotation, target, step * 3f);
     }
 
-    /// <summary>The scope overlay while zoomed; otherwise the aiming dot, hidden behind the pause and result panels.</summary>
+    /// <summary>The scope overlay, without the aiming dot, while zoomed; otherwise the aiming dot, hidden behind the pause and result panels.</summary>
     protected override void OnGui()
     {
         Camera? camera = ViewCamera;
@@ -33,6 +33,8 @@ public sealed partial class Gun
             Transform.RotateAround(Transform.Position, Transform.Right, -p.Y * turnSpeed);
             Transform.RotateAround(Transform.Position, Vector3.UnitY, p.X * turnSpeed);
             scope?.SetActive(true);
+            // The scope has its own reticle; the hip-fire dot over it would hide the very man aimed at.
+            GameStatus.GetCanvasPanel("Dot")?.SetActive(false);
             return;
         }
         scope?.SetActive(false);

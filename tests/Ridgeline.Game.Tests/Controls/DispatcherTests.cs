@@ -166,7 +166,7 @@ public sealed class DispatcherTests
     [Fact]
     public void Leaving_a_game_with_no_interstitial_ready_banks_and_goes_to_the_menu_at_once_with_the_banner()
     {
-        var menu = new MenuWorld(s => s.SetInt("CurrentScore", 15));
+        var menu = new MenuWorld();
         menu.Runtime.Scenes.LoadImmediately("S2_WaveMode");
         var world = menu.Game;
         world.Canvas(ScreenList.GAME_OVER);
@@ -174,6 +174,8 @@ public sealed class DispatcherTests
         var click = world.Object("Buttons").AddComponent<DynamicButtonClick>();
         menu.Ads.HideBanner();
         menu.Host.Step();
+        // The wave scene's start clears the run's score; this run has earned 15 since.
+        menu.Settings.SetInt("CurrentScore", 15);
 
         click.Click("menu");
         menu.Host.Step(2);

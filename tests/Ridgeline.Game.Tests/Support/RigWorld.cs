@@ -151,7 +151,7 @@ public sealed class RigWorld
         s.AddComponent(new BoxCollider { Size = new Vector3(0.6f, 1.8f, 0.4f), Center = new Vector3(0, 0.9f, 0) });
         s.AddComponent<StandInMover>();
         s.AddComponent<StandInHitBody>();
-        s.AddComponent<Test>();
+        s.AddComponent(new Test { Enabled = false });
         s.AddComponent<WaveReset>();
         SceneObject head = new(rt, kind == "Marine_Troop_gun" ? "Bip01 Head1" : "Bip01 Head", s) { Tag = "Head" };
         head.Transform.LocalPosition = new Vector3(0, 1.7f, 0);

@@ -22,8 +22,3 @@ public sealed class StandInHitBody : HitReceiver
 
     public override void OnHit(RaycastHit hit, KitBullet bullet) => Hits.Add(bullet);
 }
-
-/// <summary>Stands in for a soldier's attack behaviour, found by its name.</summary>
-public sealed class Test : Behaviour
-{
-}

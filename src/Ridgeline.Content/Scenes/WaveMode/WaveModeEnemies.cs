@@ -61,6 +61,40 @@ internal static class WaveModeEnemies
         }),
     };
 
+    /// <summary>
+    /// True when (x, z) lies on a patrol path or in the last <see cref="SightDepth"/> metres of
+    /// the sight line from the ridge's crest (<paramref name="eyes"/>) to it, within
+    /// <paramref name="margin"/>: seen from 44 m up, a tree any further out than that passes
+    /// under the line, but one this close in front of a walking soldier hides him.
+    /// </summary>
+    public static bool InSightOfPatrol(float x, float z, float margin, IReadOnlyList<Vector2> eyes)
+    {
+        var p = new Vector2(x, z);
+        foreach ((_, _, var men) in Plan)
+        foreach ((_, PathLoop loop, Vector2[] path) in men)
+            for (int i = 0; i + 1 < path.Length || (loop == PathLoop.Loop && i < path.Length && path.Length > 2); i++)
+            {
+                Vector2 a = path[i], b = path[(i + 1) % path.Length];
+                for (float t = 0f; t <= 1f; t += 0.2f)
+                {
+                    Vector2 q = Vector2.Lerp(a, b, t);
+                    if (Vector2.Distance(p, q) < margin) return true;
+                    foreach (Vector2 eye in eyes)
+                        if (DistanceToSegment(p, q, q + Vector2.Normalize(eye - q) * SightDepth) < margin) return true;
+                }
+            }
+        return false;
+    }
+
+    private const float SightDepth = 70f;
+
+    private static float DistanceToSegment(Vector2 p, Vector2 a, Vector2 b)
+    {
+        Vector2 ab = b - a;
+        float t = Maths.Clamp01(Vector2.Dot(p - a, ab) / ab.LengthSquared());
+        return Vector2.Distance(p, a + ab * t);
+    }
+
     public static Groups Build(Runtime runtime)
     {
         var points = new SceneObject[Plan.Length];

@@ -13,6 +13,12 @@ internal static class WaveModeLook
     public static readonly Color Road = Color.FromHex("#B9A57E");
     public static readonly Color Sky = Color.FromHex("#A9C3D6");
 
+    /// <summary>
+    /// Thinner air than the renderer's default: patrols 250 m off keep about four fifths of their
+    /// contrast, while the hills 500 m and more away still fade into the haze.
+    /// </summary>
+    public const float FogDensity = 0.0019f;
+
     /// <summary>Vertex-painted surfaces: the ground and every prop, whose colours are in their meshes.</summary>
     public static readonly Material Ground = new("Ground", Color.White) { Specular = 0.02f };
     public static readonly Material Painted = new("Painted", Color.White) { Specular = 0.08f };

@@ -13,6 +13,10 @@ internal static class WaveModeRig
 {
     public const float EyeHeight = 1.6f;
 
+    // The ridge stands about 44 m over the valley floor, so a level view would put the patrols
+    // 60 to 250 m out in the bottom third of the screen; each firing position looks down into them.
+    private const float SectorPitch = 14f;
+
     public sealed record Rig(SceneObject Player, SceneObject Camera, SceneObject Sniper, SceneObject MachineGun, SceneObject Launcher,
         SceneObject[] FiringPositions, SceneObject[] SwapPositions, SceneObject ActionCamera);
 
@@ -37,7 +41,7 @@ internal static class WaveModeRig
 
         var camera = new SceneObject(runtime, "FPSCamera", player) { Tag = Camera.MainCameraTag };
         camera.Transform.LocalPosition = new Vector3(0f, EyeHeight, 0f);
-        camera.AddComponent(new Camera { FieldOfView = 60f, Near = 0.05f, Far = 2000f, Background = WaveModeLook.Sky });
+        camera.AddComponent(new Camera { FieldOfView = 60f, Near = 0.05f, Far = 2000f, Background = WaveModeLook.Sky, FogDensity = WaveModeLook.FogDensity });
         camera.AddComponent<AudioListener>();
 
         SceneObject sniper = Gun(runtime, player, "Sniper 40A3", WaveModeGuns.Sniper.Value, new Vector3(0.3f, EyeHeight - 0.3f, 0.5f));
@@ -50,7 +54,7 @@ internal static class WaveModeRig
         launcher.SetActive(false);
 
         var action = new SceneObject(runtime, "ActionCamera");
-        action.AddComponent(new Camera { FieldOfView = 50f, Near = 0.05f, Far = 2000f, Depth = 1f, Background = WaveModeLook.Sky });
+        action.AddComponent(new Camera { FieldOfView = 50f, Near = 0.05f, Far = 2000f, Depth = 1f, Background = WaveModeLook.Sky, FogDensity = WaveModeLook.FogDensity });
         action.SetActive(false);
         return new Rig(player, camera, sniper, machineGun, launcher, firing, swap, action);
     }
@@ -59,7 +63,7 @@ internal static class WaveModeRig
     {
         var position = new SceneObject(runtime, name);
         position.Transform.Position = WaveModeGround.On(x, z);
-        position.Transform.Rotation = Rotations.Euler(0f, yaw, 0f);
+        position.Transform.Rotation = Rotations.Euler(SectorPitch, yaw, 0f);
         return position;
     }
 

@@ -47,19 +47,9 @@ public static class WaveModeScene
             Tank = groups.Tank, TankPos = groups.TankPos, Drone = groups.Drone,
             ActionCamera = rig.ActionCamera, Canvas = hud.Canvas, WaveCompletePanel = hud.WaveCompletePanel,
         };
-        AttachWaveBehaviours(runtime, layout);
+        WaveModeWiring.Attach(runtime, layout);
+        WaveModeCombat.Wire(runtime, layout);
         return layout;
-    }
-
-    /// <summary>
-    /// Where the wave controller, the rig's behaviours (firing positions, weapon handler, guns, look
-    /// controller, touch aim, position swap) and the soldiers' hit receivers are put on the objects
-    /// above, by type, once those behaviours exist.
-    /// </summary>
-    private static void AttachWaveBehaviours(Runtime runtime, WaveModeLayout layout)
-    {
-        _ = runtime;
-        _ = layout;
     }
 
     private static SceneObject[] Except(IEnumerable<SceneObject> all, params SceneObject[] kept) => all.Where(o => !kept.Contains(o)).ToArray();
@@ -70,6 +60,9 @@ public static class WaveModeScene
         SoldierTemplate.Register(templates);
         VehicleTemplates.Register(templates);
         EffectTemplates.Register(templates);
+        WaveModeWiring.RegisterTemplates(templates);
+        DeadBodyTemplate.Register(templates);
+        EnemyBulletTemplate.Register(templates);
     }
 
 }

@@ -73,6 +73,7 @@ public static class EffectTemplates
         rocket.AddComponent(new MeshRenderer { Mesh = RocketMesh.Value, Material = Lit });
         rocket.AddComponent(new CapsuleCollider { Radius = 0.12f, Height = 1.1f, IsTrigger = true });
         rocket.AddComponent(new TrailRenderer { StartWidth = 0.35f, EndWidth = 0f, StartColor = Color.FromHex("#E8DCC8").WithAlpha(0.7f), EndColor = Color.FromHex("#8C8680").WithAlpha(0f), Additive = false });
+        rocket.AddComponent(new Game.RocketFlight());
         return rocket;
     }
 
@@ -81,6 +82,8 @@ public static class EffectTemplates
         var pack = new SceneObject(runtime, "HealthPack") { Tag = "HealthPack" };
         pack.AddComponent(new MeshRenderer { Mesh = PackMesh.Value, Material = Lit });
         pack.AddComponent(new BoxCollider { Size = new Vector3(0.9f, 0.7f, 0.7f) });
+        pack.AddComponent(new Game.HealthPack());
+        pack.AddComponent(new Game.Hit_Normal1());
         return pack;
     }
 

@@ -22,6 +22,26 @@ public static class SoldierTemplate
     /// <summary>Resource path of a kind's template: "Prefab/Enemy/" followed by the kind's object name.</summary>
     public static string PathOf(SoldierKind kind) => "Prefab/Enemy/" + kind.ObjectName;
 
+    /// <summary>Where the soldier's shots leave from: the muzzle of the weapon held at the shoulder.</summary>
+    public static readonly Vector3 MuzzleAt = new(0.2f, 1.42f, 0.75f);
+
+    /// <summary>
+    /// The soldier's combat parts: its hit receiver, its attack (off until a wound or an alert), a
+    /// muzzle, and a ragdoll status whose two hundred hit points give out at the second body blow,
+    /// so the body that falls under physics is the one a kill leaves.
+    /// </summary>
+    private static void AddCombat(Runtime runtime, SceneObject soldier, SoldierKind kind)
+    {
+        soldier.AddComponent(new Hit_Body());
+        var muzzle = new SceneObject(runtime, "Muzzle", soldier);
+        muzzle.Transform.LocalPosition = MuzzleAt;
+        soldier.AddComponent(new Test { Enabled = false, bulletPosition = muzzle.Transform, deathAnim = kind.DeathClip, accuracy = 1.2f, aimHeight = 1f });
+        var status = new Status { hp = 200, deadbodyRootName = DeadBodyTemplate.RootBone };
+        for (int v = 0; v < DeadBodyTemplate.Variants; v++)
+            if (runtime.Templates.TryLoad(DeadBodyTemplate.PathOf(kind, v), out Template? body)) status.deadbody.Add(body);
+        soldier.AddComponent(status);
+    }
+
     /// <summary>Registers the three soldier kinds.</summary>
     public static void Register(Engine.Templates templates)
     {
@@ -48,6 +68,7 @@ public static class SoldierTemplate
         float neck = SoldierBones.HipHeight + SoldierBones.SpineOffset.Y + SoldierBones.NeckOffset.Y;
         var box = soldier.AddComponent(new BoxCollider { Size = new Vector3(0.5f, neck - 0.02f, 0.36f), Center = new Vector3(0f, (neck - 0.02f) / 2f, 0f) });
         soldier.AddComponent(new BodyBoxFit { Box = box, Neck = head.Transform, Hips = soldier.FindChild(SoldierBones.Pelvis)!.Transform });
+        AddCombat(runtime, soldier, kind);
         return soldier;
     }
 }

@@ -48,6 +48,8 @@ public static class VehicleTemplates
         turret.Transform.LocalPosition = new Vector3(0f, 1.7f, -0.4f);
         turret.AddComponent(new MeshRenderer { Mesh = TurretMesh.Value, Material = Paint });
         new SceneObject(runtime, "FiringPosition", turret).Transform.LocalPosition = new Vector3(0f, 0.55f, 5.5f);
+        tank.AddComponent(new Game.Tank());
+        tank.AddComponent(new Game.Hit_Normal1());
         return tank;
     }
 
@@ -58,6 +60,8 @@ public static class VehicleTemplates
         var body = new SceneObject(runtime, "Drone", drone);
         body.AddComponent(new MeshRenderer { Mesh = DroneMesh.Value, Material = Paint });
         new SceneObject(runtime, "FiringPosition", body).Transform.LocalPosition = new Vector3(0f, -0.4f, 1.4f);
+        drone.AddComponent(new Game.Drone());
+        drone.AddComponent(new Game.Hit_Normal1());
         return drone;
     }
 }

@@ -1,0 +1,123 @@
+using System.Globalization;
+using Ridgeline.Content.Sounds;
+using Ridgeline.Content.Templates;
+using Ridgeline.Engine;
+using Ridgeline.Game;
+
+namespace Ridgeline.Content.Scenes;
+
+/// <summary>
+/// Puts the game's behaviours on the wave scene's objects: the rig's look, aim, weapons, firing
+/// positions, position swap and desktop controls; the guns with their cameras, zoom levels and
+/// sounds; the wave controller with its groups and lists; the action camera; the soldiers' wave
+/// reset; and the HUD's buttons bound to the dispatcher.
+/// </summary>
+internal static class WaveModeWiring
+{
+    /// <summary>The kit bullet the rifle and machine gun fire.</summary>
+    public const string BulletPath = "Prefab/Bullet";
+
+    // The rifle steps through two scope levels; the launcher's sight has one. The gun rewrites
+    // the level's field of view from the rifle variant, so these only count the levels.
+    private static readonly float[] RifleZoom = { 30f, 20f }, LauncherZoom = { 30f };
+
+    public static void RegisterTemplates(Engine.Templates templates) => templates.Register(BulletPath, rt =>
+    {
+        var bullet = new SceneObject(rt, "Bullet");
+        bullet.AddComponent<KitBullet>();
+        return bullet;
+    });
+
+    public static void Attach(Runtime runtime, WaveModeLayout layout)
+    {
+        SceneObject rig = layout.Player;
+        rig.AddComponent<FirstPersonLook>();
+        GunHanddle handler = rig.AddComponent<GunHanddle>();
+        rig.AddComponent(new PlayerPosition { positions = layout.FiringPositions.ToList() });
+        // The swap to cover belongs to waves 5 and 6, whose set-up switches it on.
+        rig.AddComponent(new Player { Positions = layout.SwapPositions.ToList(), Enabled = false });
+        rig.AddComponent<FPSInputController>();
+        rig.AddComponent(new ActivateCamera { actionCamera = layout.ActionCamera });
+        rig.AddComponent<DesktopControls>();
+
+        runtime.Templates.TryLoad(BulletPath, out Template? bullet);
+        runtime.Templates.TryLoad(EffectTemplates.Shell, out Template? shell);
+        handler.Guns.Add(Arm(runtime, layout.SniperGun, layout.Camera, bullet, shell, RifleZoom, SoundNames.RifleShot, semiAuto: false));
+        handler.Guns.Add(Arm(runtime, layout.MachineGun, layout.Camera, bullet, shell, Array.Empty<float>(), SoundNames.MachineGunShot, semiAuto: true));
+        handler.Guns.Add(Arm(runtime, layout.RocketLauncher, layout.Camera, null, null, LauncherZoom, SoundNames.RocketLaunch, semiAuto: false));
+
+        layout.ActionCamera.AddComponent(new ActionCamera { HudPanel = layout.Canvas.FindChild(ScreenList.HUD) });
+
+        foreach (SceneObject group in new[] { layout.WavePoint1, layout.WavePoint2, layout.WavePoint3 })
+        foreach (Transform soldier in group.Transform.Children) soldier.SceneObject.AddComponent<WaveReset>();
+
+        WaveController controller = new SceneObject(runtime, "WaveController").AddComponent(new WaveController
+        {
+            Player = rig,
+            wavePoint1 = layout.WavePoint1, wavePoint2 = layout.WavePoint2, wavePoint3 = layout.WavePoint3,
+            wavePoint5 = layout.WavePoint5, wavePoint6 = layout.WavePoint6,
+            enemyArrayWave4 = layout.EnemyArrayWave4.ToList(), enemyArrayWave5 = layout.EnemyArrayWave5.ToList(), enemyArrayWave6 = layout.EnemyArrayWave6.ToList(),
+            wave4DisabledObjects = layout.Wave4DisabledObjects.ToList(), wave5DisabledObjects = layout.Wave5DisabledObjects.ToList(),
+            wave6DisabledObjects = layout.Wave6DisabledObjects.ToList(),
+            WaveCompletePanel = layout.WaveCompletePanel, WCPanel = layout.WaveCompletePanel,
+            actionCamera = layout.ActionCamera,
+            SniperGun = layout.SniperGun, rifle = layout.MachineGun, RLauncher = layout.RocketLauncher,
+            tank = layout.Tank, drone = layout.Drone, tankPos = layout.TankPos,
+        });
+
+        DynamicButtonClick click = new SceneObject(runtime, "ButtonClick").AddComponent(new DynamicButtonClick
+        {
+            snp = layout.SniperGun, mGun = layout.MachineGun, rLauncher = layout.RocketLauncher,
+        });
+        BindButtons(layout.Canvas, click, controller);
+    }
+
+    private static Gun Arm(Runtime runtime, SceneObject gunObject, SceneObject camera, Template? bullet, Template? shell, float[] zoom, string shot, bool semiAuto)
+    {
+        gunObject.AddComponent<AudioSource>();
+        AudioClip? bolt = runtime.AudioClips.Get(SoundNames.BoltAction), reload = runtime.AudioClips.Get(SoundNames.Reload);
+        var spawn = new SceneObject(runtime, "ShellSpawn", gunObject);
+        spawn.Transform.LocalPosition = new System.Numerics.Vector3(0.05f, 0.04f, 0.05f);
+        return gunObject.AddComponent(new Gun
+        {
+            NormalCamera = camera,
+            Bullets = bullet,
+            Shell = shell,
+            ShellSpawn = shell == null ? null : spawn.Transform,
+            ZoomFOVLists = zoom.ToList(),
+            CrosshairImg = "Graphics/crosshair",
+            SemiAuto = semiAuto,
+            SoundGunFire = runtime.AudioClips.Get(shot),
+            SoundBoltStart = bolt, SoundBoltEnd = bolt, SoundReloadStart = reload, SoundReloadEnd = reload,
+        });
+    }
+
+    // Gameplay controls call the dispatcher's own operations; the panels' buttons pass their
+    // control string (each button's object is named after it) to its one Click.
+    private static void BindButtons(SceneObject canvas, DynamicButtonClick click, WaveController controller)
+    {
+        SceneObject hud = canvas.FindChild(ScreenList.HUD)!;
+        On(hud, "FireButton").AddClick(click.Shoot);
+        Button hold = On(hud, "HoldFireButton");
+        hold.AddPointerDown(click.OnPointerDown);
+        hold.AddPointerUp(click.OnPointerUp);
+        On(hud, "ZoomButton").AddClick(click.Zoom);
+        On(hud, "WeaponSwapButton").AddClick(click.WeaponSwitch);
+        On(hud, "PositionSwapButton").AddClick(click.PositionSwap);
+        On(hud, "pause").AddClick(click.Click, "pause");
+
+        foreach (string panel in new[] { ScreenList.PAUSED, ScreenList.GAME_OVER, ScreenList.GAME_COMPLETED, "WaveCompletePanel" })
+        foreach (Transform child in canvas.FindChild(panel)!.Transform.Children)
+            if (child.SceneObject.GetComponent<Button>() is { } button) button.AddClick(click.Click, child.SceneObject.Name);
+
+        SceneObject select = canvas.FindChild(ScreenList.SELECT_WAVE)!;
+        for (int n = 1; n <= 6; n++)
+        {
+            int wave = n;
+            On(select, "Wave" + n.ToString(CultureInfo.InvariantCulture)).AddClick(() => controller.GameplayStartWave(wave));
+        }
+    }
+
+    private static Button On(SceneObject parent, string name) =>
+        parent.FindChild(name)?.GetComponent<Button>() ?? throw new InvalidOperationException($"The wave HUD has no button \"{name}\".");
+}

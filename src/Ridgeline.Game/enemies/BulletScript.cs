@@ -1,0 +1,98 @@
+using System.Collections;
+using System.Numerics;
+using Ridgeline.Engine;
+
+namespace Ridgeline.Game;
+
+/// <summary>
+/// The enemy bullet. A constant push along its facing drives its rigid body; touching the
+/// player's rig ("Sniper", tagged "Player") takes a small random bite out of his health 0.1 s
+/// later, unless he is hiding or the shared soldier-alive flag is down. Any other touch removes it.
+/// </summary>
+/// <remarks>
+/// The bullet also sweeps the stretch it flew each frame with a ray: at its speed it can cross
+/// the rig's capsule between two physics steps without the simulation ever seeing them touch.
+/// Once it has reached the player it stops there, so nothing it touches afterwards removes it
+/// before its damage lands; the lifetime its shooter gave it removes it.
+/// </remarks>
+public sealed class BulletScript : Behaviour
+{
+    public const string PlayerTag = "Player";
+    public const string PlayerName = "Sniper";
+    public const string BloodPath = "Prefab/BloodSplatter1";
+    public const float Push = 1000f;
+    public const float MinDamage = 0.01f, MaxDamage = 0.04f;
+
+    public RigidBody? rb;
+    public SceneObject? PlayerObj;
+    public Template? Blood;
+
+    private readonly List<RaycastHit> _hits = new();
+    private Func<Collider, bool>? _notSelf;
+    private Vector3 _last;
+    private bool _reachedPlayer;
+    private bool _gone;
+
+    protected override void OnCreate()
+    {
+        rb = GetComponent<RigidBody>();
+        PlayerObj = Runtime.FindWithTag(PlayerTag);
+        if (Runtime.Templates.TryLoad(BloodPath, out Template? blood)) Blood = blood;
+        _notSelf = c => c.SceneObject == SceneObject || c.OwnerObject == SceneObject;
+        _last = Transform.Position;
+    }
+
+    protected override void OnStart() => _last = Transform.Position;
+
+    protected override void OnUpdate()
+    {
+        if (_reachedPlayer || _gone) return;
+        rb?.AddForce(Transform.Forward * (Push * Time.FrameDelta));
+        Vector3 from = _last, to = Transform.Position;
+        _last = to;
+        float length = Vector3.Distance(from, to);
+        if (length <= 1e-4f) return;
+        int count = Runtime.Physics.RaycastAll(new Ray(from, (to - from) / length), length, _hits, _notSelf);
+        for (int i = 0; i < count && !_reachedPlayer && !_gone; i++) Touch(_hits[i].HitObject);
+    }
+
+    protected override void OnContact(Contact contact) => Touch(contact.OtherObject);
+
+    /// <summary>The bullet's contact rule with <paramref name="other"/>.</summary>
+    public void Touch(SceneObject other)
+    {
+        ArgumentNullException.ThrowIfNull(other);
+        if (_reachedPlayer || _gone) return;
+        bool player = other.Tag == PlayerTag && other.Name == PlayerName;
+        if (other.Tag is PlayerTag or PlayerName)
+        {
+            if (GetComponent<TrailRenderer>() is { } trail) trail.Enabled = false;
+            if (player) StartRoutine(FireOnPlayer());
+        }
+        if (player)
+        {
+            _reachedPlayer = true;
+            if (rb != null)
+            {
+                rb.Velocity = Vector3.Zero;
+                rb.IsKinematic = true;
+            }
+            return;
+        }
+        _gone = true;
+        Runtime.Destroy(SceneObject);
+    }
+
+    /// <summary>0.1 s after reaching the player: the bite, with blood, while he lives, is out of cover and the soldier-alive flag is set; then the death check.</summary>
+    public IEnumerator FireOnPlayer()
+    {
+        yield return Wait.Seconds(0.1f);
+        if (!PlayerStatus.IsPlayerAlive) yield break;
+        if (!Player.Hiding && Hit_Body.isAlive)
+        {
+            PlayerHealth.Change(-Runtime.Random.Float(MinDamage, MaxDamage));
+            if (Blood != null && PlayerObj != null) Runtime.Instantiate(Blood, PlayerObj.Transform.Position, Quaternion.Identity);
+        }
+        PlayerStatus.CheckDie();
+    }
+}

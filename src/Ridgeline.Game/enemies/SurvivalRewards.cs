@@ -1,0 +1,59 @@
+using System.Globalization;
+using System.Numerics;
+using Ridgeline.Engine;
+
+namespace Ridgeline.Game;
+
+/// <summary>What destroying a tank or a drone pays in the survival mode.</summary>
+public static class SurvivalRewards
+{
+    public const string HealthPackPath = "Prefab/HealthPack";
+    public const string DropPoints = "HealthPositions";
+    public const float DropBelowHealth = 0.9f;
+
+    /// <summary>
+    /// One more kill: every 8th gives 20 machine-gun cartridges and 3 rockets (up to the caps),
+    /// every 12th drops a health pack at one of the six drop points when health is below 0.9;
+    /// then <paramref name="points"/> are stored and both HUD counters show the new values.
+    /// </summary>
+    public static void PayKill(Runtime runtime, int points)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        GameStatus.Killed++;
+        int killed = GameStatus.Killed;
+        if (killed % Constant.PER_KILL == 0)
+        {
+            Variable.AddMachineGunAmmo(20);
+            Variable.AddBazookAmmo(3);
+            SetHudText("BulletTextHolder/Text", Variable.GetCurrentAmmo());
+        }
+        if (killed % Constant.PER_KILL_HEALTH == 0 && PlayerHealth.Fill < DropBelowHealth) DropHealthPack(runtime);
+        StoredSettings s = runtime.Settings;
+        s.SetInt(DataList.CURRENT_POINTS, s.GetInt(DataList.CURRENT_POINTS) + points);
+        s.Save();
+        ShowCounters(s);
+    }
+
+    /// <summary>Puts a health pack, unrotated, at "HealthPositions" / "Position1" to "Position6", chosen at random; nothing without the drop points.</summary>
+    public static SceneObject? DropHealthPack(Runtime runtime)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        int n = runtime.Random.Int(1, 6);
+        SceneObject? point = runtime.Find(DropPoints)?.FindChild("Position" + n.ToString(CultureInfo.InvariantCulture));
+        if (point == null || !runtime.Templates.TryLoad(HealthPackPath, out Template? pack)) return null;
+        return runtime.Instantiate(pack, point.Transform.Position, Quaternion.Identity);
+    }
+
+    /// <summary>The HUD's coin counter shows "CurrentScore" and its points counter "CurrentPoints".</summary>
+    public static void ShowCounters(StoredSettings settings)
+    {
+        ArgumentNullException.ThrowIfNull(settings);
+        SetHudText("CurrencyTextHolder/CurrencyText", settings.GetInt(DataList.CURRENT_SCORE).ToString(CultureInfo.InvariantCulture));
+        SetHudText("ScoreTextHolder/ScoreText", settings.GetInt(DataList.CURRENT_POINTS).ToString(CultureInfo.InvariantCulture));
+    }
+
+    private static void SetHudText(string path, string value)
+    {
+        if (GameStatus.GetCanvasPanel(ScreenList.HUD)?.FindChild(path)?.GetComponent<Text>() is { } text) text.Value = value;
+    }
+}

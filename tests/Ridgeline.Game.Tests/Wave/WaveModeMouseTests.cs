@@ -1,0 +1,126 @@
+using System.Numerics;
+using Ridgeline.Content;
+using Ridgeline.Engine;
+using Ridgeline.Game.Tests.Support;
+
+namespace Ridgeline.Game.Tests.Wave;
+
+/// <summary>
+/// The real wave scene played with a mouse alone, fed as the window feeds it (the left button is
+/// finger 0): a drag aims, the right button scopes in and out, a click on the HUD's buttons
+/// switches the weapon and swaps to cover.
+/// </summary>
+[Collection(GameStateCollection.Name)]
+public sealed class WaveModeMouseTests
+{
+    private sealed class Mouse : IInputSource
+    {
+        public Vector2 Pointer = new(640f, 360f);
+        public bool Left, Right;
+
+        public void Poll(InputState state)
+        {
+            state.Pointer = Pointer;
+            state.MouseButtons[0] = Left;
+            state.MouseButtons[1] = Right;
+            state.Fingers.Clear();
+            if (Left) state.Fingers.Add((0, Pointer));
+        }
+    }
+
+    private readonly Mouse _mouse = new();
+    private readonly GameWorld _game;
+
+    public WaveModeMouseTests()
+    {
+        _game = new GameWorld(GameContent.CreateBuildList());
+        GameContent.Install(_game.Runtime);
+        Variable.ResetForTests();
+        PlayerStatus.ResetForTests();
+        Player.Hiding = false;
+        // Wave 5 is the first with the swap to cover and the three weapons.
+        _game.Settings.SetInt(DataList.WAVE_POINTS, 5);
+        _game.Runtime.Scenes.LoadImmediately("S2_WaveMode");
+        _game.Host.Step(5);
+        _game.Runtime.Input.Source = _mouse;
+    }
+
+    private SceneObject Rig => _game.Runtime.FindWithTag("Player")!;
+    private GunHanddle Handler => Rig.GetComponent<GunHanddle>()!;
+
+    private void Click(string button)
+    {
+        _mouse.Pointer = RectTransform.Of(_game.Runtime.Find(button)!).ScreenRect.Center;
+        _mouse.Left = true;
+        _game.Host.Step(2);
+        _mouse.Left = false;
+        _game.Host.Step(2);
+    }
+
+    [Fact]
+    public void A_drag_with_the_left_button_turns_the_view_right_and_down()
+    {
+        FirstPersonLook look = Rig.GetComponent<FirstPersonLook>()!;
+        _mouse.Left = true;
+        _game.Host.Step();
+        for (int i = 0; i < 20; i++)
+        {
+            _mouse.Pointer += new Vector2(5f, -2f);
+            _game.Host.Step();
+        }
+        _mouse.Left = false;
+        _game.Host.Step(10);
+        Assert.True(look.Yaw > 5f, $"yaw {look.Yaw}");
+        Assert.True(look.Pitch > 1f, $"pitch {look.Pitch}");
+    }
+
+    [Fact]
+    public void The_right_button_scopes_in_and_out()
+    {
+        Camera camera = Camera.Main(_game.Runtime)!;
+        _mouse.Right = true;
+        _game.Host.Step();
+        _mouse.Right = false;
+        _game.Host.Step(90);
+        Assert.True(Handler.CurrentGun!.Zooming);
+        Assert.InRange(camera.FieldOfView, 29f, 31f);
+        Assert.True(_game.Runtime.FindIncludingInactive("Scope")!.ActiveSelf);
+        Assert.False(_game.Runtime.FindIncludingInactive("Dot")!.ActiveSelf);
+
+        _mouse.Right = true;
+        _game.Host.Step();
+        _mouse.Right = false;
+        _game.Host.Step(90);
+        Assert.False(Handler.CurrentGun!.Zooming);
+        Assert.InRange(camera.FieldOfView, 59f, 61f);
+        Assert.False(_game.Runtime.FindIncludingInactive("Scope")!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Clicking_the_weapon_button_goes_round_the_three_guns()
+    {
+        var inHand = new List<string>();
+        for (int i = 0; i < 3; i++)
+        {
+            Click("WeaponSwapButton");
+            inHand.Add(GameStatus.CurrentGun + " " + Handler.CurrentGun!.Name);
+        }
+        Assert.Equal(new[] { "MGN M249", "RPG RPG7", "SNP Sniper 40A3" }, inHand);
+    }
+
+    [Fact]
+    public void Clicking_the_position_button_walks_to_cover_and_back()
+    {
+        Vector3 firing = Rig.Transform.Position;
+        Click("PositionSwapButton");
+        _game.Host.Step(60);
+        Assert.True(Player.Hiding);
+        Assert.True(Vector3.Distance(_game.Runtime.FindIncludingInactive("CoverPosition1")!.Transform.Position, Rig.Transform.Position) < 0.01f);
+
+        Click("PositionSwapButton");
+        Click("PositionSwapButton");
+        _game.Host.Step(60);
+        Assert.False(Player.Hiding);
+        Assert.True(Vector3.Distance(firing, Rig.Transform.Position) < 0.01f);
+    }
+}
