@@ -33,6 +33,9 @@ internal sealed class Bot
     /// <summary>The input the bot writes; the world must read it.</summary>
     public ScriptedInput Input { get; }
 
+    /// <summary>The fighting half of the bot, for what it aims at.</summary>
+    public BotCombat Combat => _combat;
+
     /// <summary>True once the campaign's end screen shows.</summary>
     public bool CampaignDone => _screens.CampaignDone;
 

@@ -41,6 +41,9 @@ internal sealed class BotCombat
         _targets = new BotTargets(runtime);
     }
 
+    /// <summary>What the bot is aiming at now, if anything.</summary>
+    public BotTarget? Target => _target;
+
     /// <summary>Forgets the target, as between waves.</summary>
     public void Reset()
     {

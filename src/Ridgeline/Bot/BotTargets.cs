@@ -29,13 +29,13 @@ internal sealed class BotTargets
     {
         BotTarget? best = null;
         float bestScore = float.MaxValue;
-        _runtime.FindAllWithTag(RocketTag, _found);
+        Find(RocketTag);
         foreach (SceneObject rocket in _found) Consider(eye, new BotTarget(TargetKind.Rocket, rocket, rocket, rocket.Transform.Position), -1000f, ref best, ref bestScore);
         if (best != null) return best;
 
         foreach (string tag in SoldierTags)
         {
-            _runtime.FindAllWithTag(tag, _found);
+            Find(tag);
             foreach (SceneObject soldier in _found)
             {
                 SceneObject? head = HeadOf(soldier);
@@ -47,7 +47,7 @@ internal sealed class BotTargets
         float vehiclePenalty = launcherReady ? -500f : 200f;
         foreach (string tag in VehicleTags)
         {
-            _runtime.FindAllWithTag(tag, _found);
+            Find(tag);
             foreach (SceneObject vehicle in _found) Consider(eye, new BotTarget(TargetKind.Vehicle, vehicle, vehicle, Centre(vehicle)), vehiclePenalty, ref best, ref bestScore);
         }
         return best;
@@ -84,6 +84,13 @@ internal sealed class BotTargets
         if (score >= bestScore) return;
         bestScore = score;
         best = target;
+    }
+
+    // The engine adds to the list it is given.
+    private void Find(string tag)
+    {
+        _found.Clear();
+        _runtime.FindAllWithTag(tag, _found);
     }
 
     private SceneObject? HeadOf(SceneObject soldier)
