@@ -10,6 +10,35 @@ namespace Ridgeline.Engine;
 public static class HeightFieldMesh
 {
     /// <summary>
+    /// The same ground as <see cref="Build"/>, cut into square tiles of <paramref name="chunkCells"/>
+    /// cells so the renderer can skip the tiles out of view. Each tile comes with the offset of its
+    /// corner from the grid's origin; tiles share their edge heights, so no seam shows.
+    /// </summary>
+    public static List<(Mesh Mesh, Vector3 Offset)> BuildChunks(float[,] heights, float cellSize, int chunkCells, bool flat = false, Color[,]? colors = null, string name = "Terrain")
+    {
+        ArgumentNullException.ThrowIfNull(heights);
+        ArgumentOutOfRangeException.ThrowIfLessThan(chunkCells, 1);
+        int nx = heights.GetLength(0), nz = heights.GetLength(1);
+        var chunks = new List<(Mesh, Vector3)>();
+        for (int cx = 0; cx < nx - 1; cx += chunkCells)
+        for (int cz = 0; cz < nz - 1; cz += chunkCells)
+        {
+            int sx = Math.Min(chunkCells, nx - 1 - cx) + 1, sz = Math.Min(chunkCells, nz - 1 - cz) + 1;
+            var part = new float[sx, sz];
+            Color[,]? paint = colors == null ? null : new Color[sx, sz];
+            for (int x = 0; x < sx; x++)
+            for (int z = 0; z < sz; z++)
+            {
+                part[x, z] = heights[cx + x, cz + z];
+                if (paint != null) paint[x, z] = colors![cx + x, cz + z];
+            }
+            string chunkName = $"{name} {cx / chunkCells},{cz / chunkCells}";
+            chunks.Add((Build(part, cellSize, flat, paint, chunkName), new Vector3(cx * cellSize, 0f, cz * cellSize)));
+        }
+        return chunks;
+    }
+
+    /// <summary>
     /// Builds the ground. Smooth normals come from the slope of the neighbouring heights; with
     /// <paramref name="flat"/> each triangle gets its own face normal. <paramref name="colors"/>, when
     /// given, is one colour per grid point, the same shape as <paramref name="heights"/>.

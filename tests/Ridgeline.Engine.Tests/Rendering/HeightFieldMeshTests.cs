@@ -27,6 +27,26 @@ public class HeightFieldMeshTests
         Near.Equal(new Vector3(4f, 4f, 6f), ground.BoundsMax);
     }
 
+    [Fact]
+    public void Tiles_cover_the_whole_field_once_and_meet_at_shared_heights()
+    {
+        var heights = new float[6, 5];
+        for (int x = 0; x < 6; x++)
+        for (int z = 0; z < 5; z++) heights[x, z] = x * 0.5f + z * z * 0.1f;
+        Mesh whole = HeightFieldMesh.Build(heights, cellSize: 2f, flat: true);
+
+        var tiles = HeightFieldMesh.BuildChunks(heights, cellSize: 2f, chunkCells: 2, flat: true);
+
+        // 5 x 4 cells in tiles of 2: three columns (2, 2, 1 cells) by two rows (2, 2).
+        Assert.Equal(6, tiles.Count);
+        Assert.Equal(whole.TriangleCount, tiles.Sum(t => t.Mesh.TriangleCount));
+        var wholeCorners = whole.Positions.Select(Round).ToHashSet();
+        foreach ((Mesh mesh, Vector3 offset) in tiles)
+            Assert.All(mesh.Positions, p => Assert.Contains(Round(p + offset), wholeCorners));
+    }
+
+    private static (float, float, float) Round(Vector3 p) => (MathF.Round(p.X, 3), MathF.Round(p.Y, 3), MathF.Round(p.Z, 3));
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -12,6 +12,8 @@ internal static class WaveModeGround
 {
     public const float West = -200f, South = -400f, Size = 800f, Cell = 5f;
 
+    private const int ChunkCells = 20;
+
     /// <summary>The road runs north-south through the village; its centre line.</summary>
     public static float RoadX(float z) => 150f + 10f * MathF.Sin(z / 90f);
 
@@ -53,7 +55,13 @@ internal static class WaveModeGround
         }
         var ground = new SceneObject(runtime, "Terrain");
         ground.Transform.Position = new Vector3(West, 0f, South);
-        ground.AddComponent(new MeshRenderer { Mesh = HeightFieldMesh.Build(heights, Cell, flat: true, colors), Material = WaveModeLook.Ground, CastShadows = false });
+        // In tiles, so the renderer draws only the ground in view: one 800 m mesh cost half the frame.
+        foreach ((Mesh mesh, Vector3 offset) in HeightFieldMesh.BuildChunks(heights, Cell, ChunkCells, flat: true, colors))
+        {
+            var tile = new SceneObject(runtime, mesh.Name, ground);
+            tile.Transform.LocalPosition = offset;
+            tile.AddComponent(new MeshRenderer { Mesh = mesh, Material = WaveModeLook.Ground, CastShadows = false });
+        }
         ground.AddComponent<TerrainCollider>().SetHeights(heights, Cell);
 
         var water = new SceneObject(runtime, "River");
