@@ -13,10 +13,15 @@ namespace Ridgeline.Autoplay;
 internal sealed class BotScreens
 {
     public const int LastWave = 6;
+    public const string WaveCompletePanel = "WaveCompletePanel";
+
+    /// <summary>Seconds the bot lets the wave-complete panel stand before it moves on, as a player reads it.</summary>
+    public const float CompleteSettleSeconds = 1f;
 
     private readonly Runtime _runtime;
     private readonly BotHand _hand;
     private readonly BotButtons _buttons;
+    private float _completeSince = -1f;
 
     public BotScreens(Runtime runtime, BotHand hand, BotButtons buttons)
     {
@@ -64,6 +69,7 @@ internal sealed class BotScreens
 
     private bool WaveScene()
     {
+        if (!Shown(WaveCompletePanel)) _completeSince = -1f;
         if (Shown(ScreenList.GAME_COMPLETED)) return true;
         if (Shown(ScreenList.GAME_OVER))
         {
@@ -76,18 +82,29 @@ internal sealed class BotScreens
             _buttons.Tap("resume");
             return true;
         }
-        if (Shown(ScreenList.SELECT_WAVE))
+        bool complete = Shown(WaveCompletePanel), select = Shown(ScreenList.SELECT_WAVE);
+        if (complete || select)
         {
             _hand.Release();
-            _buttons.Tap(WaveButton(NextWave));
+            // The completion panel covers the selection screen until its NEXT closes it; the
+            // unlock it waits for comes a moment after the panel shows.
+            if (complete && Unlocking()) return true;
+            if (!_buttons.Tap(WaveButton(NextWave))) _buttons.Tap("next");
             return true;
         }
-        // The wave-complete panel gives way to the selection screen by itself.
-        if (Shown("WaveCompletePanel")) return true;
         return !Shown(ScreenList.HUD) || !PlayerStatus.IsPlayerAlive;
     }
 
-    private static string WaveButton(int wave) => "Wave" + wave.ToString(CultureInfo.InvariantCulture);
+    private bool Unlocking()
+    {
+        float now = _runtime.Time.GameTime;
+        if (_completeSince < 0f || now < _completeSince) _completeSince = now;
+        return now - _completeSince < CompleteSettleSeconds;
+    }
+
+    private static readonly string[] WaveButtons = Enumerable.Range(1, LastWave).Select(n => "Wave" + n.ToString(CultureInfo.InvariantCulture)).ToArray();
+
+    private static string WaveButton(int wave) => WaveButtons[wave - 1];
 
     private static bool Shown(string panel) => GameStatus.GetCanvasPanel(panel) is { ActiveInHierarchy: true };
 }
