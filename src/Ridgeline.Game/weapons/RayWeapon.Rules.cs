@@ -110,6 +110,7 @@ public abstract partial class RayWeapon
         TankFire(struck);
         hitCountTank = 0;
         GameStatus.Killed++;
+        CombatStats.Kills++;
         SurvivalRewards(ammoBonus);
         StoredSettings s = Runtime.Settings;
         if (GameStatus.InfinityMode)
@@ -132,6 +133,7 @@ public abstract partial class RayWeapon
         StoredSettings s = Runtime.Settings;
         if (raiseKillCounter) s.SetInt(DataList.KILL_COUNTER, s.GetInt(DataList.KILL_COUNTER) + 1);
         s.SetInt(DataList.ENEMIES_KILLED, s.GetInt(DataList.ENEMIES_KILLED) + 1);
+        CombatStats.Kills++;
         SoldierControl.StopWalking(soldier);
         SoldierControl.SetAttack(soldier, false);
         foreach (Collider collider in soldier.GetComponentsInChildren<Collider>(includeInactive: true)) collider.Enabled = false;
@@ -196,6 +198,7 @@ public abstract partial class RayWeapon
         {
             clips?.Play(deathClip);
             GameStatus.Killed++;
+            CombatStats.Kills++;
         }
         if (GameStatus.Killed is Constant.WEAPON_DISPLAY_KILL or Constant.DRONE_DISPLAY_KILL) EnemyGenerator.onceCalled = true;
         foreach (Collider collider in struck.HitObject.GetComponentsInChildren<Collider>(includeInactive: true)) collider.Enabled = false;
