@@ -43,7 +43,7 @@ public sealed class WindowHost
         try
         {
             RL.SetExitKey(KeyboardKey.Null);
-            runtime.Input.Source = new RaylibInput();
+            runtime.Input.Source = _options.Input ?? new RaylibInput();
             // A machine without a sound card gets the null device and one warning from UseDevice.
             if (_options.Audio) runtime.Audio.UseDevice(new RaylibAudioDevice());
             using var renderer = new SceneRenderer(runtime, _options.Atmosphere);
@@ -94,6 +94,7 @@ public sealed class WindowHost
             bool screenshot = RL.IsKeyPressed(KeyboardKey.F12);
 
             long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+            _options.BeforeFrame?.Invoke();
             runtime.Frame(step);
             long updated = Stopwatch.GetTimestamp();
             RL.BeginDrawing();

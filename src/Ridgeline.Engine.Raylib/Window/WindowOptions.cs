@@ -27,6 +27,12 @@ public sealed record WindowOptions
     /// <summary>The look of the sky, ambient light, fog and shadows.</summary>
     public Atmosphere? Atmosphere { get; init; }
 
+    /// <summary>Where the world's input comes from; the window's mouse and keyboard when null.</summary>
+    public IInputSource? Input { get; init; }
+
+    /// <summary>Called before every frame of the world, for a driver that decides the frame's input (the bot).</summary>
+    public Action? BeforeFrame { get; init; }
+
     /// <summary>Throws an ArgumentException naming the first bad value.</summary>
     public void Validate()
     {

@@ -20,6 +20,9 @@ public sealed class KitBullet : Behaviour
     /// <summary>Metres per second of game time.</summary>
     public float Speed = 600f;
 
+    /// <summary>False for a tracer that only shows a flight: it sweeps for nothing and strikes nothing.</summary>
+    public bool Strikes = true;
+
     /// <summary>End at the first struck object (true), or fly on through everything (false).</summary>
     public bool StopOnHit = true;
 
@@ -76,7 +79,7 @@ public sealed class KitBullet : Behaviour
         Transform.Position = to;
         _last = to;
         float length = Vector3.Distance(from, to);
-        if (length <= 0f) return;
+        if (length <= 0f || !Strikes) return;
         int count = Runtime.Physics.RaycastAll(new Ray(from, (to - from) / length), length, _hits, _passThrough);
         for (int i = 0; i < count && !_ended; i++) Strike(_hits[i]);
     }

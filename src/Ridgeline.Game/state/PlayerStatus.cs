@@ -7,6 +7,9 @@ public static class PlayerStatus
 {
     public static bool IsPlayerAlive = true;
 
+    /// <summary>Raised when the death check marks the player dead.</summary>
+    public const string PlayerDeadEvent = "player-dead";
+
     /// <summary>
     /// With an empty health bar: the player dies, the HUD, scope and dot hide, the death notice
     /// shows, the gun in hand stops and the bar reads 0. Above 0 nothing happens. Repeating it
@@ -15,6 +18,7 @@ public static class PlayerStatus
     public static void CheckDie()
     {
         if (PlayerHealth.Fill > 0f) return;
+        if (IsPlayerAlive) Runtime.Current.Events.Raise(PlayerDeadEvent);
         IsPlayerAlive = false;
         GameStatus.GetCanvasPanel(ScreenList.HUD)?.SetActive(false);
         GameStatus.GetCanvasPanel("Scope")?.SetActive(false);

@@ -23,6 +23,9 @@ public static class SoldierControl
 
     public static void StartWalking(SceneObject soldier) => soldier.SendMessage(StartMover);
 
+    /// <summary>Halts the soldier where it stands, keeping its clip; its waypoint mover is on it or on an ancestor of a struck bone.</summary>
+    public static void StopWalking(SceneObject soldier) => soldier.GetComponentInParent<WaypointMover>()?.Stop();
+
     /// <summary>Switches the attack behaviour on the soldier's object on or off; nothing happens without one.</summary>
     public static void SetAttack(SceneObject soldier, bool on)
     {

@@ -38,6 +38,7 @@ public sealed partial class WaveController
         }
         Player?.GetComponent<PlayerPosition>()?.StartWave(wave);
         DataList.UpdateCoin();
+        Sniper.bullets = Sniper.MagazineSize;
         ResetPlayer();
         HideBetweenWavePanels();
         ZoomOutIfScoped(handler);
@@ -86,6 +87,7 @@ public sealed partial class WaveController
         handler?.SwitchGun(0);
         Player?.GetComponent<PlayerPosition>()?.StartWave(info.Number);
         DataList.UpdateCoin();
+        RefillWeapons();
         ResetPlayer();
         HideBetweenWavePanels();
         ZoomOutIfScoped(handler);
@@ -140,8 +142,7 @@ public sealed partial class WaveController
     /// <summary>A scope left up from the last wave comes down: the camera is zoomed in and the overlay shows.</summary>
     private void ZoomOutIfScoped(GunHanddle? handler)
     {
-        Camera? camera = FindBelow(Player, "FPSCamera")?.GetComponent<Camera>();
-        if (camera != null && camera.FieldOfView < 59f && GameStatus.GetCanvasPanel("Scope") is { ActiveSelf: true }) handler?.Zoom();
+        if (ScopeRaised()) handler?.Zoom();
     }
 
     /// <summary>The first object called <paramref name="name"/> below <paramref name="root"/>, shown or not, depth first.</summary>

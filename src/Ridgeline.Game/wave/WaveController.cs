@@ -89,6 +89,7 @@ public sealed partial class WaveController : Behaviour
             foreach (SceneObject enemy in EnemyList(wave)) SoldierControl.BringBack(enemy, attackOff: false);
         }
         if (wave >= 5) SetSwap(true);
+        RefillWeapons();
         s.SetInt(DataList.WAVE_POINTS, wave);
         s.SetInt(DataList.CURRENT_SCORE, info.BaseScore);
         s.Save();

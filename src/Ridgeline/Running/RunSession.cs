@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Ridgeline.Autoplay;
 using Ridgeline.CommandLine;
 using Ridgeline.Content;
 using Ridgeline.Engine;
@@ -46,6 +47,8 @@ internal sealed class RunSession
         GameContent.Install(runtime);
         GameStatusReport.Register(runtime);
         RigReport.Register(runtime);
+        CombatReport.Register(runtime);
+        Bot? bot = _options.Autoplay ? new Bot(runtime, new ScriptedInput()) : null;
         int sceneIndex = ResolveScene(runtime.Scenes.BuildList);
 
         bool untilReached = false;
@@ -60,7 +63,7 @@ internal sealed class RunSession
             || (_options.Frames is int frames && runtime.Time.FrameCount - framesAtStart >= frames)
             || (_options.Seconds is float seconds && runtime.Time.GameTime >= seconds - 1e-4f);
 
-        int hostCode = _options.Headless ? RunHeadless(runtime, ShouldStop) : RunWindow(runtime, ShouldStop);
+        int hostCode = _options.Headless ? RunHeadless(runtime, bot, ShouldStop) : RunWindow(runtime, bot, ShouldStop);
 
         settings.Save();
         var outcome = new RunOutcome(_options.Until, untilReached, startupMs, Stopwatch.GetElapsedTime(runStarted).TotalSeconds);
@@ -74,14 +77,15 @@ internal sealed class RunSession
         return 0;
     }
 
-    private int RunHeadless(Runtime runtime, Func<bool> shouldStop)
+    private int RunHeadless(Runtime runtime, Bot? bot, Func<bool> shouldStop)
     {
-        var host = new HeadlessHost(runtime);
+        var host = new HeadlessHost(runtime, bot?.Input);
         FrameStatistics? statistics = _options.Bench ? new FrameStatistics() : null;
         while (!shouldStop() && !runtime.Application.QuitRequested)
         {
             long allocated = GC.GetAllocatedBytesForCurrentThread();
             long start = Stopwatch.GetTimestamp();
+            bot?.Step();
             host.Step();
             statistics?.Record(Stopwatch.GetElapsedTime(start).TotalMilliseconds, 0, 0, GC.GetAllocatedBytesForCurrentThread() - allocated);
         }
@@ -89,7 +93,7 @@ internal sealed class RunSession
         return 0;
     }
 
-    private int RunWindow(Runtime runtime, Func<bool> shouldStop)
+    private int RunWindow(Runtime runtime, Bot? bot, Func<bool> shouldStop)
     {
         var window = new WindowHost(new WindowOptions
         {
@@ -100,6 +104,8 @@ internal sealed class RunSession
             ScreenshotPath = _options.ScreenshotPath,
             Bench = _options.Bench,
             BenchOutput = _out,
+            Input = bot == null ? null : new BotWindowInput(bot.Input),
+            BeforeFrame = bot == null ? null : bot.Step,
         });
         return window.Run(runtime, shouldStop);
     }

@@ -90,8 +90,12 @@ internal static class WaveModeRig
     {
         var gun = new SceneObject(runtime, name, player);
         gun.Transform.LocalPosition = at;
-        gun.AddComponent(new MeshRenderer { Mesh = model, Material = WaveModeLook.GunMetal, CastShadows = false });
-        gun.AddComponent<AnimationPlayer>();
+        // The model hangs under the gun so its clips can kick and tilt it while the gun's own
+        // behaviour moves the gun object (raise, sway) without the two fighting.
+        var body = new SceneObject(runtime, GunClips.ModelPath, gun);
+        body.AddComponent(new MeshRenderer { Mesh = model, Material = WaveModeLook.GunMetal, CastShadows = false });
+        AnimationPlayer clips = gun.AddComponent<AnimationPlayer>();
+        GunClips.AddTo(clips);
         return gun;
     }
 }

@@ -49,6 +49,7 @@ public static class WaveModeScene
         };
         WaveModeWiring.Attach(runtime, layout);
         WaveModeCombat.Wire(runtime, layout);
+        WaveModeWeapons.Wire(runtime, layout);
         return layout;
     }
 
@@ -61,6 +62,7 @@ public static class WaveModeScene
         VehicleTemplates.Register(templates);
         EffectTemplates.Register(templates);
         WaveModeWiring.RegisterTemplates(templates);
+        WaveModeWeapons.RegisterTemplates(templates);
         DeadBodyTemplate.Register(templates);
         EnemyBulletTemplate.Register(templates);
     }

@@ -1,0 +1,102 @@
+using System.Numerics;
+using Ridgeline.Content.Sounds;
+using Ridgeline.Content.Templates;
+using Ridgeline.Engine;
+using Ridgeline.Game;
+
+namespace Ridgeline.Content.Scenes;
+
+/// <summary>
+/// The player's side of combat in the wave scene: the three ray-cast weapons on the gun objects
+/// (with the rifle's "Fire" clip launching the bullet-time tracer), the wave-complete panel's
+/// set-ups and buttons, the notices that fade and chain, the death notice leading to the game-over
+/// screen, and the run's coins and points on the result screens.
+/// </summary>
+internal static class WaveModeWeapons
+{
+    /// <summary>The round the rifle's "Fire" clip launches: a tracer that strikes nothing.</summary>
+    public const string TracerPath = "Prefab/SniperTracer";
+
+    public const float RifleFireRate = 1.2f, MachineGunFireRate = 0.1f, LauncherFireRate = 1.5f;
+
+    public static void RegisterTemplates(Engine.Templates templates) => templates.Register(TracerPath, rt =>
+    {
+        var tracer = new SceneObject(rt, "SniperTracer");
+        tracer.AddComponent(new KitBullet { Strikes = false, Speed = 400f });
+        return tracer;
+    });
+
+    public static void Wire(Runtime runtime, WaveModeLayout layout)
+    {
+        SceneObject canvas = layout.Canvas, hud = canvas.FindChild(ScreenList.HUD)!;
+        Camera view = layout.Camera.GetComponent<Camera>()!;
+        runtime.Templates.TryLoad(EffectTemplates.Blood, out Template? blood);
+        runtime.Templates.TryLoad(EffectTemplates.Explosion, out Template? blast);
+        runtime.Templates.TryLoad(TracerPath, out Template? tracer);
+        Text rounds = UiKit.Label(runtime, "RemainingBullets", hud, new Vector2(470f, -250f), new Vector2(200f, 30f), "", 20, UiKit.Sand);
+
+        Arm(layout.SniperGun);
+        AnimationPlayer rifleClips = layout.SniperGun.GetComponent<AnimationPlayer>()!;
+        // The tracer's clip event must run also when the gun is out of view (headless runs have no view at all).
+        rifleClips.AnimateWhenOffScreen = true;
+        rifleClips.Add(AnimationClip.Build("Fire", 0.25f, WrapMode.Once).Event(0.01f, nameof(Sniper.HeadShot)).Create());
+        layout.SniperGun.AddComponent(new Sniper
+        {
+            fireRate = RifleFireRate, impact = blood, fireClip = runtime.AudioClips.Get(SoundNames.RifleShot), remainingBullets = rounds,
+            waveCompletePanel = layout.WaveCompletePanel, mCamera = view, bulletTemplate = tracer,
+        });
+        Arm(layout.MachineGun).AddComponent(new MGun
+        {
+            fireRate = MachineGunFireRate, impact = blood, fireClip = runtime.AudioClips.Get(SoundNames.MachineGunShot), remainingBullets = rounds,
+            waveCompletePanel = layout.WaveCompletePanel, rocketLauncher = layout.RocketLauncher,
+        });
+        Arm(layout.RocketLauncher).AddComponent(new RLauncher
+        {
+            fireRate = LauncherFireRate, impact = blast, fireClip = runtime.AudioClips.Get(SoundNames.RocketLaunch), remainingBullets = rounds,
+            waveCompletePanel = layout.WaveCompletePanel, machineGun = layout.MachineGun,
+        });
+
+        foreach (string notice in new[] { Toast.WeaponInfo, Toast.TankInfo, "DroneInfo" })
+            hud.FindChild(notice)?.AddComponent(new Toast { WavePoint5 = layout.WavePoint5 });
+
+        SceneObject over = canvas.FindChild(ScreenList.GAME_OVER)!, completed = canvas.FindChild(ScreenList.GAME_COMPLETED)!;
+        var failed = new SceneObject(runtime, "WFPanel", canvas);
+        UiKit.Label(runtime, "Text", failed, new Vector2(0f, 140f), new Vector2(900f, 90f), "MISSION FAILED", 56, UiKit.Amber, bold: true);
+        failed.SetActive(false);
+        canvas.FindChild("DiedText")!.AddComponent(new FailedPanel { WFPanel = failed, gameOverPanel = over });
+        foreach (SceneObject result in new[] { over, completed })
+        {
+            Counter(runtime, result, "CoinImage", "CoinText", new Vector2(-120f, 150f), "Graphics/coin");
+            Counter(runtime, result, "ScoreImage", "ScoreText", new Vector2(120f, 150f), "Graphics/star");
+            result.AddComponent<CoinScore1>();
+        }
+        canvas.AddComponent<ShowAfterSeconds>();
+
+        SceneObject complete = layout.WaveCompletePanel;
+        complete.AddComponent(new WaveCompletePanel
+        {
+            actionCamera = layout.ActionCamera, WaveComplete = complete,
+            wavePoint1 = layout.WavePoint1, wavePoint2 = layout.WavePoint2, wavePoint3 = layout.WavePoint3,
+            wavePoint5 = layout.WavePoint5, wavePoint6 = layout.WavePoint6,
+            wave4DisabledObjects = layout.Wave4DisabledObjects.ToList(), wave5DisabledObjects = layout.Wave5DisabledObjects.ToList(),
+            wave6DisabledObjects = layout.Wave6DisabledObjects.ToList(),
+            enemyArrayWave4 = layout.EnemyArrayWave4.ToList(), enemyArrayWave5 = layout.EnemyArrayWave5.ToList(), enemyArrayWave6 = layout.EnemyArrayWave6.ToList(),
+        });
+        NewButtons buttons = complete.AddComponent(new NewButtons { waveCompletePanel = complete });
+        complete.FindChild("next")?.GetComponent<Button>()?.AddClick(buttons.NextWave);
+    }
+
+    private static SceneObject Arm(SceneObject gun)
+    {
+        if (gun.GetComponent<AudioSource>() == null) gun.AddComponent<AudioSource>();
+        return gun;
+    }
+
+    private static void Counter(Runtime runtime, SceneObject panel, string holder, string text, Vector2 at, string icon)
+    {
+        SceneObject box = UiKit.Node(runtime, holder, panel, at, new Vector2(200f, 48f));
+        UiKit.Box(box, UiKit.Charcoal.WithAlpha(0.7f), 12f);
+        UiKit.Node(runtime, "Icon", box, new Vector2(-74f, 0f), new Vector2(36f, 36f)).AddComponent(new Image { Sprite = icon, PreserveAspect = true, RaycastTarget = false });
+        UiKit.Label(runtime, text, box, new Vector2(18f, 0f), new Vector2(140f, 44f), "0", 28, UiKit.Sand, bold: true);
+    }
+}

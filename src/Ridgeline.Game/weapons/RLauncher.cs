@@ -1,0 +1,91 @@
+using System.Numerics;
+using Ridgeline.Engine;
+
+namespace Ridgeline.Game;
+
+/// <summary>
+/// The rocket launcher's shot, on its object: every hit kills at once, whether a soldier, a tank or
+/// a drone. It holds fifteen rockets and, once empty and its last shot's sound has ended, takes ten
+/// more. Its unlock step only refreshes the wave list: a wave won by a rocket records no unlock.
+/// Survival rewards also refill the machine gun. Key X fires.
+/// </summary>
+public sealed class RLauncher : RayWeapon
+{
+    public const int MagazineSize = 15;
+    public const int Refill = 10;
+
+    /// <summary>Rockets left in this launcher.</summary>
+    public int bullets = MagazineSize;
+
+    /// <summary>Carries the machine gun whose rounds the survival rewards raise (scene setting).</summary>
+    public SceneObject? machineGun;
+
+    public override int Bullets { get => bullets; set => bullets = value; }
+
+    public void RLFire() => Fire();
+
+    protected override void AfterFrameRules()
+    {
+        // The refill waits for the last rocket's sound to end.
+        if (bullets <= 0 && audi is not { IsPlaying: true }) bullets += Refill;
+    }
+
+    protected override void BeforeCast()
+    {
+        anim?.CrossFade("Shoot");
+        bullets--;
+    }
+
+    protected override bool Resolve(RaycastHit struck)
+    {
+        SceneObject target = struck.HitObject;
+        if (impact != null) Runtime.Instantiate(impact, target.Transform.Position, Quaternion.Identity);
+        string tag = target.Tag;
+        bool applied = false;
+        if (IsVehicleTag(tag))
+        {
+            TankFire(struck);
+            applied = true;
+        }
+        if (tag == "Rocket")
+        {
+            RocketRule(struck);
+            applied = true;
+        }
+        if (IsSoldierTag(tag))
+        {
+            if (InWaveScene && DeathClip(target.Name) is { } clip) WaveKill(struck.ColliderObject, clip, raiseKillCounter: false);
+            return InWaveScene || applied;
+        }
+        if (!InSurvivalScene) return applied;
+        if (tag == "Soldier")
+        {
+            Die();
+            applied = true;
+        }
+        if (tag == "Rocket") RocketRule(struck);
+        if (tag == "HealthPack")
+        {
+            HealthPackRule(struck);
+            applied = true;
+        }
+        if (IsVehicleTag(tag)) SurvivalTankKill(struck, KillBonus);
+        return applied;
+    }
+
+    /// <summary>A survival soldier hit: the first one kills; see <see cref="RayWeapon"/>'s shared rule.</summary>
+    public override void Die()
+    {
+        int count = 0;
+        SurvivalSoldierHit(this, ref count, hitsToKill: 1, raiseKillCounter: false, "Daying_on_belt", KillBonus);
+    }
+
+    /// <summary>Only the wave list is refreshed and shown: the launcher records no unlock.</summary>
+    public override void AdCompletedPassed() => WaveFinish.RefreshWaveList();
+
+    private void KillBonus()
+    {
+        if (bullets <= 14) bullets = Math.Min(MagazineSize, bullets + 3);
+        if (machineGun?.GetComponent<MGun>() is { } gun && gun.bullets < MGun.MagazineSize) gun.bullets = Math.Min(MGun.MagazineSize, gun.bullets + 20);
+    }
+}

@@ -1,0 +1,224 @@
+using System.Numerics;
+using Ridgeline.Engine;
+
+namespace Ridgeline.Game;
+
+public abstract partial class RayWeapon
+{
+    public const string FlamesPath = "Prefab/large flames";
+    public const string ExplosionPath = "Prefab/Explosion";
+    public const string HealthPackPath = "Prefab/HealthPack";
+    public const string HealthDropPoints = "HealthPositions";
+
+    /// <summary>Below this health a health pack heals, and a survival kill may drop one.</summary>
+    public const float HealBelow = 0.9f;
+
+    /// <summary>The body tags of the wave-mode soldiers.</summary>
+    public static bool IsSoldierTag(string tag) => tag is "Enemy" or "Enemy22" or "Enemy21" or "Enemy31" or "Enemy32";
+
+    public static bool IsVehicleTag(string tag) => tag is "Tank" or "Drone";
+
+    /// <summary>Flames at the hit point for 5 s; the struck object goes on the next frame.</summary>
+    protected void TankFire(RaycastHit struck)
+    {
+        if (Runtime.Templates.TryLoad(FlamesPath, out Template? flames))
+            Runtime.Destroy(Runtime.Instantiate(flames, struck.Point, Quaternion.Identity), 5f);
+        Invoke(nameof(Deactivate), 0f);
+    }
+
+    /// <summary>
+    /// The survival targets the rifle and the machine gun treat alike: a soldier struck, a rocket shot
+    /// down, a health pack shot. Returns whether the tag was one of them.
+    /// </summary>
+    protected bool SurvivalTargets(RaycastHit struck, string tag)
+    {
+        switch (tag)
+        {
+            case "Soldier": Die(); return true;
+            case "Rocket": RocketRule(struck); return true;
+            case "HealthPack": HealthPackRule(struck); return true;
+            default: return false;
+        }
+    }
+
+    /// <summary>An enemy rocket shot down: it goes 0.05 s later in an explosion at the hit point.</summary>
+    protected void RocketRule(RaycastHit struck)
+    {
+        Log.Debug("Rocket hit");
+        Runtime.Destroy(struck.ColliderObject, 0.05f);
+        if (Runtime.Templates.TryLoad(ExplosionPath, out Template? explosion))
+            Runtime.Instantiate(explosion, struck.Point, Quaternion.Identity);
+    }
+
+    /// <summary>A shot health pack heals by 0.5 when health is below 0.9, and goes either way.</summary>
+    protected void HealthPackRule(RaycastHit struck)
+    {
+        if (struck.HitObject.GetComponent<BoxCollider>() is { } box) box.Enabled = false;
+        if (PlayerHealth.Fill < HealBelow) PlayerHealth.Change(0.5f);
+        Runtime.Destroy(struck.HitObject);
+    }
+
+    /// <summary>Hides the object struck by the latest shot, and its box collider.</summary>
+    public void Deactivate()
+    {
+        if (!hasHit || hit.ColliderObject.IsDestroyed) return;
+        SceneObject struck = hit.ColliderObject;
+        struck.SetActive(false);
+        if (struck.GetComponent<BoxCollider>() is { Enabled: true } box) box.Enabled = false;
+    }
+
+    protected void ImpactAt(Vector3 point)
+    {
+        if (impact != null) Runtime.Instantiate(impact, point, Quaternion.Identity);
+    }
+
+    /// <summary>
+    /// What every survival kill pays, for the new count of <see cref="GameStatus.Killed"/>: the
+    /// generator's extra enemies at kills 20 and 31, ammunition every 8th kill (and
+    /// <paramref name="ammoBonus"/>, the weapon's own refill), a health pack every 12th kill while
+    /// health is below 0.9.
+    /// </summary>
+    protected void SurvivalRewards(Action? ammoBonus)
+    {
+        int killed = GameStatus.Killed;
+        if (killed is Constant.WEAPON_DISPLAY_KILL or Constant.DRONE_DISPLAY_KILL) EnemyGenerator.onceCalled = true;
+        if (killed % Constant.PER_KILL == 0) AmmoReward(ammoBonus);
+        if (killed % Constant.PER_KILL_HEALTH == 0 && PlayerHealth.Fill < HealBelow) DropHealthPack();
+    }
+
+    protected static void AmmoReward(Action? ammoBonus)
+    {
+        Variable.AddMachineGunAmmo(20);
+        Variable.AddBazookAmmo(3);
+        ammoBonus?.Invoke();
+        WeaponHud.Set(WeaponHud.Ammo, Variable.GetCurrentAmmo());
+    }
+
+    /// <summary>A health pack, unrotated, at "HealthPositions" / "Position1" to "Position6", chosen at random.</summary>
+    protected void DropHealthPack()
+    {
+        int n = Runtime.Random.Int(1, 6);
+        SceneObject? point = Runtime.Find(HealthDropPoints)?.FindChild("Position" + n.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (point == null || !Runtime.Templates.TryLoad(HealthPackPath, out Template? pack)) return;
+        Runtime.Instantiate(pack, point.Transform.Position, Quaternion.Identity);
+    }
+
+    /// <summary>The survival tank or drone kill: its box off, flames, one kill paid and, in the survival mode, 30 points.</summary>
+    protected void SurvivalTankKill(RaycastHit struck, Action? ammoBonus)
+    {
+        if (struck.ColliderObject.GetComponent<BoxCollider>() is { } box) box.Enabled = false;
+        TankFire(struck);
+        hitCountTank = 0;
+        GameStatus.Killed++;
+        CombatStats.Kills++;
+        SurvivalRewards(ammoBonus);
+        StoredSettings s = Runtime.Settings;
+        if (GameStatus.InfinityMode)
+        {
+            s.SetInt(DataList.CURRENT_POINTS, s.GetInt(DataList.CURRENT_POINTS) + 30);
+            s.Save();
+        }
+        WeaponHud.Set(WeaponHud.Coins, s.GetInt(DataList.CURRENT_SCORE));
+        WeaponHud.Set(WeaponHud.Points, s.GetInt(DataList.CURRENT_POINTS));
+    }
+
+    /// <summary>
+    /// A wave-mode soldier killed by this weapon: its death clip, one more kill in the wave, its
+    /// walk stopped, its attack off, every collider it has off (so a dead soldier cannot be shot
+    /// again and counted twice), and the kill scored one second later.
+    /// </summary>
+    protected void WaveKill(SceneObject soldier, string? deathClip, bool raiseKillCounter)
+    {
+        if (deathClip != null) soldier.GetComponent<AnimationPlayer>()?.Play(deathClip);
+        StoredSettings s = Runtime.Settings;
+        if (raiseKillCounter) s.SetInt(DataList.KILL_COUNTER, s.GetInt(DataList.KILL_COUNTER) + 1);
+        s.SetInt(DataList.ENEMIES_KILLED, s.GetInt(DataList.ENEMIES_KILLED) + 1);
+        CombatStats.Kills++;
+        SoldierControl.StopWalking(soldier);
+        SoldierControl.SetAttack(soldier, false);
+        foreach (Collider collider in soldier.GetComponentsInChildren<Collider>(includeInactive: true)) collider.Enabled = false;
+        ScoreLater();
+    }
+
+    /// <summary>A wave-mode soldier wounded: its firing clip, its walk stopped, its attack on.</summary>
+    protected static void Wound(SceneObject soldier, string? firingClip)
+    {
+        if (firingClip != null) soldier.GetComponent<AnimationPlayer>()?.Play(firingClip);
+        SoldierControl.StopWalking(soldier);
+        SoldierControl.SetAttack(soldier, true);
+    }
+
+    /// <summary>The clip a wounded soldier of this name fires with; null for any other name.</summary>
+    public static string? FiringClip(string name) => name switch
+    {
+        "Marine_Troop_rifle" => "Fire_standing",
+        "Marine_Troop_gun" => "MG_OneHand_shooting_Squat",
+        "Marine_Troop_sniper" => "Fire_squat",
+        _ => null,
+    };
+
+    /// <summary>The death clip of a soldier of this name; null for any other name.</summary>
+    public static string? DeathClip(string name) => name switch
+    {
+        "Marine_Troop_rifle" => "Daying_on_belt",
+        "Marine_Troop_gun" => "MG_Die_on_belt",
+        "Marine_Troop_sniper" => "Die",
+        _ => null,
+    };
+
+    /// <summary>The soldier a struck part belongs to: the nearest of it and its ancestors named as a soldier kind, else the part itself.</summary>
+    public static SceneObject SoldierOf(SceneObject part)
+    {
+        for (SceneObject? o = part; o != null; o = o.Parent)
+            if (DeathClip(o.Name) != null) return o;
+        return part;
+    }
+
+    /// <summary>
+    /// The survival soldier hit shared by the three weapons. The impact shows on every hit; once
+    /// <paramref name="count"/> reaches <paramref name="hitsToKill"/> the soldier struck dies: a
+    /// soldier still alive plays <paramref name="deathClip"/> and counts one kill, its colliders go
+    /// off, it is removed 3 s later, a live one pays 10 points, and the kill count's rewards follow
+    /// (<paramref name="ammoBonus"/> is the weapon's own refill in the ammunition reward).
+    /// </summary>
+    protected static void SurvivalSoldierHit(RayWeapon weapon, ref int count, int hitsToKill, bool raiseKillCounter, string deathClip, Action? ammoBonus)
+    {
+        Runtime rt = weapon.Runtime;
+        RaycastHit struck = weapon.hit;
+        weapon.ImpactAt(struck.Point);
+        if (++count < hitsToKill) return;
+        StoredSettings s = rt.Settings;
+        if (raiseKillCounter) s.SetInt(DataList.KILL_COUNTER, s.GetInt(DataList.KILL_COUNTER) + 1);
+        SceneObject soldier = struck.ColliderObject;
+        ISoldierLife? life = soldier.GetComponent<ISoldierLife>();
+        // A soldier without an alive flag is taken as alive: it is counted, and its colliders going off keep it from being counted again.
+        bool alive = life?.IsAlive ?? true;
+        AnimationPlayer? clips = soldier.GetComponent<AnimationPlayer>();
+        if (alive)
+        {
+            clips?.Play(deathClip);
+            GameStatus.Killed++;
+            CombatStats.Kills++;
+        }
+        if (GameStatus.Killed is Constant.WEAPON_DISPLAY_KILL or Constant.DRONE_DISPLAY_KILL) EnemyGenerator.onceCalled = true;
+        foreach (Collider collider in struck.HitObject.GetComponentsInChildren<Collider>(includeInactive: true)) collider.Enabled = false;
+        s.SetInt(DataList.ENEMY_KILLED_INF, s.GetInt(DataList.ENEMY_KILLED_INF) + 1);
+        clips?.Play(deathClip);
+        rt.Destroy(soldier, 3f);
+        if (alive)
+        {
+            s.SetInt(DataList.CURRENT_POINTS, s.GetInt(DataList.CURRENT_POINTS) + 10);
+            s.Save();
+        }
+        WeaponHud.Set(WeaponHud.Points, s.GetInt(DataList.CURRENT_POINTS));
+        int killed = GameStatus.Killed;
+        if (killed % Constant.PER_KILL == 0) AmmoReward(ammoBonus);
+        if (killed % Constant.PER_KILL_HEALTH == 0)
+        {
+            rt.Log.Debug(killed.ToString(System.Globalization.CultureInfo.InvariantCulture) + " Health Pack Constant " + Constant.PER_KILL_HEALTH.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            if (PlayerHealth.Fill < HealBelow) weapon.DropHealthPack();
+        }
+        if (life != null) life.IsAlive = false;
+        count = 0;
+    }
+}

@@ -1,0 +1,188 @@
+using System.Globalization;
+using Ridgeline.Engine;
+
+namespace Ridgeline.Game;
+
+/// <summary>
+/// What the three ray-cast weapons share: the fire gate, the instant shot along the main camera's
+/// view, the per-frame HUD and finish check, the kill scoring one second after a kill and the unlock
+/// step when that score completes a wave. Each weapon supplies its magazine and its hit rules
+/// (<see cref="Resolve"/>); the rules shared by all three are in RayWeapon.Rules.cs. Counters
+/// belong to the weapon, not to a target.
+/// </summary>
+public abstract partial class RayWeapon : Behaviour
+{
+    public const int WaveSceneIndex = 2;
+    public const int SurvivalSceneIndex = 3;
+
+    /// <summary>A scope is up when the view camera's field of view is below this.</summary>
+    public const float ZoomedBelow = 59f;
+
+    /// <summary>Result of the latest shot; rules that run later (the deferred hide) read it.</summary>
+    public RaycastHit hit;
+
+    /// <summary>Whether <see cref="hit"/> holds a shot that struck something.</summary>
+    public bool hasHit;
+
+    /// <summary>Tank and drone hits in every scene, and in the survival mode.</summary>
+    public int hitCounter, hitCountTank;
+
+    /// <summary>"CurrentScore" as of this frame; the unlock step reads it.</summary>
+    public int cs;
+
+    /// <summary>Game time before which no shot is fired.</summary>
+    public float nextFire;
+
+    /// <summary>Seconds between two shots (scene setting).</summary>
+    public float fireRate;
+
+    /// <summary>The bullet-impact effect copied where a soldier is struck (scene setting).</summary>
+    public Template? impact;
+
+    public AudioClip? fireClip;
+
+    /// <summary>The rig tagged "Player", carrier of the weapon handler; found before the first frame.</summary>
+    public SceneObject? Player;
+
+    /// <summary>Shows the magazine's count (scene setting).</summary>
+    public Text? remainingBullets;
+
+    /// <summary>Shown when a kill completes a wave (scene setting).</summary>
+    public SceneObject? waveCompletePanel;
+
+    protected AnimationPlayer? anim;
+    protected AudioSource? audi;
+
+    private Func<Collider, bool>? _notPlayer;
+    private int _shownBullets = int.MinValue, _shownScore = int.MinValue;
+
+    /// <summary>Rounds left in this weapon.</summary>
+    public abstract int Bullets { get; set; }
+
+    /// <summary>A survival soldier struck by this weapon: the weapon's own rule for how many hits kill.</summary>
+    public abstract void Die();
+
+    protected override void OnCreate()
+    {
+        anim = GetComponent<AnimationPlayer>();
+        audi = GetComponent<AudioSource>();
+        _notPlayer = IsPlayers;
+    }
+
+    protected override void OnStart() => Player = Runtime.FindWithTag(HierarchyList.PLAYER);
+
+    protected override void OnUpdate()
+    {
+        // Texts are rewritten only when their number changes: a new string every frame is garbage.
+        if (remainingBullets != null && Bullets != _shownBullets)
+        {
+            _shownBullets = Bullets;
+            remainingBullets.Value = Bullets.ToString(CultureInfo.InvariantCulture);
+        }
+        StoredSettings s = Runtime.Settings;
+        int score = s.GetInt(DataList.CURRENT_SCORE);
+        if (score != _shownScore && GameStatus.GetCanvasPanel(ScreenList.HUD) is { ActiveSelf: true })
+        {
+            _shownScore = score;
+            WeaponHud.Set(WeaponHud.Coins, score);
+        }
+        BeforeFrameRules(s);
+        cs = s.GetInt(DataList.CURRENT_SCORE);
+        if (Runtime.Input.GetKeyUp(Key.X)) Fire();
+        AfterFrameRules();
+        WaveFinish.Check(Runtime);
+    }
+
+    /// <summary>A weapon's own per-frame step before the score is copied (the rifle's log line).</summary>
+    protected virtual void BeforeFrameRules(StoredSettings settings) { }
+
+    /// <summary>A weapon's own per-frame step before the finish check (reloads and refills).</summary>
+    protected virtual void AfterFrameRules() { }
+
+    /// <summary>The fire gate: one shot when the game time is past <see cref="nextFire"/> and a round is left.</summary>
+    protected void Fire()
+    {
+        if (Time.GameTime <= nextFire || Bullets <= 0) return;
+        nextFire = Time.GameTime + fireRate;
+        FireScript();
+    }
+
+    /// <summary>One shot and its hit resolution; nothing with an empty magazine.</summary>
+    public void FireScript()
+    {
+        if (Bullets < 1) return;
+        if (fireClip != null) audi?.PlayOneShot(fireClip);
+        BeforeCast();
+        CombatStats.Shots++;
+        hasHit = Cast(out hit);
+        if (hasHit && Resolve(hit)) CombatStats.Hits++;
+        AfterCast();
+    }
+
+    /// <summary>The weapon's clips and its round spent before the ray goes out.</summary>
+    protected abstract void BeforeCast();
+
+    /// <summary>What follows the rules (the rifle spends its round here).</summary>
+    protected virtual void AfterCast() { }
+
+    /// <summary>Applies the weapon's rules to a hit; true when one of them applied (a hit on a target).</summary>
+    protected abstract bool Resolve(RaycastHit hit);
+
+    /// <summary>The ray from the main camera straight ahead, of unlimited length; the player's own colliders are looked through.</summary>
+    protected bool Cast(out RaycastHit result)
+    {
+        Camera? camera = Camera.Main(Runtime);
+        if (camera == null)
+        {
+            result = default;
+            return false;
+        }
+        Transform view = camera.Transform;
+        return Runtime.Physics.Raycast(new Ray(view.Position, view.Forward), float.PositiveInfinity, out result, _notPlayer);
+    }
+
+    /// <summary>
+    /// Scores a kill one second after it: 5 coins and 10 points, and the wave-complete panel when
+    /// that score completes the wave. A timed call rather than a routine, because a routine stops
+    /// with its weapon's object, and a weapon put away within the second would lose the kill's
+    /// score and with it the wave's exact completion score.
+    /// </summary>
+    protected void ScoreLater() => Invoke(nameof(ScoreWait), 1f);
+
+    /// <summary>The kill's score, due one second after the kill (<see cref="ScoreLater"/>).</summary>
+    public void ScoreWait()
+    {
+        StoredSettings s = Runtime.Settings;
+        int score = s.GetInt(DataList.CURRENT_SCORE) + 5;
+        s.SetInt(DataList.CURRENT_SCORE, score);
+        s.SetInt(DataList.CURRENT_POINTS, s.GetInt(DataList.CURRENT_POINTS) + 10);
+        int wave = s.GetInt(DataList.WAVE_POINTS);
+        if (!WaveGoals.Completes(score, wave)) return;
+        waveCompletePanel?.SetActive(true);
+        Runtime.Events.Raise(WaveFinish.WaveCompleteEvent);
+        OnWaveComplete(wave);
+        Invoke(nameof(AdCompletedPassed), 0.2f);
+    }
+
+    /// <summary>What a weapon adds when its kill completes a wave (the rifle lowers its scope and logs).</summary>
+    protected virtual void OnWaveComplete(int wave) { }
+
+    /// <summary>The unlock step, 0.2 s after a completed wave.</summary>
+    public virtual void AdCompletedPassed() => WaveFinish.Unlock(Runtime, cs, waveCompletePanel);
+
+    /// <summary>Whether the scope of the rig's view camera is up and its overlay shows.</summary>
+    protected bool Scoped()
+    {
+        Camera? camera = Player?.FindChild("FPSCamera")?.GetComponent<Camera>();
+        return camera != null && camera.FieldOfView < ZoomedBelow && GameStatus.GetCanvasPanel("Scope") is { ActiveSelf: true };
+    }
+
+    protected GunHanddle? Handler => Player?.GetComponent<GunHanddle>();
+
+    protected bool InWaveScene => Runtime.Scenes.ActiveSceneIndex == WaveSceneIndex;
+
+    protected bool InSurvivalScene => Runtime.Scenes.ActiveSceneIndex == SurvivalSceneIndex;
+
+    private static bool IsPlayers(Collider collider) =>
+        collider.SceneObject.Tag == HierarchyList.PLAYER || collider.OwnerObject.Tag == HierarchyList.PLAYER;
+}

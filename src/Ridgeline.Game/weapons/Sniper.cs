@@ -1,0 +1,164 @@
+using System.Collections;
+using System.Numerics;
+using Ridgeline.Engine;
+
+namespace Ridgeline.Game;
+
+/// <summary>
+/// The sniper rifle's shot, on the rifle's object: six rounds shared by every rifle, a head shot
+/// kills at once, the second body hit that the rifle lands (on any soldier) kills, five hits wear
+/// down a tank or a drone, enemy rockets are shot down and, in the survival mode, health packs are
+/// collected and kills pay rewards (Sniper.Survival.cs). An empty rifle reloads at once, lowering
+/// a raised scope and raising it again when the reload clip ends. Key X fires.
+/// </summary>
+public sealed partial class Sniper : RayWeapon
+{
+    public const int MagazineSize = 6;
+
+    /// <summary>Rounds left; one count for every rifle, which outlives scene loads.</summary>
+    public static int bullets = MagazineSize;
+
+    /// <summary>Body hits toward a kill in the wave mode, and soldier hits in the survival mode.</summary>
+    public int hitCountG, hitCount;
+
+    public bool headShot;
+    public bool checkDistance;
+
+    /// <summary>The tracer <see cref="HeadShot"/> launched last.</summary>
+    public SceneObject? source;
+
+    /// <summary>Copied by <see cref="HeadShot"/>: a round that only shows its flight (scene setting).</summary>
+    public Template? bulletTemplate;
+
+    /// <summary>The scope was up when the rifle ran dry: the reload raises it again.</summary>
+    public bool wasZooming;
+
+    /// <summary>The view camera: its field of view tells a raised scope, and it plays the recoil clip "CamAnimation".</summary>
+    public Camera? mCamera;
+
+    public override int Bullets { get => bullets; set => bullets = value; }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        headShot = false;
+    }
+
+    /// <summary>The fire control's and key X's shot, through the fire gate.</summary>
+    public void SniperFire() => Fire();
+
+    protected override void BeforeFrameRules(StoredSettings settings) =>
+        Log.Debug("Unlocked : " + settings.GetInt(DataList.UNLOCKED_LEVEL_INDEX).ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+    protected override void AfterFrameRules()
+    {
+        if (bullets > 0) return;
+        if (Scoped())
+        {
+            Log.Debug("Inside zoom check");
+            wasZooming = true;
+            Handler?.Zoom();
+        }
+        StartRoutine(nameof(Reloading));
+    }
+
+    protected override void BeforeCast()
+    {
+        anim?.CrossFade("Fire");
+        if (mCamera != null && mCamera.FieldOfView < ZoomedBelow) mCamera.GetComponent<AnimationPlayer>()?.Play("CamAnimation");
+    }
+
+    // The round is spent after the rules, hit or miss.
+    protected override void AfterCast() => bullets--;
+
+    protected override bool Resolve(RaycastHit struck)
+    {
+        bool applied = false;
+        SceneObject target = struck.HitObject;
+        if (struck.ColliderObject.Tag == "Head")
+        {
+            ImpactAt(struck.Point);
+            hitCountG = 0;
+            WaveKill(SoldierOf(struck.ColliderObject), Death(struck), raiseKillCounter: true);
+            applied = true;
+        }
+        if (IsVehicleTag(target.Tag))
+        {
+            Log.Debug("Tank has been hit");
+            if (++hitCounter >= 5)
+            {
+                TankFire(struck);
+                hitCounter = 0;
+            }
+            applied = true;
+        }
+        if (target.Tag == "Rocket")
+        {
+            RocketRule(struck);
+            applied = true;
+        }
+        if (IsSoldierTag(target.Tag) && InWaveScene)
+        {
+            ImpactAt(struck.Point);
+            if (++hitCountG >= 2)
+            {
+                hitCountG = 0;
+                WaveKill(struck.ColliderObject, Death(struck), raiseKillCounter: true);
+            }
+            else Wound(struck.ColliderObject, FiringClip(target.Name));
+            applied = true;
+        }
+        if (InSurvivalScene) applied |= ResolveSurvival(struck);
+        return applied;
+    }
+
+    /// <summary>The death clip for the struck object's name: a soldier's own, or a head bone's soldier's.</summary>
+    private static string? Death(RaycastHit struck) => struck.HitObject.Name switch
+    {
+        "Bip01 Head" => "Daying_on_belt",
+        "Bip01 Head1" => "MG_Die_on_belt",
+        "Bip01 Head2" => "Die",
+        string name => DeathClip(name),
+    };
+
+    protected override void OnWaveComplete(int wave)
+    {
+        // A raised scope comes down so the player sees the panel.
+        if (Scoped()) Handler?.Zoom();
+        if (wave > 1) Log.Debug("Showing Panel and after 4 seconds will show ad");
+    }
+
+    /// <summary>Six rounds at once, the reload clip, then the scope back up if the rifle ran dry while scoped.</summary>
+    public IEnumerator Reloading()
+    {
+        anim?.CrossFade("Reload");
+        bullets = MagazineSize;
+        yield return Wait.Seconds(anim?.ClipLength("Reload") ?? 0f);
+        if (!wasZooming) yield break;
+        Handler?.Zoom();
+        wasZooming = false;
+    }
+
+    /// <summary>
+    /// The visible round of the latest shot: a copy of <see cref="bulletTemplate"/> leaves the main
+    /// camera to where the shot struck and ends there. It strikes nothing (the shot has already
+    /// done its work, so nothing is counted twice); while the final-kill camera is on, the action
+    /// camera follows it in slow motion and gives the view back when it lands. Bound to the "Fire"
+    /// clip's event.
+    /// </summary>
+    public void HeadShot()
+    {
+        headShot = false;
+        checkDistance = true;
+        Camera? camera = Camera.Main(Runtime);
+        if (bulletTemplate == null || camera == null || !hasHit) return;
+        Transform view = camera.Transform;
+        source = Runtime.Instantiate(bulletTemplate, view.Position, view.Rotation);
+        source.Transform.LookAt(hit.Point);
+        if (source.GetComponent<KitBullet>() is { } round)
+        {
+            round.Strikes = false;
+            Runtime.Destroy(source, Vector3.Distance(view.Position, hit.Point) / round.Speed);
+        }
+    }
+}
