@@ -35,6 +35,7 @@ public static class SurvivalScene
         WaveModeRig.Rig rig = WaveModeRig.Build(runtime, new WaveModeRig.Site(field.Firing, field.Cover));
         WaveModeHud.Hud hud = WaveModeHud.Build(runtime);
         DynamicButtonClick click = WaveModeWiring.AttachRig(runtime, rig, hud.Canvas);
+        WaveModeWeapons.ArmRig(runtime, rig, hud.Canvas, waveCompletePanel: null, wavePoint5: null);
         click.SceneObject.AddComponent<HideInfBanners>();
         // The post has cover on its deck from the start.
         if (rig.Player.GetComponent<Player>() is { } swap) swap.Enabled = true;

@@ -30,4 +30,7 @@ public sealed class WaveModeLayout
     public required SceneObject ActionCamera { get; init; }
     public required SceneObject Canvas { get; init; }
     public required SceneObject WaveCompletePanel { get; init; }
+
+    /// <summary>The rig's parts, as the builders shared with the survival scene take them.</summary>
+    internal WaveModeRig.Rig Rig() => new(Player, Camera, SniperGun, MachineGun, RocketLauncher, FiringPositions.ToArray(), SwapPositions.ToArray(), ActionCamera);
 }

@@ -28,50 +28,12 @@ internal static class WaveModeWeapons
 
     public static void Wire(Runtime runtime, WaveModeLayout layout)
     {
-        SceneObject canvas = layout.Canvas, hud = canvas.FindChild(ScreenList.HUD)!;
-        Camera view = layout.Camera.GetComponent<Camera>()!;
-        runtime.Templates.TryLoad(EffectTemplates.Blood, out Template? blood);
-        runtime.Templates.TryLoad(EffectTemplates.Explosion, out Template? blast);
-        runtime.Templates.TryLoad(TracerPath, out Template? tracer);
-        Text rounds = UiKit.Label(runtime, "RemainingBullets", hud, new Vector2(470f, -250f), new Vector2(200f, 30f), "", 20, UiKit.Sand);
-
-        Arm(layout.SniperGun);
-        AnimationPlayer rifleClips = layout.SniperGun.GetComponent<AnimationPlayer>()!;
-        // The tracer's clip event must run also when the gun is out of view (headless runs have no view at all).
-        rifleClips.AnimateWhenOffScreen = true;
-        rifleClips.Add(AnimationClip.Build("Fire", 0.25f, WrapMode.Once).Event(0.01f, nameof(Sniper.HeadShot)).Create());
-        layout.SniperGun.AddComponent(new Sniper
-        {
-            fireRate = RifleFireRate, impact = blood, fireClip = runtime.AudioClips.Get(SoundNames.RifleShot), remainingBullets = rounds,
-            waveCompletePanel = layout.WaveCompletePanel, mCamera = view, bulletTemplate = tracer,
-        });
-        Arm(layout.MachineGun).AddComponent(new MGun
-        {
-            fireRate = MachineGunFireRate, impact = blood, fireClip = runtime.AudioClips.Get(SoundNames.MachineGunShot), remainingBullets = rounds,
-            waveCompletePanel = layout.WaveCompletePanel, rocketLauncher = layout.RocketLauncher,
-        });
-        Arm(layout.RocketLauncher).AddComponent(new RLauncher
-        {
-            fireRate = LauncherFireRate, impact = blast, fireClip = runtime.AudioClips.Get(SoundNames.RocketLaunch), remainingBullets = rounds,
-            waveCompletePanel = layout.WaveCompletePanel, machineGun = layout.MachineGun,
-        });
-
-        foreach (string notice in new[] { Toast.WeaponInfo, Toast.TankInfo, "DroneInfo" })
-            hud.FindChild(notice)?.AddComponent(new Toast { WavePoint5 = layout.WavePoint5 });
-
-        SceneObject over = canvas.FindChild(ScreenList.GAME_OVER)!, completed = canvas.FindChild(ScreenList.GAME_COMPLETED)!;
+        SceneObject canvas = layout.Canvas;
+        ArmRig(runtime, layout.Rig(), canvas, layout.WaveCompletePanel, layout.WavePoint5);
         var failed = new SceneObject(runtime, "WFPanel", canvas);
         UiKit.Label(runtime, "Text", failed, new Vector2(0f, 140f), new Vector2(900f, 90f), "MISSION FAILED", 56, UiKit.Amber, bold: true);
         failed.SetActive(false);
-        canvas.FindChild("DiedText")!.AddComponent(new FailedPanel { WFPanel = failed, gameOverPanel = over });
-        foreach (SceneObject result in new[] { over, completed })
-        {
-            Counter(runtime, result, "CoinImage", "CoinText", new Vector2(-120f, 150f), "Graphics/coin");
-            Counter(runtime, result, "ScoreImage", "ScoreText", new Vector2(120f, 150f), "Graphics/star");
-            result.AddComponent<CoinScore1>();
-        }
-        canvas.AddComponent<ShowAfterSeconds>();
-
+        canvas.FindChild("DiedText")!.AddComponent(new FailedPanel { WFPanel = failed, gameOverPanel = canvas.FindChild(ScreenList.GAME_OVER) });
         SceneObject complete = layout.WaveCompletePanel;
         complete.AddComponent(new WaveCompletePanel
         {
@@ -84,6 +46,54 @@ internal static class WaveModeWeapons
         });
         NewButtons buttons = complete.AddComponent(new NewButtons { waveCompletePanel = complete });
         complete.FindChild("next")?.GetComponent<Button>()?.AddClick(buttons.NextWave);
+    }
+
+    /// <summary>
+    /// The weapons on a rig's guns, the HUD notices that fade, and the coins and points on the
+    /// result screens: what the wave and survival scenes share. <paramref name="waveCompletePanel"/>
+    /// and <paramref name="wavePoint5"/> belong to the wave scene; the survival scene has neither.
+    /// </summary>
+    public static void ArmRig(Runtime runtime, WaveModeRig.Rig rig, SceneObject canvas, SceneObject? waveCompletePanel, SceneObject? wavePoint5)
+    {
+        SceneObject hud = canvas.FindChild(ScreenList.HUD)!;
+        Camera view = rig.Camera.GetComponent<Camera>()!;
+        runtime.Templates.TryLoad(EffectTemplates.Blood, out Template? blood);
+        runtime.Templates.TryLoad(EffectTemplates.Explosion, out Template? blast);
+        runtime.Templates.TryLoad(TracerPath, out Template? tracer);
+        Text rounds = UiKit.Label(runtime, "RemainingBullets", hud, new Vector2(470f, -250f), new Vector2(200f, 30f), "", 20, UiKit.Sand);
+
+        Arm(rig.Sniper);
+        AnimationPlayer rifleClips = rig.Sniper.GetComponent<AnimationPlayer>()!;
+        // The tracer's clip event must run also when the gun is out of view (headless runs have no view at all).
+        rifleClips.AnimateWhenOffScreen = true;
+        rifleClips.Add(AnimationClip.Build("Fire", 0.25f, WrapMode.Once).Event(0.01f, nameof(Sniper.HeadShot)).Create());
+        rig.Sniper.AddComponent(new Sniper
+        {
+            fireRate = RifleFireRate, impact = blood, fireClip = runtime.AudioClips.Get(SoundNames.RifleShot), remainingBullets = rounds,
+            waveCompletePanel = waveCompletePanel, mCamera = view, bulletTemplate = tracer,
+        });
+        Arm(rig.MachineGun).AddComponent(new MGun
+        {
+            fireRate = MachineGunFireRate, impact = blood, fireClip = runtime.AudioClips.Get(SoundNames.MachineGunShot), remainingBullets = rounds,
+            waveCompletePanel = waveCompletePanel, rocketLauncher = rig.Launcher,
+        });
+        Arm(rig.Launcher).AddComponent(new RLauncher
+        {
+            fireRate = LauncherFireRate, impact = blast, fireClip = runtime.AudioClips.Get(SoundNames.RocketLaunch), remainingBullets = rounds,
+            waveCompletePanel = waveCompletePanel, machineGun = rig.MachineGun,
+        });
+
+        foreach (string notice in new[] { Toast.WeaponInfo, Toast.TankInfo, "DroneInfo" })
+            hud.FindChild(notice)?.AddComponent(new Toast { WavePoint5 = wavePoint5 });
+
+        SceneObject over = canvas.FindChild(ScreenList.GAME_OVER)!, completed = canvas.FindChild(ScreenList.GAME_COMPLETED)!;
+        foreach (SceneObject result in new[] { over, completed })
+        {
+            Counter(runtime, result, "CoinImage", "CoinText", new Vector2(-120f, 150f), "Graphics/coin");
+            Counter(runtime, result, "ScoreImage", "ScoreText", new Vector2(120f, 150f), "Graphics/star");
+            result.AddComponent<CoinScore1>();
+        }
+        canvas.AddComponent<ShowAfterSeconds>();
     }
 
     private static SceneObject Arm(SceneObject gun)

@@ -29,9 +29,7 @@ internal static class WaveModeWiring
 
     public static void Attach(Runtime runtime, WaveModeLayout layout)
     {
-        var rig = new WaveModeRig.Rig(layout.Player, layout.Camera, layout.SniperGun, layout.MachineGun, layout.RocketLauncher,
-            layout.FiringPositions.ToArray(), layout.SwapPositions.ToArray(), layout.ActionCamera);
-        DynamicButtonClick click = AttachRig(runtime, rig, layout.Canvas);
+        AttachRig(runtime, layout.Rig(), layout.Canvas);
 
         foreach (SceneObject group in new[] { layout.WavePoint1, layout.WavePoint2, layout.WavePoint3 })
         foreach (Transform soldier in group.Transform.Children) soldier.SceneObject.AddComponent<WaveReset>();
