@@ -69,11 +69,20 @@ public sealed class Soldier : Behaviour, ISoldierLife
         }
     }
 
-    protected override void OnContact(Contact contact)
+    protected override void OnContact(Contact contact) => Struck(contact.OtherObject);
+
+    /// <summary>
+    /// The contact rule: a bullet or the player's rocket that touches the soldier is removed and
+    /// hits it (the rocket kills). The soldiers' own rounds share the kit bullet's copy name, but
+    /// one that crosses a comrade on its way to the player does him no harm.
+    /// </summary>
+    public void Struck(SceneObject other)
     {
-        string tag = contact.OtherTag;
-        if (tag != Explodable.BulletTag && tag != Hit_Body.RocketTag && contact.OtherName != KitBulletCopy) return;
-        Runtime.Destroy(contact.OtherObject);
+        ArgumentNullException.ThrowIfNull(other);
+        string tag = other.Tag;
+        if (tag != Explodable.BulletTag && tag != Hit_Body.RocketTag && other.Name != KitBulletCopy) return;
+        if (other.GetComponent<BulletScript>() != null) return;
+        Runtime.Destroy(other);
         Die(tag == Hit_Body.RocketTag);
     }
 
