@@ -12,7 +12,7 @@ namespace Ridgeline.Content.Scenes;
 /// What stands on the survival field: the player's post with its parapet and cover, the soldiers'
 /// six spawn points some 100 m out, the six health-pack drop points within easy rifle range, the
 /// three tank paths whose ends lie inside the tanks' firing range, explosive drums and barrels on
-/// the soldiers' way in, two stationary shooters, and rocks and trees on the hills around.
+/// the soldiers' way in, a stationary shooter, and rocks and trees on the hills around.
 /// </summary>
 internal static class SurvivalField
 {
@@ -64,11 +64,11 @@ internal static class SurvivalField
         WaveModeProps.PlaceSandbags(runtime, cover, Deck + new Vector3(-0.6f, 0.78f, -1.6f), 90f);
         WaveModeProps.PlaceSandbags(runtime, cover, Deck + new Vector3(-0.6f, 0f, 1.6f), 90f);
         WaveModeProps.PlaceSandbags(runtime, cover, Deck + new Vector3(-0.6f, 0.78f, 1.6f), 90f);
-        SceneObject[] firing = { WaveModeRig.Position(runtime, "FiringPosition1", Deck, 6f, 90f) };
+        SceneObject[] firing = { WaveModeRig.Position(runtime, "FiringPosition1", Deck, 3f, 90f) };
         SceneObject[] hide =
         {
-            WaveModeRig.Position(runtime, "CoverPosition1", Deck + new Vector3(-1.5f, 0f, -1.6f), 6f, 90f),
-            WaveModeRig.Position(runtime, "CoverPosition2", Deck + new Vector3(-1.5f, 0f, 1.6f), 6f, 90f),
+            WaveModeRig.Position(runtime, "CoverPosition1", Deck + new Vector3(-1.5f, 0f, -1.6f), 3f, 90f),
+            WaveModeRig.Position(runtime, "CoverPosition2", Deck + new Vector3(-1.5f, 0f, 1.6f), 3f, 90f),
         };
 
         Markers(runtime, "MarinePositions", MarinePositions, 0f);
@@ -117,11 +117,13 @@ internal static class SurvivalField
         obj.AddComponent<Hit_Normal>();
     }
 
-    // Riflemen dug in behind sandbags on the far flanks, firing at the post every 2.5 s.
+    // A rifleman dug in behind sandbags on the far north flank, keeping the post under fire every
+    // 2.5 s. Nothing can shoot him, so his rounds thud into the post's deck: every one that struck
+    // the player would leave him dead in under two minutes.
     private static void Shooters(Runtime runtime, SceneObject root)
     {
         AudioClip? shot = runtime.AudioClips.Get(SoundNames.RifleShot);
-        foreach (Vector2 at in new[] { new Vector2(150f, -80f), new Vector2(150f, 80f) })
+        foreach (Vector2 at in new[] { new Vector2(150f, 80f) })
         {
             var shooter = new SceneObject(runtime, "Shooter", root);
             shooter.Transform.Position = SurvivalGround.On(at.X, at.Y);
@@ -131,7 +133,7 @@ internal static class SurvivalField
             foreach (AnimationClip clip in SoldierClips.All) clips.Add(clip);
             var muzzle = new SceneObject(runtime, "Muzzle", shooter);
             muzzle.Transform.LocalPosition = SoldierTemplate.MuzzleAt;
-            muzzle.Transform.LookAt(Deck + new Vector3(0f, 1.2f, 0f));
+            muzzle.Transform.LookAt(Deck + new Vector3(1.6f, -0.15f, 0f));
             shooter.AddComponent<AudioSource>();
             shooter.AddComponent(new EnemyAI { spawn = muzzle, Enemyfire = shot });
             WaveModeProps.PlaceSandbags(runtime, root, shooter.Transform.TransformPoint(new Vector3(0f, 0f, 1.2f)), Rotations.ToEuler(shooter.Transform.Rotation).Y);

@@ -23,9 +23,9 @@ internal static class SurvivalGround
     {
         float outside = MathF.Max(MathF.Max(FlatWest - x, x - FlatEast), MathF.Abs(z) - FlatHalfWidth);
         if (outside <= 0f) return Plateau;
-        float rise = outside / 70f;
+        float t = Maths.Clamp01(outside / 110f);
         float roll = 2.5f * MathF.Sin(x / 31f) * MathF.Cos(z / 27f);
-        return Plateau + rise * rise * 30f + roll * MathF.Min(1f, rise);
+        return Plateau + 28f * t * t * (3f - 2f * t) + roll * MathF.Min(1f, outside / 40f);
     }
 
     /// <summary>A point on the ground at (x, z), raised by <paramref name="lift"/>.</summary>
