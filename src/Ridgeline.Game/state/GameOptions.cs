@@ -9,8 +9,15 @@ public static class GameOptions
     /// <summary>Started with --no-ads: the advert service reports no ready adapter, so nothing is ever requested.</summary>
     public static bool NoAds;
 
+    /// <summary>
+    /// Set only by the soak benchmark, never by the command line or the menu: an emptied health bar
+    /// fills up again instead of killing the player, so a run can go on for as long as it is measured.
+    /// </summary>
+    public static bool Undying;
+
     internal static void ResetForTests()
     {
+        Undying = false;
         Developer = false;
         NoAds = false;
     }

@@ -18,6 +18,11 @@ public static class PlayerStatus
     public static void CheckDie()
     {
         if (PlayerHealth.Fill > 0f) return;
+        if (GameOptions.Undying && IsPlayerAlive)
+        {
+            PlayerHealth.Set(1f);
+            return;
+        }
         if (IsPlayerAlive) Runtime.Current.Events.Raise(PlayerDeadEvent);
         IsPlayerAlive = false;
         GameStatus.GetCanvasPanel(ScreenList.HUD)?.SetActive(false);

@@ -28,7 +28,7 @@ public abstract partial class RayWeapon
 
     /// <summary>
     /// The survival targets the rifle and the machine gun treat alike: a soldier struck, a rocket shot
-    /// down, a health pack shot. Returns whether the tag was one of them.
+    /// down, a health pack shot, an explosive set off. Returns whether the tag was one of them.
     /// </summary>
     protected bool SurvivalTargets(RaycastHit struck, string tag)
     {
@@ -37,6 +37,7 @@ public abstract partial class RayWeapon
             case "Soldier": Die(); return true;
             case "Rocket": RocketRule(struck); return true;
             case "HealthPack": HealthPackRule(struck); return true;
+            case Hit_Normal.DrumTag: return ExplosiveRule(struck);
             default: return false;
         }
     }
@@ -48,6 +49,17 @@ public abstract partial class RayWeapon
         Runtime.Destroy(struck.ColliderObject, 0.05f);
         if (Runtime.Templates.TryLoad(ExplosionPath, out Template? explosion))
             Runtime.Instantiate(explosion, struck.Point, Quaternion.Identity);
+    }
+
+    /// <summary>
+    /// A round that strikes an explosive blows it up where it strikes. The rounds are rays, with no
+    /// body of their own to touch the explosive, so the shot stands in for the bullet's contact.
+    /// </summary>
+    protected static bool ExplosiveRule(RaycastHit struck)
+    {
+        if (struck.HitObject.GetComponent<Explodable>() is not { } explosive) return false;
+        explosive.Blow(struck.Point);
+        return true;
     }
 
     /// <summary>A shot health pack heals by 0.5 when health is below 0.9, and goes either way.</summary>

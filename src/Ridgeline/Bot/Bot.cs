@@ -36,6 +36,13 @@ internal sealed class Bot
     /// <summary>The fighting half of the bot, for what it aims at.</summary>
     public BotCombat Combat => _combat;
 
+    /// <summary>What the bot taps on the game-over panel: "restart" (the default) or "menu".</summary>
+    public BotAfterGameOver AfterGameOver
+    {
+        get => _screens.AfterGameOver;
+        set => _screens.AfterGameOver = value;
+    }
+
     /// <summary>True once the campaign's end screen shows.</summary>
     public bool CampaignDone => _screens.CampaignDone;
 

@@ -7,7 +7,7 @@ namespace Ridgeline.Autoplay;
 /// <summary>
 /// The bot at the firing position: picks a target, drags the view onto it through the aiming
 /// area, fires through the fire control when the crosshair's ray meets it, takes the launcher to
-/// the tank and the drone, and, where the wave has cover, hides when hurt.
+/// the tank and the drone, and, where the scene has cover, hides when hurt.
 /// </summary>
 internal sealed class BotCombat
 {
@@ -61,9 +61,12 @@ internal sealed class BotCombat
 
         Transform eye = camera.Transform;
         bool launcher = Variable.BazookaAmmo > 0;
-        if (_target is { } held && (!_targets.StillThere(held) || !_targets.RayMeets(RayTo(eye, _targets.PointOf(held)), held)))
+        // The survival field looks again every frame: a rocket launched or a soldier running
+        // closer comes before what the view is on.
+        bool survival = _runtime.Scenes.ActiveSceneName == BotScreens.SurvivalScene;
+        if (_target is { } held && (survival || !_targets.StillThere(held) || !_targets.RayMeets(RayTo(eye, _targets.PointOf(held)), held)))
             _target = null;
-        _target ??= _targets.Pick(eye, launcher);
+        _target ??= _targets.Pick(eye, launcher, survival);
         if (_target is not { } target)
         {
             _hand.Release();

@@ -6,14 +6,16 @@ using Ridgeline.Game;
 namespace Ridgeline.Autoplay;
 
 /// <summary>
-/// The bot between fights: it gets past the title, walks the menu into the next wave, closes
-/// adverts and the leaderboard, starts the next wave from the selection screen, and restarts
-/// after a game over. Returns false when the screen is the fight itself.
+/// The bot between fights: it gets past the title, walks the menu into the next wave (or into the
+/// survival field once it is unlocked), closes adverts and the leaderboard, starts the next wave
+/// from the selection screen, and after a game over restarts or goes to the menu as
+/// <see cref="AfterGameOver"/> says. Returns false when the screen is the fight itself.
 /// </summary>
 internal sealed class BotScreens
 {
     public const int LastWave = 6;
     public const string WaveCompletePanel = "WaveCompletePanel";
+    public const string SurvivalScene = "S3_InfinityMode";
 
     /// <summary>Seconds the bot lets the wave-complete panel stand before it moves on, as a player reads it.</summary>
     public const float CompleteSettleSeconds = 1f;
@@ -29,6 +31,9 @@ internal sealed class BotScreens
         _hand = hand;
         _buttons = buttons;
     }
+
+    /// <summary>What the bot taps on the game-over panel; it restarts unless told otherwise.</summary>
+    public BotAfterGameOver AfterGameOver { get; set; }
 
     /// <summary>The wave to play next: the first one not yet finished, the last one once all are.</summary>
     public int NextWave => Math.Clamp(_runtime.Settings.GetInt(DataList.UNLOCKED_LEVEL_INDEX) + 1, 1, LastWave);
@@ -48,7 +53,7 @@ internal sealed class BotScreens
         {
             case "S1_MainMenu": Menu(); return true;
             case "S2_WaveMode": return WaveScene();
-            case "S3_InfinityMode": return WaveScene();
+            case SurvivalScene: return WaveScene();
             default:
                 // The title waits for any tap.
                 if (_runtime.Scenes.ActiveSceneIndex == 0 && _hand.CanTap) _hand.Tap(new Vector2(_runtime.Input.ScreenWidth / 2f, _runtime.Input.ScreenHeight / 2f));
@@ -60,7 +65,7 @@ internal sealed class BotScreens
     {
         if (Shown(ScreenList.LOADING)) return;
         if (Shown(ScreenList.SELECT_WAVE)) _buttons.Tap(WaveButton(NextWave));
-        else if (Shown(ScreenList.SELECT_MAP)) _buttons.Tap("map1");
+        else if (Shown(ScreenList.SELECT_MAP)) _buttons.Tap(_runtime.Settings.GetInt(DataList.INFINITY_MODE_UNLOCKED) == 1 ? "map2" : "map1");
         else if (Shown(ScreenList.MAIN_MENU)) _buttons.Tap("play");
         else if (Shown(ScreenList.EXIT)) _buttons.Tap("no");
         else if (Shown(ScreenList.PURCHASE_MAP)) _buttons.Tap("cancel");
@@ -74,7 +79,7 @@ internal sealed class BotScreens
         if (Shown(ScreenList.GAME_OVER))
         {
             _hand.Release();
-            _buttons.Tap("restart");
+            _buttons.Tap(AfterGameOver == BotAfterGameOver.Menu ? "menu" : "restart");
             return true;
         }
         if (Shown(ScreenList.PAUSED))

@@ -9,10 +9,13 @@ internal enum TargetKind
     Soldier,
     Rocket,
     Vehicle,
+    Explosive,
+    HealthPack,
 }
 
 /// <summary>
-/// One thing to shoot: the object whose collider a shot must meet (a soldier's head, a rocket, a
-/// tank or a drone), the object that dies (the soldier), and where to aim.
+/// One thing to shoot: the object whose collider a shot must meet (a soldier's head or body, a
+/// rocket, a tank, a drone, an explosive, a health pack), the object that goes (the soldier), and
+/// where to aim.
 /// </summary>
 internal readonly record struct BotTarget(TargetKind Kind, SceneObject Aim, SceneObject Owner, Vector3 Point);

@@ -1,12 +1,16 @@
 using System.Numerics;
 using Ridgeline.Engine;
+using Ridgeline.Game;
 
 namespace Ridgeline.Autoplay;
 
 /// <summary>
-/// Reads the scene for targets as a player reads the screen: incoming rockets first, then
-/// soldiers by their heads, then the tank and the drone. Only what the view could see counts: a
-/// ray from the eye to the aim point must meet the target before anything else.
+/// Reads the scene for targets as a player reads the screen. In the waves: incoming rockets
+/// first, then soldiers by their heads, then the tank and the drone, whichever is nearest the line
+/// of sight. In the survival field, the nearest threat first: rockets in flight, a health pack
+/// when hurt, an explosive with a soldier beside it, soldiers, then tanks and drones. Only what
+/// the view could see counts: a ray from the eye to the aim point must meet the target before
+/// anything else.
 /// </summary>
 internal sealed class BotTargets
 {
@@ -14,6 +18,15 @@ internal sealed class BotTargets
     public static readonly string[] SoldierTags = { "Enemy", "Enemy21", "Enemy22", "Enemy31", "Enemy32" };
 
     public const string HeadTag = "Head", RocketTag = "Rocket", TankTag = "Tank", DroneTag = "Drone", PlayerTag = "Player";
+
+    /// <summary>Health below which the bot goes for a health pack in the survival field.</summary>
+    public const float HealthPackBelow = 0.6f;
+
+    /// <summary>
+    /// How near an explosive a soldier must be for the bot to shoot the explosive instead: inside
+    /// the blast with a margin, as the soldier runs on while the view turns and the round flies.
+    /// </summary>
+    public const float ExplosiveReach = Explodable.BlastRadius - 1f;
 
     private static readonly string[] VehicleTags = { TankTag, DroneTag };
 
@@ -24,14 +37,15 @@ internal sealed class BotTargets
 
     public BotTargets(Runtime runtime) => _runtime = runtime;
 
-    /// <summary>The best target in sight of <paramref name="eye"/> now, or null. Rockets come first; of the rest, the one nearest the line of sight.</summary>
-    public BotTarget? Pick(Transform eye, bool launcherReady)
+    /// <summary>The best target in sight of <paramref name="eye"/> now, or null; <paramref name="survival"/> picks by the survival field's order.</summary>
+    public BotTarget? Pick(Transform eye, bool launcherReady, bool survival) => survival ? PickSurvival(eye) : PickWave(eye, launcherReady);
+
+    // Rockets come first; of the rest, the one nearest the line of sight.
+    private BotTarget? PickWave(Transform eye, bool launcherReady)
     {
         BotTarget? best = null;
         float bestScore = float.MaxValue;
-        Find(RocketTag);
-        foreach (SceneObject rocket in _found) Consider(eye, new BotTarget(TargetKind.Rocket, rocket, rocket, rocket.Transform.Position), -1000f, ref best, ref bestScore);
-        if (best != null) return best;
+        if (Rockets(eye, byDistance: false, ref best, ref bestScore)) return best;
 
         foreach (string tag in SoldierTags)
         {
@@ -40,29 +54,85 @@ internal sealed class BotTargets
             {
                 SceneObject? head = HeadOf(soldier);
                 if (head == null || !ColliderOn(head)) continue;
-                Consider(eye, new BotTarget(TargetKind.Soldier, head, soldier, HeadCentre(head)), 0f, ref best, ref bestScore);
+                Consider(eye, new BotTarget(TargetKind.Soldier, head, soldier, HeadCentre(head)), 0f, false, ref best, ref bestScore);
             }
         }
         // The launcher waits for the tank or the drone; without it the rifle wears them down.
-        float vehiclePenalty = launcherReady ? -500f : 200f;
-        foreach (string tag in VehicleTags)
-        {
-            Find(tag);
-            foreach (SceneObject vehicle in _found) Consider(eye, new BotTarget(TargetKind.Vehicle, vehicle, vehicle, Centre(vehicle)), vehiclePenalty, ref best, ref bestScore);
-        }
+        Vehicles(eye, launcherReady ? -500f : 200f, byDistance: false, ref best, ref bestScore);
         return best;
     }
 
-    /// <summary>Whether <paramref name="target"/> is still there to shoot.</summary>
+    // Each kind in turn, the nearest of the first kind in sight: the survival soldiers run in from
+    // every side at once, so the one closest to squatting and firing matters, not the one in view.
+    private BotTarget? PickSurvival(Transform eye)
+    {
+        BotTarget? best = null;
+        float bestScore = float.MaxValue;
+        if (Rockets(eye, byDistance: true, ref best, ref bestScore)) return best;
+        if (PlayerHealth.Fill < HealthPackBelow)
+        {
+            Find(Hit_Normal1.HealthPackTag);
+            foreach (SceneObject pack in _found)
+                if (ColliderOn(pack)) Consider(eye, new BotTarget(TargetKind.HealthPack, pack, pack, Centre(pack)), 0f, true, ref best, ref bestScore);
+            if (best != null) return best;
+        }
+        Find(Hit_Normal.DrumTag);
+        foreach (SceneObject explosive in _found)
+            if (ColliderOn(explosive) && SoldierBeside(explosive))
+                Consider(eye, new BotTarget(TargetKind.Explosive, explosive, explosive, Centre(explosive)), 0f, true, ref best, ref bestScore);
+        if (best != null) return best;
+        Find(Game.Soldier.SoldierTag);
+        foreach (SceneObject soldier in _found)
+            if (Alive(soldier)) Consider(eye, new BotTarget(TargetKind.Soldier, soldier, soldier, Centre(soldier)), 0f, true, ref best, ref bestScore);
+        if (best != null) return best;
+        Vehicles(eye, 0f, byDistance: true, ref best, ref bestScore);
+        return best;
+    }
+
+    private bool Rockets(Transform eye, bool byDistance, ref BotTarget? best, ref float bestScore)
+    {
+        Find(RocketTag);
+        foreach (SceneObject rocket in _found) Consider(eye, new BotTarget(TargetKind.Rocket, rocket, rocket, rocket.Transform.Position), -1000f, byDistance, ref best, ref bestScore);
+        return best != null;
+    }
+
+    private void Vehicles(Transform eye, float bias, bool byDistance, ref BotTarget? best, ref float bestScore)
+    {
+        foreach (string tag in VehicleTags)
+        {
+            Find(tag);
+            foreach (SceneObject vehicle in _found) Consider(eye, new BotTarget(TargetKind.Vehicle, vehicle, vehicle, Centre(vehicle)), bias, byDistance, ref best, ref bestScore);
+        }
+    }
+
+    /// <summary>Whether a live survival soldier stands within <see cref="ExplosiveReach"/> of <paramref name="explosive"/>, where its blast would take him (the blast spares everyone while fewer than two enemies are recorded).</summary>
+    public bool SoldierBeside(SceneObject explosive)
+    {
+        List<SceneObject> enemies = GameStatus.InfinityEnemies;
+        if (enemies.Count < 2) return false;
+        Vector3 at = explosive.Transform.Position;
+        foreach (SceneObject enemy in enemies)
+            if (!enemy.IsDestroyed && enemy.Tag == Game.Soldier.SoldierTag && Alive(enemy) && Vector3.Distance(enemy.Transform.Position, at) < ExplosiveReach)
+                return true;
+        return false;
+    }
+
+    /// <summary>Whether <paramref name="target"/> is still there and still worth a shot (an explosive only while a soldier is beside it).</summary>
     public bool StillThere(BotTarget target) =>
-        target.Owner.ActiveInHierarchy && !target.Owner.IsDestroyed && target.Aim.ActiveInHierarchy && (target.Kind != TargetKind.Soldier || ColliderOn(target.Aim));
+        target.Owner.ActiveInHierarchy && !target.Owner.IsDestroyed && target.Aim.ActiveInHierarchy && target.Kind switch
+        {
+            TargetKind.Soldier or TargetKind.HealthPack => ColliderOn(target.Aim),
+            TargetKind.Explosive => ColliderOn(target.Aim) && SoldierBeside(target.Aim),
+            _ => true,
+        };
 
     /// <summary>Where to aim at <paramref name="target"/> now: it moves.</summary>
     public Vector3 PointOf(BotTarget target) => target.Kind switch
     {
-        TargetKind.Soldier => HeadCentre(target.Aim),
-        TargetKind.Vehicle => Centre(target.Aim),
-        _ => target.Aim.Transform.Position,
+        TargetKind.Rocket => target.Aim.Transform.Position,
+        // A survival soldier's colliders are on the soldier itself: the body box is the surer mark.
+        TargetKind.Soldier when target.Aim != target.Owner => HeadCentre(target.Aim),
+        _ => Centre(target.Aim),
     };
 
     /// <summary>Whether a ray along <paramref name="ray"/> meets <paramref name="target"/> before anything else.</summary>
@@ -72,15 +142,15 @@ internal sealed class BotTargets
         return target.Kind == TargetKind.Soldier ? hit.ColliderObject == target.Aim : IsPartOf(hit.ColliderObject, target.Owner) || IsPartOf(hit.HitObject, target.Owner);
     }
 
-    private void Consider(Transform eye, BotTarget target, float bias, ref BotTarget? best, ref float bestScore)
+    // Scores by the angle off the line of sight, or by distance; the lower the better.
+    private void Consider(Transform eye, BotTarget target, float bias, bool byDistance, ref BotTarget? best, ref float bestScore)
     {
         Vector3 to = target.Point - eye.Position;
         float distance = to.Length();
         if (distance < 1e-3f) return;
         var ray = new Ray(eye.Position, to / distance);
         if (!RayMeets(ray, target, distance + 5f)) return;
-        float angle = MathF.Acos(Math.Clamp(Vector3.Dot(eye.Forward, to / distance), -1f, 1f)) * Maths.Rad2Deg;
-        float score = angle + bias;
+        float score = (byDistance ? distance : MathF.Acos(Math.Clamp(Vector3.Dot(eye.Forward, to / distance), -1f, 1f)) * Maths.Rad2Deg) + bias;
         if (score >= bestScore) return;
         bestScore = score;
         best = target;
@@ -113,6 +183,8 @@ internal sealed class BotTargets
         }
         return null;
     }
+
+    private static bool Alive(SceneObject soldier) => soldier.GetComponent<Game.Soldier>() is { isAlive: true } && ColliderOn(soldier);
 
     private static bool ColliderOn(SceneObject obj) => obj.GetComponent<Collider>() is { Enabled: true };
 
