@@ -22,6 +22,13 @@ internal sealed class BotCombat
 
     private const float Gain = 0.85f;
 
+    /// <summary>
+    /// Seconds added between two shots for every minute spent in the survival field. A perfect
+    /// shot outlasts the endless mode for good; a tiring one lets the soldiers in at last, so a
+    /// survival run ends the way a player's does. 0 fights on at full speed (the soak run).
+    /// </summary>
+    public float Fatigue { get; set; } = 0.5f;
+
     private readonly Runtime _runtime;
     private readonly BotHand _hand;
     private readonly BotButtons _buttons;
@@ -32,6 +39,7 @@ internal sealed class BotCombat
     private float _hiddenSince = -1f;
     private float _lastHealth = 1f;
     private float _hurtAt = float.NegativeInfinity;
+    private float _sceneStart;
 
     public BotCombat(Runtime runtime, BotHand hand, BotButtons buttons)
     {
@@ -47,6 +55,7 @@ internal sealed class BotCombat
     /// <summary>Forgets the target, as between waves.</summary>
     public void Reset()
     {
+        _sceneStart = _runtime.Time.GameTime;
         _target = null;
         _hiddenSince = -1f;
     }
@@ -83,8 +92,9 @@ internal sealed class BotCombat
         var centre = new Vector2(_runtime.Input.ScreenWidth / 2f, _runtime.Input.ScreenHeight / 2f);
         _hand.Drag(drag, FPSInputController.AimArea(_runtime.Input.ScreenWidth, _runtime.Input.ScreenHeight).Rect, centre);
 
-        if (_runtime.Time.GameTime >= _nextShot && _targets.RayMeets(new Ray(eye.Position, eye.Forward), target) && _buttons.Tap("FireButton"))
-            _nextShot = _runtime.Time.GameTime + ShotInterval;
+        float now = _runtime.Time.GameTime;
+        if (now >= _nextShot && _targets.RayMeets(new Ray(eye.Position, eye.Forward), target) && _buttons.Tap("FireButton"))
+            _nextShot = now + ShotInterval + (survival ? Fatigue * (now - _sceneStart) / 60f : 0f);
     }
 
     /// <summary>

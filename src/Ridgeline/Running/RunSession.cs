@@ -48,18 +48,26 @@ internal sealed class RunSession
         GameStatusReport.Register(runtime);
         RigReport.Register(runtime);
         CombatReport.Register(runtime);
+        SurvivalReport.Register(runtime);
         Bot? bot = _options.Autoplay ? new Bot(runtime, new ScriptedInput()) : null;
         int sceneIndex = ResolveScene(runtime.Scenes.BuildList);
 
         bool untilReached = false;
-        if (_options.Until != null) runtime.Events.Raised += e => untilReached |= e.Name == _options.Until;
+        float reachedAt = 0f;
+        if (_options.Until != null)
+            runtime.Events.Raised += e =>
+            {
+                if (untilReached || e.Name != _options.Until) return;
+                untilReached = true;
+                reachedAt = runtime.Time.GameTime;
+            };
         runtime.Scenes.LoadImmediately(sceneIndex);
         double startupMs = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
 
         long runStarted = Stopwatch.GetTimestamp();
         int framesAtStart = runtime.Time.FrameCount;
         bool ShouldStop() =>
-            untilReached
+            (untilReached && !AwaitingGameOver(runtime, reachedAt))
             || (_options.Frames is int frames && runtime.Time.FrameCount - framesAtStart >= frames)
             || (_options.Seconds is float seconds && runtime.Time.GameTime >= seconds - 1e-4f);
 
@@ -76,6 +84,19 @@ internal sealed class RunSession
         }
         return 0;
     }
+
+    /// <summary>
+    /// A death in the survival field ends the run once its game-over panel has come up with its
+    /// buttons (2.2 s on), so the report shows what the player is left looking at; a panel that
+    /// never comes is waited for no more than <see cref="GameOverWaitSeconds"/>.
+    /// </summary>
+    private bool AwaitingGameOver(Runtime runtime, float reachedAt) =>
+        _options.Until == PlayerStatus.PlayerDeadEvent
+        && runtime.Scenes.ActiveSceneName == SurvivalReport.Scene
+        && !SurvivalReport.GameOverSettled()
+        && runtime.Time.GameTime - reachedAt < GameOverWaitSeconds;
+
+    public const float GameOverWaitSeconds = 5f;
 
     private int RunHeadless(Runtime runtime, Bot? bot, Func<bool> shouldStop)
     {
