@@ -1,0 +1,93 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+using Ridgeline.Autoplay;
+using Ridgeline.Content;
+using Ridgeline.Engine;
+using Ridgeline.Game;
+
+namespace Ridgeline.Bench;
+
+/// <summary>
+/// The bot plays the survival field for 30 minutes of game time, headless, with the player kept
+/// alive (<see cref="GameOptions.Undying"/>) and the bot at full speed, untiring. Prints wall time,
+/// the managed heap minute by minute and at its peak, the peak working set, the slowest frame's
+/// update time (the goal is 4 ms), the enemies spawned and every error logged. The goals: no
+/// error, a heap flat after the first minutes.
+/// </summary>
+public sealed class SurvivalSoakBenchmark : IBenchmark
+{
+    public const float GameMinutes = 30f;
+    private static readonly int FramesPerMinute = (int)MathF.Round(60f / HeadlessHost.FrameStep);
+
+    // The first seconds load the scene and compile the code paths; the goal is for the run after them.
+    private const float WarmUpSeconds = 5f;
+
+    public string Name => "survival-soak";
+
+    public void Run(TextWriter output)
+    {
+        var errors = new CaptureLogSink();
+        GameOptions.NoAds = true;
+        GameOptions.Undying = true;
+        try
+        {
+            var runtime = new Runtime(new RuntimeOptions { BuildList = GameContent.CreateBuildList(), Log = new Log(LogLevel.Warning, errors), Seed = 1, Headless = true });
+            GameContent.Install(runtime);
+            var bot = new Bot(runtime, new ScriptedInput());
+            bot.Combat.Fatigue = 0f;
+            var host = new HeadlessHost(runtime, bot.Input);
+            runtime.Scenes.LoadImmediately("S3_InfinityMode");
+            Soak(runtime, bot, host, output);
+        }
+        finally
+        {
+            GameOptions.Undying = false;
+        }
+        output.WriteLine($"errors {errors.Count(LogLevel.Error)}   warnings {errors.Count(LogLevel.Warning)}");
+        foreach ((LogLevel level, string line) in errors.Lines.Take(10)) output.WriteLine($"  {level}: {line}");
+    }
+
+    private static void Soak(Runtime runtime, Bot bot, HeadlessHost host, TextWriter output)
+    {
+        var tanks = new ConditionalWeakTable<SceneObject, object>();
+        var found = new List<SceneObject>();
+        int tankCount = 0, minutes = (int)GameMinutes;
+        double slowest = 0, slowestAt = 0, warmUpSlowest = 0;
+        long peakHeap = 0;
+        var heapByMinute = new long[minutes];
+        long started = Stopwatch.GetTimestamp();
+        for (int minute = 0; minute < minutes; minute++)
+        {
+            for (int frame = 0; frame < FramesPerMinute; frame++)
+            {
+                long start = Stopwatch.GetTimestamp();
+                bot.Step();
+                host.Step();
+                double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                if (runtime.Time.GameTime < WarmUpSeconds) warmUpSlowest = Math.Max(warmUpSlowest, ms);
+                else if (ms > slowest)
+                {
+                    slowest = ms;
+                    slowestAt = runtime.Time.GameTime;
+                }
+                // Tanks are not recorded with the other enemies: count each one the first time it is seen.
+                if (frame % 30 != 0) continue;
+                found.Clear();
+                runtime.FindAllWithTag(Hit_Normal1.TankTag, found);
+                foreach (SceneObject tank in found)
+                    if (tanks.TryAdd(tank, tank)) tankCount++;
+            }
+            heapByMinute[minute] = GC.GetTotalMemory(forceFullCollection: true);
+            peakHeap = Math.Max(peakHeap, GC.GetGCMemoryInfo().HeapSizeBytes);
+        }
+        double wall = Stopwatch.GetElapsedTime(started).TotalSeconds;
+        StoredSettings s = runtime.Settings;
+        output.WriteLine($"game time {runtime.Time.GameTime,7:0} s   wall time {wall,7:0.0} s   {runtime.Time.GameTime / wall,6:0}x real time   frames {runtime.Time.FrameCount}");
+        output.WriteLine($"slowest frame update {slowest,6:0.00} ms at {slowestAt:0} s (goal under 4 ms); {warmUpSlowest:0.00} ms in the first {WarmUpSeconds:0} s");
+        output.WriteLine($"peak GC heap {peakHeap / 1048576.0,6:0.0} MB   peak working set {Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0,6:0.0} MB");
+        output.WriteLine("live heap after a full collection, by game minute (MB):");
+        output.WriteLine("  " + string.Join(" ", heapByMinute.Select(b => (b / 1048576.0).ToString("0.0", System.Globalization.CultureInfo.InvariantCulture))));
+        output.WriteLine($"spawned: {GameStatus.InfinityEnemies.Count} soldiers and drones, {tankCount} tanks   kills {s.GetInt(DataList.ENEMY_KILLED_INF)}   points {s.GetInt(DataList.CURRENT_POINTS)}");
+        output.WriteLine($"player alive {PlayerStatus.IsPlayerAlive}   health {PlayerHealth.Fill:0.00}   shots {CombatStats.Shots}   hits {CombatStats.Hits}");
+    }
+}
