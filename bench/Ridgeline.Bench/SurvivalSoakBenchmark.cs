@@ -21,6 +21,7 @@ public sealed class SurvivalSoakBenchmark : IBenchmark
 
     // The first seconds load the scene and compile the code paths; the goal is for the run after them.
     private const float WarmUpSeconds = 5f;
+    private const double GoalMs = 4.0;
 
     public string Name => "survival-soak";
 
@@ -53,6 +54,7 @@ public sealed class SurvivalSoakBenchmark : IBenchmark
         var found = new List<SceneObject>();
         int tankCount = 0, minutes = (int)GameMinutes;
         double slowest = 0, slowestAt = 0, warmUpSlowest = 0;
+        int overGoal = 0;
         long peakHeap = 0;
         var heapByMinute = new long[minutes];
         long started = Stopwatch.GetTimestamp();
@@ -65,7 +67,8 @@ public sealed class SurvivalSoakBenchmark : IBenchmark
                 host.Step();
                 double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
                 if (runtime.Time.GameTime < WarmUpSeconds) warmUpSlowest = Math.Max(warmUpSlowest, ms);
-                else if (ms > slowest)
+                else if (ms > GoalMs) overGoal++;
+                if (runtime.Time.GameTime >= WarmUpSeconds && ms > slowest)
                 {
                     slowest = ms;
                     slowestAt = runtime.Time.GameTime;
@@ -83,7 +86,7 @@ public sealed class SurvivalSoakBenchmark : IBenchmark
         double wall = Stopwatch.GetElapsedTime(started).TotalSeconds;
         StoredSettings s = runtime.Settings;
         output.WriteLine($"game time {runtime.Time.GameTime,7:0} s   wall time {wall,7:0.0} s   {runtime.Time.GameTime / wall,6:0}x real time   frames {runtime.Time.FrameCount}");
-        output.WriteLine($"slowest frame update {slowest,6:0.00} ms at {slowestAt:0} s (goal under 4 ms); {warmUpSlowest:0.00} ms in the first {WarmUpSeconds:0} s");
+        output.WriteLine($"slowest frame update {slowest,6:0.00} ms at {slowestAt:0} s (goal under {GoalMs:0} ms); {overGoal} frames over it; {warmUpSlowest:0.00} ms in the first {WarmUpSeconds:0} s");
         output.WriteLine($"peak GC heap {peakHeap / 1048576.0,6:0.0} MB   peak working set {Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0,6:0.0} MB");
         output.WriteLine("live heap after a full collection, by game minute (MB):");
         output.WriteLine("  " + string.Join(" ", heapByMinute.Select(b => (b / 1048576.0).ToString("0.0", System.Globalization.CultureInfo.InvariantCulture))));
