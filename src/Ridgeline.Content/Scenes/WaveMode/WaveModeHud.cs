@@ -25,7 +25,9 @@ internal static class WaveModeHud
         UiKit.Node(runtime, "Dot", canvas, Vector2.Zero, new Vector2(28f, 28f)).AddComponent(new Image { Sprite = "Graphics/crosshair", RaycastTarget = false });
 
         HudPanel(runtime, canvas);
-        Banner(runtime, canvas, "DiedText", "YOU DIED", UiKit.Amber);
+        // The death notice carries its text itself: its failed-panel behaviour switches that text
+        // off when the game-over screen comes, which would otherwise show through it.
+        UiKit.Label(runtime, "DiedText", canvas, new Vector2(0f, 140f), new Vector2(900f, 90f), "YOU DIED", 56, UiKit.Amber, bold: true).SceneObject.SetActive(false);
         Banner(runtime, canvas, "NewWave", "NEW WAVE INCOMING", UiKit.Sand);
         Banner(runtime, canvas, "FinalWave", "FINAL WAVE", UiKit.Amber);
         SelectWavePanel(runtime, canvas);
