@@ -32,7 +32,8 @@ public sealed partial class GameGUI
             PauseStrt = Now;
         }
 
-        if (!isPause && !isGameOver) InPlayControls(w, h, styles);
+        // A won run takes its controls away too, or the fire area would still shoot under the result.
+        if (!isPause && !isGameOver && !Hit_Body.showGameEnd) InPlayControls(w, h, styles);
         if (isPause) PauseOverlay(w, h, styles);
         if (isGameOver) ResultOverlay(w, h, styles, gameover_logo);
         if (Hit_Body.showGameEnd)
