@@ -17,6 +17,7 @@ public static class GameContent
                 SceneNames.MainMenu => MainMenuScene.Create(),
                 SceneNames.WaveMode => WaveModeScene.Create(),
                 SceneNames.InfinityMode => SurvivalScene.Create(),
+                SceneNames.Classic => ClassicScene.Create(),
                 _ => PlaceholderScene.Create(name),
             });
         return list;

@@ -4,8 +4,8 @@ using Ridgeline.Engine;
 namespace Ridgeline.Game;
 
 /// <summary>
-/// The shooting kit's action camera. While its object is on, it follows the newest kit bullet in
-/// flight from just behind it, slows game time to <see cref="SlowTimeScale"/> and keeps
+/// The shooting kit's action camera. While its object is on, it follows the newest watched kit
+/// bullet in flight from just behind it, slows game time to <see cref="SlowTimeScale"/> and keeps
 /// <see cref="HudPanel"/> hidden while its camera shows; when the bullet ends it switches its
 /// camera off, puts the time scale back to 1 and shows the panel again. A paused game (time
 /// scale 0) is left paused.
@@ -43,7 +43,7 @@ public sealed class ActionCamera : Behaviour
     protected override void OnLateUpdate()
     {
         KitBullet? bullet = KitBullet.Newest;
-        if (bullet != null && bullet.Runtime == Runtime && !bullet.IsDestroyed) Follow(bullet);
+        if (bullet != null && bullet.Runtime == Runtime && !bullet.IsDestroyed && bullet.Watched) Follow(bullet);
         else if (_following) GiveViewBack();
     }
 

@@ -23,6 +23,9 @@ public sealed class KitBullet : Behaviour
     /// <summary>False for a tracer that only shows a flight: it sweeps for nothing and strikes nothing.</summary>
     public bool Strikes = true;
 
+    /// <summary>Whether the action camera may follow this bullet's flight.</summary>
+    public bool Watched = true;
+
     /// <summary>End at the first struck object (true), or fly on through everything (false).</summary>
     public bool StopOnHit = true;
 

@@ -156,6 +156,10 @@ public abstract partial class RayWeapon : Behaviour
         int score = s.GetInt(DataList.CURRENT_SCORE) + 5;
         s.SetInt(DataList.CURRENT_SCORE, score);
         s.SetInt(DataList.CURRENT_POINTS, s.GetInt(DataList.CURRENT_POINTS) + 10);
+        // The HUD's star counter has no per-frame refresh in the wave mode: without this the
+        // points a kill earns would read 0 until the result panel.
+        WeaponHud.Set(WeaponHud.Coins, score);
+        WeaponHud.Set(WeaponHud.Points, s.GetInt(DataList.CURRENT_POINTS));
         int wave = s.GetInt(DataList.WAVE_POINTS);
         if (!WaveGoals.Completes(score, wave)) return;
         waveCompletePanel?.SetActive(true);

@@ -15,6 +15,9 @@ public sealed partial class Sniper : RayWeapon
 {
     public const int MagazineSize = 6;
 
+    /// <summary>The scene object of the final-kill camera, active while it is on.</summary>
+    public const string FinalKillCamera = "ActionCamera";
+
     /// <summary>Rounds left; one count for every rifle, which outlives scene loads.</summary>
     public static int bullets = MagazineSize;
 
@@ -29,6 +32,14 @@ public sealed partial class Sniper : RayWeapon
 
     /// <summary>Copied by <see cref="HeadShot"/>: a round that only shows its flight (scene setting).</summary>
     public Template? bulletTemplate;
+
+    /// <summary>
+    /// The final-kill camera was on when the latest shot left. The tracer comes from the clip a
+    /// few frames after the shot, and the kill that switches the camera on falls in between: only
+    /// the shots fired under the camera are followed, or the kill before the last would play in
+    /// slow motion too.
+    /// </summary>
+    private bool _shotUnderCamera;
 
     /// <summary>The scope was up when the rifle ran dry: the reload raises it again.</summary>
     public bool wasZooming;
@@ -64,6 +75,7 @@ public sealed partial class Sniper : RayWeapon
 
     protected override void BeforeCast()
     {
+        _shotUnderCamera = Runtime.Find(FinalKillCamera) != null;
         anim?.CrossFade("Fire");
         if (mCamera != null && mCamera.FieldOfView < ZoomedBelow) mCamera.GetComponent<AnimationPlayer>()?.Play("CamAnimation");
     }
@@ -158,6 +170,7 @@ public sealed partial class Sniper : RayWeapon
         if (source.GetComponent<KitBullet>() is { } round)
         {
             round.Strikes = false;
+            round.Watched = _shotUnderCamera;
             Runtime.Destroy(source, Vector3.Distance(view.Position, hit.Point) / round.Speed);
         }
     }
