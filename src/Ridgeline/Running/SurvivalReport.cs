@@ -5,7 +5,8 @@ namespace Ridgeline.Running;
 
 /// <summary>
 /// The report's "survival" section, in the survival field only: the run's kills and points, the
-/// generator's kill cycle and spawns, and the game-over panel as the player sees it.
+/// generator's kill cycle and spawns, the explosives still standing, and the game-over panel as
+/// the player sees it.
 /// </summary>
 internal static class SurvivalReport
 {
@@ -26,6 +27,7 @@ internal static class SurvivalReport
             ["points"] = s.GetInt(DataList.CURRENT_POINTS),
             ["killCycle"] = GameStatus.Killed,
             ["recordedEnemies"] = GameStatus.InfinityEnemies.Count,
+            ["explosivesLeft"] = runtime.FindAllWithTag(Hit_Normal.DrumTag).Count,
             ["gameOver"] = GameOver(),
         };
     }
