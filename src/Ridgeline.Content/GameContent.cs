@@ -17,6 +17,7 @@ public static class GameContent
                 SceneNames.MainMenu => MainMenuScene.Create(),
                 SceneNames.WaveMode => WaveModeScene.Create(),
                 SceneNames.InfinityMode => SurvivalScene.Create(),
+                SceneNames.Range => RangeScene.Create(),
                 _ => PlaceholderScene.Create(name),
             });
         return list;
@@ -30,5 +31,6 @@ public static class GameContent
         Sounds.Sounds.Register(runtime.AudioClips);
         WaveModeScene.RegisterTemplates(runtime.Templates);
         SurvivalScene.RegisterTemplates(runtime.Templates);
+        RangeScene.RegisterTemplates(runtime.Templates);
     }
 }
