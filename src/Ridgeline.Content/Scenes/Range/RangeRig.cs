@@ -18,7 +18,7 @@ internal static class RangeRig
 
     public sealed record Rig(SceneObject Player, SceneObject Rifle, SniperScript Script, FirstPersonLook Look, PlayerPosition Lanes);
 
-    private static readonly Lazy<Mesh> RoundMesh = new(() => Primitives.Capsule(0.03f, 0.16f, 8, 2, "Round"));
+    private static readonly Lazy<Mesh> RoundMesh = new(() => Primitives.Capsule(0.02f, 0.3f, 8, 2, "Round"));
     private static readonly Material Brass = new("Brass", Color.FromHex("#D8A547")) { Specular = 0.7f };
 
     /// <summary>The visible round of the bullet camera, with its own camera riding behind it.</summary>
@@ -28,10 +28,10 @@ internal static class RangeRig
         var model = new SceneObject(rt, "Model", round);
         model.Transform.LocalRotation = Rotations.Euler(90f, 0f, 0f);
         model.AddComponent(new MeshRenderer { Mesh = RoundMesh.Value, Material = Brass, CastShadows = false });
-        round.AddComponent(new TrailRenderer { StartWidth = 0.02f, EndWidth = 0f, StartColor = Color.White.WithAlpha(0.5f), EndColor = Color.White.WithAlpha(0f), Additive = true });
+        round.AddComponent(new TrailRenderer { StartWidth = 0.006f, EndWidth = 0f, StartColor = Color.White.WithAlpha(0.5f), EndColor = Color.White.WithAlpha(0f), Additive = true });
         round.AddComponent(new BulletFlight());
         var camera = new SceneObject(rt, SniperScript.BulletCameraName, round);
-        camera.Transform.LocalPosition = new Vector3(0.12f, 0.05f, -0.55f);
+        camera.Transform.LocalPosition = new Vector3(0.18f, 0.08f, -0.9f);
         camera.AddComponent(new Camera { FieldOfView = 40f, Near = 0.02f, Far = 2000f, Depth = 2f, Background = RangeScene.Sky, FogDensity = RangeScene.FogDensity });
         return round;
     });

@@ -16,7 +16,7 @@ public static class RangeScene
     public static readonly Color Sky = Color.FromHex("#B4CCDC");
 
     /// <summary>Clear air: the far plates at 400 m keep most of their contrast through the scope.</summary>
-    public const float FogDensity = 0.0012f;
+    public const float FogDensity = 0.0009f;
 
     private static readonly Color Grass = Color.FromHex("#8A9450"), Dirt = Color.FromHex("#9C8458"), Berm = Color.FromHex("#7A6A48");
 
@@ -31,8 +31,9 @@ public static class RangeScene
     {
         ArgumentNullException.ThrowIfNull(runtime);
         SniperScript.ResetShared();
+        // The sun stands behind the firing line, so the faces of the targets are lit.
         var sun = new SceneObject(runtime, "Sun");
-        sun.Transform.Rotation = Rotations.Euler(42f, 210f, 0f);
+        sun.Transform.Rotation = Rotations.Euler(40f, 20f, 0f);
         sun.AddComponent(new Light { Kind = LightKind.Directional, Color = Color.FromHex("#FFEBCC"), Intensity = 1.1f });
         GroundTiles.Build(runtime, -300f, -100f, 700f, 5f, Height, Paint, WaveModeLook.Ground);
 
