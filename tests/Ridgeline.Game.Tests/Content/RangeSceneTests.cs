@@ -128,6 +128,18 @@ public sealed class RangeSceneTests
     }
 
     [Fact]
+    public void The_P_key_pauses_and_the_wheel_does_nothing_while_paused()
+    {
+        _world.Host.Input.Press(Key.P);
+        _world.Host.Step(2);
+        Assert.Equal(0f, _rt.Time.Scale);
+        Assert.True(Named("Canvas/PausedPanel").ActiveSelf);
+        _world.Host.Input.Scroll(1f);
+        _world.Host.Step(2);
+        Assert.Equal(-1, Zoom.zoomIndex);
+    }
+
+    [Fact]
     public void The_move_controls_step_between_the_three_lanes_and_stop_at_the_ends()
     {
         float centre = Player.Transform.Position.X;

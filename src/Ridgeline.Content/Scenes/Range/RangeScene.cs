@@ -47,7 +47,7 @@ public static class RangeScene
             fpsControl = rig.Look, Scope = hud.Scope, crosshair = hud.Crosshair, pauseButton = hud.Pause,
             movementLeftButton = hud.MoveLeft, movementRightButton = hud.MoveRight, starPanel = hud.StarPanel,
         });
-        rig.Player.AddComponent(new ScopeWheel { zoom = zoom });
+        rig.Player.AddComponent(new ScopeDesktopControls { zoom = zoom });
 
         var control = new SceneObject(runtime, "ButtonClick");
         DynamicButtonClick click = control.AddComponent(new DynamicButtonClick { snp = rig.Rifle });
