@@ -17,8 +17,9 @@ public static class GameContent
                 SceneNames.MainMenu => MainMenuScene.Create(),
                 SceneNames.WaveMode => WaveModeScene.Create(),
                 SceneNames.InfinityMode => SurvivalScene.Create(),
+                SceneNames.Classic => ClassicScene.Create(),
                 SceneNames.Range => RangeScene.Create(),
-                _ => PlaceholderScene.Create(name),
+                _ => throw new InvalidOperationException($"The build list names a scene with no content: \"{name}\"."),
             });
         return list;
     }

@@ -11,6 +11,9 @@ internal sealed partial class MainMenuBuilder
     private static readonly AnimationClip Pulse = AnimationClip.Build("pulse", 1.2f)
         .Scale("", 0f, Vector3.One).Scale("", 0.6f, new Vector3(1.06f, 1.06f, 1f)).Scale("", 1.2f, Vector3.One).Create();
 
+    // Four cards share the 920-pixel board.
+    private const float MapCardWidth = 210f;
+
     public void SelectMapPanel()
     {
         SceneObject panel = Panel(ScreenList.SELECT_MAP);
@@ -19,9 +22,11 @@ internal sealed partial class MainMenuBuilder
         SceneObject bg = UiKit.Node(_rt, "BG", panel, new Vector2(0f, 20f), new Vector2(920f, 360f));
         UiKit.Box(bg, UiKit.Charcoal.WithAlpha(0.9f), 22f);
         bg.AddComponent<CoinScore>();
-        MapCard(bg, "map1", -225f, SpritePaths.Map1, "WAVE MODE", "Six waves across the valley").AddComponent<RestingLook>();
+        MapCard(bg, "map1", -345f, SpritePaths.Map1, "WAVE MODE", "Six waves").AddComponent<RestingLook>();
         // Survival's card shows whether it is unlocked: the dispatcher sets its look each time the screen opens.
-        MapCard(bg, "map2", 225f, ButtonSprites.Map2Locked, "SURVIVAL", "Endless enemies");
+        MapCard(bg, "map2", -115f, ButtonSprites.Map2Locked, "SURVIVAL", "Endless enemies");
+        MapCard(bg, "map3", 115f, SpritePaths.Map1Focused, "CLASSIC", "Score against the clock").AddComponent<RestingLook>();
+        MapCard(bg, "map4", 345f, SpritePaths.Map2, "RANGE", "Scoped targets").AddComponent<RestingLook>();
         BackButton(panel, new Vector2(0f, -230f));
     }
 
@@ -108,13 +113,13 @@ internal sealed partial class MainMenuBuilder
 
     private SceneObject MapCard(SceneObject bg, string control, float x, string sprite, string caption, string line)
     {
-        SceneObject node = UiKit.Node(_rt, control, bg, new Vector2(x, 0f), new Vector2(400f, 300f));
+        SceneObject node = UiKit.Node(_rt, control, bg, new Vector2(x, 0f), new Vector2(MapCardWidth, 300f));
         node.AddComponent(new Image { Sprite = sprite, Color = UiKit.Sand, CornerRadius = 16f });
         node.AddComponent(new Button()).AddClick(_click.Click, control);
-        SceneObject band = UiKit.Node(_rt, "Caption", node, new Vector2(0f, -110f), new Vector2(400f, 80f));
+        SceneObject band = UiKit.Node(_rt, "Caption", node, new Vector2(0f, -110f), new Vector2(MapCardWidth, 80f));
         band.AddComponent(new Image { Color = UiKit.Olive.WithAlpha(0.92f), CornerRadius = 16f, RaycastTarget = false });
-        UiKit.Label(_rt, "Name", band, new Vector2(0f, 12f), new Vector2(380f, 40f), caption, 30, UiKit.Amber, bold: true);
-        UiKit.Label(_rt, "Line", band, new Vector2(0f, -20f), new Vector2(380f, 30f), line, 20, UiKit.Sand);
+        UiKit.Label(_rt, "Name", band, new Vector2(0f, 12f), new Vector2(MapCardWidth - 20f, 40f), caption, 26, UiKit.Amber, bold: true);
+        UiKit.Label(_rt, "Line", band, new Vector2(0f, -20f), new Vector2(MapCardWidth - 20f, 30f), line, 18, UiKit.Sand);
         return node;
     }
 

@@ -94,6 +94,8 @@ public sealed partial class DynamicButtonClick : Behaviour
             case "no": GameStatus.SetCanvasScreen(ScreenList.MAIN_MENU); break;
             case "map1": GameStatus.SetCanvasScreen(ScreenList.SELECT_WAVE); break;
             case "map2": OpenSurvival(); break;
+            case "map3": LoadThroughLoadingScreen("S4_Classic"); break;
+            case "map4": LoadThroughLoadingScreen("S5_Range"); break;
             case "weapon1": GameStatus.SetCanvasScreen(ScreenList.LOADING); break;
             case "pause":
                 GameStatus.Pause();
@@ -111,6 +113,12 @@ public sealed partial class DynamicButtonClick : Behaviour
             case "leaderboard": PlayGamesScript.Instance?.AddScoreToLeaderboard(); break;
             case "back": GameStatus.GoBackCanvas(); break;
         }
+    }
+
+    private static void LoadThroughLoadingScreen(string scene)
+    {
+        GameStatus.CurrentScene = scene;
+        GameStatus.SetCanvasScreen(ScreenList.LOADING);
     }
 
     private void OpenSurvival()

@@ -7,7 +7,8 @@ namespace Ridgeline.Game;
 /// the width, full height; the fire button's strip and the left edge are outside) becomes the
 /// look controller's aim direction, and the "Jump" button its jump request. In the window the
 /// left mouse button is finger 0, so dragging with the mouse aims the same way. No input is
-/// taken while the game is paused or the player is dead.
+/// taken while the game is paused (also by the drawn HUD's own pause), the drawn HUD's run is
+/// over, or the player is dead.
 /// </summary>
 public sealed class FPSInputController : Behaviour
 {
@@ -34,7 +35,7 @@ public sealed class FPSInputController : Behaviour
     protected override void OnUpdate()
     {
         if (FPSmotor == null || touchMove == null) return;
-        if (Time.Scale == 0f || !PlayerStatus.IsPlayerAlive)
+        if (Time.Scale == 0f || !PlayerStatus.IsPlayerAlive || GameGUI.isPause || GameGUI.isGameOver)
         {
             FPSmotor.AimDirection = default;
             return;

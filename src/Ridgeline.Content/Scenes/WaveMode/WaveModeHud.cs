@@ -53,7 +53,9 @@ internal static class WaveModeHud
 
         UiKit.Button(runtime, "pause", hud, new Vector2(590f, 310f), new Vector2(72f, 72f), "", "Graphics/pause", UiKit.Charcoal.WithAlpha(0.7f));
         UiKit.Button(runtime, "FireButton", hud, new Vector2(540f, -140f), new Vector2(150f, 150f), "", "Graphics/fire", UiKit.Olive.WithAlpha(0.75f));
-        UiKit.Button(runtime, "HoldFireButton", hud, new Vector2(380f, -210f), new Vector2(110f, 110f), "HOLD", "Graphics/fire", UiKit.Olive.WithAlpha(0.6f), 20);
+        Button hold = UiKit.Button(runtime, "HoldFireButton", hud, new Vector2(380f, -210f), new Vector2(110f, 110f), "", "Graphics/fire", UiKit.Olive.WithAlpha(0.6f));
+        // A square icon button has no room beside its icon, so the caption sits along its bottom edge.
+        UiKit.Label(runtime, "Label", hold.SceneObject, new Vector2(0f, -44f), new Vector2(110f, 24f), "HOLD", 18, UiKit.Sand, bold: true);
         UiKit.Button(runtime, "ZoomButton", hud, new Vector2(540f, 60f), new Vector2(110f, 110f), "", "Graphics/zoom", UiKit.Charcoal.WithAlpha(0.7f));
         UiKit.Button(runtime, "WeaponSwapButton", hud, new Vector2(-560f, -150f), new Vector2(110f, 110f), "", "Graphics/weapon_swap", UiKit.Charcoal.WithAlpha(0.7f));
         UiKit.Button(runtime, "PositionSwapButton", hud, new Vector2(-560f, -280f), new Vector2(110f, 110f), "", "Graphics/position_swap", UiKit.Charcoal.WithAlpha(0.7f));

@@ -1,0 +1,103 @@
+using System.Numerics;
+using Ridgeline.Content.Sprites;
+using Ridgeline.Engine;
+using Ridgeline.Game;
+
+namespace Ridgeline.Content.Scenes;
+
+/// <summary>
+/// "S4_Classic": the valley at evening with the wave scene's rig, a timed score-attack run under
+/// the drawn HUD. The first group is on the field from the start; the HUD's score rows bring on
+/// the rest, and the extra soldier joins the sixth wave. The canvas HUD is built only for the
+/// scope overlay and aiming dot the guns drive; its own panel stays hidden.
+/// </summary>
+public static class ClassicScene
+{
+    public const string Name = "S4_Classic";
+
+    public static SceneDefinition Create() => new(Name, runtime => Build(runtime));
+
+    /// <summary>Builds the scene into <paramref name="runtime"/> and returns its drawn HUD.</summary>
+    public static GameGUI Build(Runtime runtime)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        var sun = new SceneObject(runtime, "Sun");
+        sun.Transform.Rotation = Rotations.Euler(18f, 290f, 0f);
+        sun.AddComponent(new Light { Kind = LightKind.Directional, Color = Color.FromHex("#FFC890"), Intensity = 1f });
+
+        WaveModeGround.Build(runtime);
+        WaveModeProps.Build(runtime);
+        WaveModeRig.Rig rig = WaveModeRig.Build(runtime);
+        WaveModeEnemies.Groups groups = WaveModeEnemies.Build(runtime);
+        WaveModeHud.Hud hud = WaveModeHud.Build(runtime);
+        // The run has no tank or drone: its waves are the soldiers the HUD's rows call.
+        groups.Tank.SetActive(false);
+        groups.Drone.SetActive(false);
+
+        List<SceneObject> g1 = groups.Soldiers[0], g2 = groups.Soldiers[1], g3 = groups.Soldiers[2], g6 = groups.Soldiers[4];
+        SceneObject soldierMan = SoldierMan(runtime, groups.Points[4]);
+        var layout = new WaveModeLayout
+        {
+            Player = rig.Player, Camera = rig.Camera, SniperGun = rig.Sniper, MachineGun = rig.MachineGun, RocketLauncher = rig.Launcher,
+            FiringPositions = rig.FiringPositions, SwapPositions = rig.SwapPositions,
+            WavePoint1 = groups.Points[0], WavePoint2 = groups.Points[1], WavePoint3 = groups.Points[2],
+            WavePoint5 = groups.Points[3], WavePoint6 = groups.Points[4],
+            // Wave 4 brings back men of the first three groups that the earlier waves left standing
+            // or put away; waves 5 and 6 are their own groups.
+            EnemyArrayWave4 = new[] { g1[0], g1[1], g2[0], g2[2], g3[0], g3[3] },
+            Wave4DisabledObjects = Array.Empty<SceneObject>(),
+            EnemyArrayWave5 = groups.Soldiers[3].ToArray(),
+            Wave5DisabledObjects = Array.Empty<SceneObject>(),
+            EnemyArrayWave6 = g6.ToArray(),
+            Wave6DisabledObjects = Array.Empty<SceneObject>(),
+            Tank = groups.Tank, TankPos = groups.TankPos, Drone = groups.Drone,
+            ActionCamera = rig.ActionCamera, Canvas = hud.Canvas, WaveCompletePanel = hud.WaveCompletePanel,
+        };
+        WaveModeWiring.AttachRig(runtime, rig, hud.Canvas);
+        WaveModeWeapons.ArmRig(runtime, rig, hud.Canvas, waveCompletePanel: null, wavePoint5: null);
+        WaveModeCombat.Wire(runtime, layout);
+        hud.Canvas.FindChild(ScreenList.HUD)!.SetActive(false);
+        groups.Points[0].SetActive(true);
+
+        SceneObject rifle1 = rig.Sniper.FindChild(GunClips.ModelPath)!;
+        var rifle2 = new SceneObject(runtime, "SniperDragu", rig.Sniper);
+        rifle2.AddComponent(new MeshRenderer { Mesh = WaveModeGuns.MachineGun.Value, Material = WaveModeLook.GunMetal, CastShadows = false });
+
+        GameGUI gui = rig.Player.AddComponent(new GameGUI
+        {
+            texFire = SpritePaths.Fire, texFireFocus = SpritePaths.ButtonFocused, textBG = SpritePaths.Panel, texScope = SpritePaths.Zoom,
+            pauseBG = SpritePaths.Panel, GameOverBG = SpritePaths.Panel, pauselogo = SpritePaths.Pause,
+            gameover_logo = SpritePaths.Padlock, gamecomplete_logo = SpritePaths.Star, health = SpritePaths.HealthFill,
+            wavePoint1 = layout.WavePoint1, wavePoint2 = layout.WavePoint2, wavePoint3 = layout.WavePoint3,
+            wavePoint5 = layout.WavePoint5, wavePoint6 = layout.WavePoint6,
+            enemyArrayWave4 = layout.EnemyArrayWave4.ToArray(), enemyArrayWave5 = layout.EnemyArrayWave5.ToArray(), enemyArrayWave6 = layout.EnemyArrayWave6.ToArray(),
+            guiSkin = ClassicSkin.Create(), SoldierMan = soldierMan,
+            hideSniper40A3 = rifle1, hideSniperDragu = rifle2,
+        });
+        rig.Player.AddComponent(new ClassicRun
+        {
+            finalWave = g6.Append(soldierMan).ToArray(), rifle1 = rifle1, rifle2 = rifle2, actionCamera = rig.ActionCamera,
+        });
+        return gui;
+    }
+
+    // The extra soldier walks the ridge's foot in front of the sixth group; off until its wave.
+    private static SceneObject SoldierMan(Runtime runtime, SceneObject group)
+    {
+        SceneObject man = Templates.SoldierTemplate.Build(runtime, Templates.SoldierKind.Rifle, group, "Enemy32");
+        man.Name = "SoldierMan";
+        man.Transform.Position = WaveModeGround.On(65f, -10f);
+        man.Transform.Rotation = Rotations.LookRotation(new Vector3(-1f, 0f, 0f));
+        WaypointMover mover = man.GetComponent<WaypointMover>()!;
+        mover.Loop = PathLoop.PingPong;
+        mover.Speed = 1.4f;
+        foreach (Vector2 corner in new[] { new Vector2(65f, -10f), new Vector2(70f, 15f) })
+        {
+            var point = new SceneObject(runtime, "Waypoint", man.Transform.Parent!.SceneObject);
+            point.Transform.Position = WaveModeGround.On(corner.X, corner.Y);
+            mover.Waypoints.Add(point.Transform);
+        }
+        man.SetActive(false);
+        return man;
+    }
+}

@@ -1,0 +1,46 @@
+using Ridgeline.Engine;
+
+namespace Ridgeline.Game;
+
+/// <summary>
+/// The classic run's own rules next to the drawn HUD: the run opens on the first wave, the rifle
+/// model in hand is the one chosen in the menu, the last waves are fought in bullet time, and the
+/// run is won when the last soldier of the sixth wave is down (nothing else ever sets
+/// <see cref="Hit_Body.showGameEnd"/>, so without this the run could only end by clock or death).
+/// </summary>
+public sealed class ClassicRun : Behaviour
+{
+    /// <summary>The "WavePoints" value at which the sixth wave is on the field.</summary>
+    public const int FinalWavePoints = 6;
+
+    /// <summary>The sixth wave's soldiers, the extra soldier included; each is down once its object is put away.</summary>
+    public SceneObject[] finalWave = Array.Empty<SceneObject>();
+
+    /// <summary>The rifle models for the stored "CurrentWeapon" 1 and 2.</summary>
+    public SceneObject? rifle1, rifle2;
+
+    /// <summary>Switched on with the sixth wave, so its kills are followed in slow motion.</summary>
+    public SceneObject? actionCamera;
+
+    protected override void OnCreate()
+    {
+        Runtime.Settings.SetInt(DataList.WAVE_POINTS, 1);
+        Runtime.Settings.Save();
+    }
+
+    protected override void OnStart()
+    {
+        bool second = Runtime.Settings.GetInt(DataList.CURRENT_WEAPON) == 2;
+        rifle1?.SetActive(!second);
+        rifle2?.SetActive(second);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Hit_Body.showGameEnd || Runtime.Settings.GetInt(DataList.WAVE_POINTS) < FinalWavePoints || finalWave.Length == 0) return;
+        if (actionCamera is { ActiveSelf: false }) actionCamera.SetActive(true);
+        foreach (SceneObject soldier in finalWave)
+            if (soldier.ActiveInHierarchy) return;
+        Hit_Body.showGameEnd = true;
+    }
+}

@@ -1,0 +1,158 @@
+using System.Globalization;
+using Ridgeline.Engine;
+
+namespace Ridgeline.Game;
+
+public sealed partial class GameGUI
+{
+    /// <summary>Scene 0 leads back to the main menu.</summary>
+    public const int MenuSceneIndex = 0;
+
+    // Custom styles of the skin: the ones the layout names, and a caption style for the overlays'
+    // buttons, whose own captions stay empty so a skin's plate art can carry the look.
+    private const int ScopeStyle = 0, ScoreStyle = 1, TimerStyle = 2, CaptionStyle = 3, ResumeStyle = 7, RestartStyle = 8, MenuStyle = 9, PauseStyle = 15;
+
+    protected override void OnGui()
+    {
+        if (guiSkin == null || guiSkin.CustomStyles.Length <= PauseStyle) return;
+        Gui.Skin = guiSkin;
+        GuiStyle[] styles = guiSkin.CustomStyles;
+        styles[ScoreStyle].FontSize = styles[TimerStyle].FontSize;
+        float w = Gui.ScreenWidth, h = Gui.ScreenHeight;
+        StoredSettings s = Runtime.Settings;
+
+        Texture(new Rect(0.43f * w, 0.01f * h, 0.2f * w, 0.1f * h), textBG);
+        Gui.Label(new Rect(0.47f * w, 0.02f * h, 0.12f * w, 0.08f * h), Clock(), styles[TimerStyle]);
+        Texture(new Rect(0f, 0.02f * h, 0.18f * w, 0.15f * h), textBG);
+        Gui.Label(new Rect(0.035f * w, 0.025f * h, 0.08f * w, 0.05f * h), Money(s.GetInt(DataList.CURRENT_SCORE), ref _scoreShown, ref _scoreText), styles[ScoreStyle]);
+        Gui.Label(new Rect(0.035f * w, 0.1f * h, 0.08f * w, 0.05f * h), Money(s.GetInt(DataList.BONUS_SCORE), ref _bonusShown, ref _bonusText), styles[TimerStyle]);
+        if (Gui.Button(new Rect(0.875f * w, 0.02f * h, 0.07f * w, 0.1f * h), "", styles[PauseStyle]) && !isPause)
+        {
+            isPause = true;
+            PauseStrt = Now;
+        }
+
+        // A won run takes its controls away too, or the fire area would still shoot under the result.
+        if (!isPause && !isGameOver && !Hit_Body.showGameEnd) InPlayControls(w, h, styles);
+        if (isPause) PauseOverlay(w, h, styles);
+        if (isGameOver) ResultOverlay(w, h, styles, gameover_logo);
+        if (Hit_Body.showGameEnd)
+        {
+            BankBestTotal();
+            ResultOverlay(w, h, styles, gamecomplete_logo);
+        }
+        Countdown();
+    }
+
+    private void InPlayControls(float w, float h, GuiStyle[] styles)
+    {
+        if (texScope != null && Gui.Button(new Rect(0.05f * w, 0.75f * h, 0.15f * w, 0.15f * h), GuiContent.FromImage(texScope), styles[ScopeStyle]))
+        {
+            gunHanddle?.Zoom();
+            int weapon = Runtime.Settings.GetInt(DataList.CURRENT_WEAPON);
+            if (weapon == 1) Toggle(hideSniper40A3);
+            else if (weapon == 2) Toggle(hideSniperDragu);
+        }
+        var fire = new Rect(0.8f * w, 0.6f * h, 0.15f * w, 0.25f * h);
+        if (istexFire)
+        {
+            Texture(fire, texFireFocus);
+            gunHanddle?.Shoot();
+        }
+        else Texture(fire, texFire);
+    }
+
+    private void PauseOverlay(float w, float h, GuiStyle[] styles)
+    {
+        Texture(new Rect(0f, 0f, w, h), pauseBG);
+        Texture(new Rect(0.38f * w, 0.15f * h, 0.35f * w, 0.15f * h), pauselogo);
+        if (OverlayButton(new Rect(0.36f * w, 0.4f * h, 0.35f * w, 0.15f * h), styles, ResumeStyle, "RESUME"))
+        {
+            isPause = false;
+            PauseEnd += Now - PauseStrt;
+        }
+        if (OverlayButton(new Rect(0.35f * w, 0.55f * h, 0.35f * w, 0.15f * h), styles, RestartStyle, "RESTART"))
+        {
+            isPause = false;
+            Runtime.Scenes.LoadScene(Runtime.Scenes.ActiveSceneIndex);
+        }
+        if (OverlayButton(new Rect(0.34f * w, 0.7f * h, 0.35f * w, 0.15f * h), styles, MenuStyle, "MENU"))
+        {
+            isPause = false;
+            Runtime.Scenes.LoadScene(MenuSceneIndex);
+        }
+    }
+
+    private void ResultOverlay(float w, float h, GuiStyle[] styles, string? title)
+    {
+        Texture(new Rect(0f, 0f, w, h), GameOverBG);
+        Texture(new Rect(0.38f * w, 0.15f * h, 0.35f * w, 0.15f * h), title);
+        if (OverlayButton(new Rect(0.36f * w, 0.4f * h, 0.35f * w, 0.15f * h), styles, RestartStyle, "RESTART"))
+            Runtime.Scenes.LoadScene(Runtime.Scenes.ActiveSceneIndex);
+        if (OverlayButton(new Rect(0.345f * w, 0.55f * h, 0.35f * w, 0.15f * h), styles, MenuStyle, "MENU"))
+            Runtime.Scenes.LoadScene(MenuSceneIndex);
+    }
+
+    private void Countdown()
+    {
+        StoredSettings s = Runtime.Settings;
+        int score = s.GetInt(DataList.CURRENT_SCORE), wave = s.GetInt(DataList.WAVE_POINTS);
+        if (score <= 9 && wave == 1) guiTime = Now - startTime;
+        else if (score >= 10 && wave >= 2) guiTime = Now - temp;
+        restSeconds = countDownSeconds - guiTime + PauseEnd;
+        roundedRestSeconds = MathF.Ceiling(restSeconds);
+        // Death is tested first: with time on the clock a fallen player must still end the run.
+        if (!PlayerStatus.IsPlayerAlive || (roundedRestSeconds == 0f && !isPause))
+        {
+            isGameOver = true;
+            displayMinutes = 0;
+            displaySeconds = 0f;
+            BankBestTotal();
+        }
+        else if (roundedRestSeconds >= 1f && !isPause)
+        {
+            displaySeconds = roundedRestSeconds % 60f;
+            displayMinutes = (int)(roundedRestSeconds / 60f);
+        }
+        if (Hit_Body.showNextWave || Hit_Body.showFinalWave || Hit_Body.showGameEnd) lastWaveRemTime = (int)roundedRestSeconds;
+    }
+
+    private static bool OverlayButton(Rect rect, GuiStyle[] styles, int style, string caption)
+    {
+        bool pressed = Gui.Button(rect, "", styles[style]);
+        Gui.Label(rect, caption, styles[CaptionStyle]);
+        return pressed;
+    }
+
+    private static void Texture(Rect rect, string? texture)
+    {
+        if (texture != null) Gui.DrawTexture(rect, texture);
+    }
+
+    private static void Toggle(SceneObject? model) => model?.SetActive(!model.ActiveSelf);
+
+    // The texts are remade only when their numbers change, so a steady frame draws without allocating.
+    private string Money(int value, ref int shown, ref string text)
+    {
+        if (value != shown || text.Length == 0)
+        {
+            shown = value;
+            text = "$ " + value.ToString(CultureInfo.InvariantCulture);
+        }
+        return text;
+    }
+
+    private string Clock()
+    {
+        int key = displayMinutes * 60 + (int)displaySeconds;
+        if (key != _clockShown || _clockText.Length == 0)
+        {
+            _clockShown = key;
+            _clockText = string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", displayMinutes, displaySeconds);
+        }
+        return _clockText;
+    }
+
+    private int _clockShown, _scoreShown, _bonusShown;
+    private string _clockText = "", _scoreText = "", _bonusText = "";
+}

@@ -1,0 +1,62 @@
+using Ridgeline.Content;
+using Ridgeline.Engine;
+using Ridgeline.Game.Tests.Support;
+
+namespace Ridgeline.Game.Tests.Classic;
+
+[Collection(GameStateCollection.Name)]
+public sealed class ClassicSceneTests : IDisposable
+{
+    private readonly Runtime _rt;
+    private readonly HeadlessHost _host;
+
+    public ClassicSceneTests()
+    {
+        GameStatus.ResetForTests();
+        PlayerStatus.IsPlayerAlive = true;
+        Hit_Body.showGameEnd = false;
+        _rt = new Runtime(new RuntimeOptions { BuildList = GameContent.CreateBuildList(), Log = new Log(LogLevel.Debug, new CaptureLogSink()) });
+        GameContent.Install(_rt);
+        _host = new HeadlessHost(_rt);
+        _rt.Scenes.LoadScene(SceneNames.Classic);
+        _host.Step(2);
+    }
+
+    public void Dispose()
+    {
+        GameGUI.isPause = GameGUI.isGameOver = false;
+        Hit_Body.showGameEnd = false;
+    }
+
+    [Fact]
+    public void The_scene_has_the_drawn_hud_wired_to_its_waves_and_rifles()
+    {
+        Assert.Equal(4, _rt.Scenes.ActiveSceneIndex);
+        GameGUI gui = _rt.FindWithTag("Player")!.GetComponent<GameGUI>()!;
+        Assert.True(gui.guiSkin!.CustomStyles.Length >= 16);
+        Assert.NotNull(gui.gunHanddle);
+        foreach (string? texture in new[] { gui.texFire, gui.texFireFocus, gui.textBG, gui.texScope, gui.pauseBG, gui.GameOverBG, gui.pauselogo, gui.gameover_logo, gui.gamecomplete_logo })
+            Assert.True(texture != null && _rt.Textures.Contains(texture), $"missing texture {texture}");
+        Assert.All(new[] { gui.wavePoint2, gui.wavePoint3, gui.wavePoint5, gui.wavePoint6, gui.SoldierMan, gui.hideSniper40A3, gui.hideSniperDragu }, Assert.NotNull);
+        Assert.True(gui.wavePoint1!.ActiveSelf);
+        Assert.False(gui.wavePoint2!.ActiveSelf);
+        Assert.Equal("SoldierMan", gui.SoldierMan!.Name);
+        Assert.NotEmpty(gui.enemyArrayWave4);
+        Assert.All(gui.enemyArrayWave6, e => Assert.NotNull(e.GetComponent<Hit_Body>()));
+        Assert.Equal(1, _rt.Settings.GetInt(DataList.WAVE_POINTS));
+    }
+
+    [Fact]
+    public void The_run_is_won_when_the_last_soldier_of_the_sixth_wave_is_put_away()
+    {
+        GameGUI gui = _rt.FindWithTag("Player")!.GetComponent<GameGUI>()!;
+        _rt.Settings.SetInt(DataList.CURRENT_SCORE, 110);
+        _rt.Settings.SetInt(DataList.WAVE_POINTS, 5);
+        _host.Step(2);
+        Assert.True(gui.SoldierMan!.ActiveInHierarchy);
+        Assert.False(Hit_Body.showGameEnd);
+        foreach (SceneObject soldier in gui.enemyArrayWave6.Append(gui.SoldierMan)) soldier.SetActive(false);
+        _host.Step();
+        Assert.True(Hit_Body.showGameEnd);
+    }
+}
