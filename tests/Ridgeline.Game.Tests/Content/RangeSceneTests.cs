@@ -200,4 +200,24 @@ public sealed class RangeSceneTests
         Assert.Equal(1f, _rt.Time.Scale);
         Assert.True(Named("Canvas/HudPanel").ActiveSelf);
     }
+
+    [Fact]
+    public void From_the_menu_the_range_card_leads_through_the_loading_screen_to_a_playable_range()
+    {
+        _rt.Scenes.LoadImmediately(SceneNames.MainMenu);
+        _world.Host.Step(5);
+        Tap("play");
+        Tap("map4");
+        for (int i = 0; i < 600 && _rt.Scenes.ActiveSceneName != SceneNames.Range; i++) _world.Host.Step();
+        Assert.Equal(SceneNames.Range, _rt.Scenes.ActiveSceneName);
+        _world.Host.Step(5);
+        Assert.Equal(1f, _rt.Time.Scale);
+        Assert.True(Named("Canvas/HudPanel").ActiveInHierarchy);
+        SceneObject target = Targets[0];
+        AimAt(target);
+        _world.Host.Step(70);
+        Tap("FireButton");
+        _world.Host.Step();
+        Assert.False(target.GetComponent<Collider>()!.Enabled);
+    }
 }
