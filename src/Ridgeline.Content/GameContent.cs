@@ -18,7 +18,8 @@ public static class GameContent
                 SceneNames.WaveMode => WaveModeScene.Create(),
                 SceneNames.InfinityMode => SurvivalScene.Create(),
                 SceneNames.Classic => ClassicScene.Create(),
-                _ => PlaceholderScene.Create(name),
+                SceneNames.Range => RangeScene.Create(),
+                _ => throw new InvalidOperationException($"The build list names a scene with no content: \"{name}\"."),
             });
         return list;
     }
@@ -31,5 +32,6 @@ public static class GameContent
         Sounds.Sounds.Register(runtime.AudioClips);
         WaveModeScene.RegisterTemplates(runtime.Templates);
         SurvivalScene.RegisterTemplates(runtime.Templates);
+        RangeScene.RegisterTemplates(runtime.Templates);
     }
 }

@@ -16,6 +16,7 @@ internal sealed class Bot
     private readonly BotHand _hand;
     private readonly BotScreens _screens;
     private readonly BotCombat _combat;
+    private readonly BotRange _range;
     private bool _sceneChanged = true;
 
     public Bot(Runtime runtime, ScriptedInput input)
@@ -27,6 +28,7 @@ internal sealed class Bot
         var buttons = new BotButtons(runtime, _hand);
         _screens = new BotScreens(runtime, _hand, buttons);
         _combat = new BotCombat(runtime, _hand, buttons);
+        _range = new BotRange(runtime, _hand, buttons);
         runtime.Scenes.SceneLoaded += _ => _sceneChanged = true;
     }
 
@@ -63,6 +65,7 @@ internal sealed class Bot
             _hand.Release();
             return;
         }
-        _combat.Step();
+        if (_range.Applies) _range.Step();
+        else _combat.Step();
     }
 }

@@ -54,6 +54,7 @@ internal sealed class BotScreens
             case "S1_MainMenu": Menu(); return true;
             case "S2_WaveMode": return WaveScene();
             case SurvivalScene: return WaveScene();
+            case "S5_Range": return WaveScene();
             default:
                 // The title waits for any tap.
                 if (_runtime.Scenes.ActiveSceneIndex == 0 && _hand.CanTap) _hand.Tap(new Vector2(_runtime.Input.ScreenWidth / 2f, _runtime.Input.ScreenHeight / 2f));

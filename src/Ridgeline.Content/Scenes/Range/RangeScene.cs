@@ -1,0 +1,99 @@
+using System.Numerics;
+using Ridgeline.Engine;
+using Ridgeline.Game;
+
+namespace Ridgeline.Content.Scenes;
+
+/// <summary>
+/// "S5_Range": a long flat range in open grassland with earth berms, the scoped rig on the firing
+/// line, eight targets from 100 to 400 m, and the HUD whose controls drive the scope, the rifle,
+/// the bullet camera, the lanes and the pause.
+/// </summary>
+public static class RangeScene
+{
+    public const string Name = "S5_Range";
+
+    public static readonly Color Sky = Color.FromHex("#B4CCDC");
+
+    /// <summary>Clear air: the far plates at 400 m keep most of their contrast through the scope.</summary>
+    public const float FogDensity = 0.0009f;
+
+    private static readonly Color Grass = Color.FromHex("#8A9450"), Dirt = Color.FromHex("#9C8458"), Berm = Color.FromHex("#7A6A48");
+
+    internal sealed record Layout(RangeRig.Rig Rig, RangeHud.Hud Hud, ZoomInOut Zoom, List<SceneObject> Targets);
+
+    public static SceneDefinition Create() => new(Name, runtime => Build(runtime));
+
+    public static void RegisterTemplates(Engine.Templates templates) => RangeRig.RegisterTemplates(templates);
+
+    /// <summary>Builds the scene into <paramref name="runtime"/> and returns what its behaviours are wired to.</summary>
+    internal static Layout Build(Runtime runtime)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        SniperScript.ResetShared();
+        // The sun stands behind the firing line, so the faces of the targets are lit.
+        var sun = new SceneObject(runtime, "Sun");
+        sun.Transform.Rotation = Rotations.Euler(40f, 20f, 0f);
+        sun.AddComponent(new Light { Kind = LightKind.Directional, Color = Color.FromHex("#FFEBCC"), Intensity = 1.1f });
+        GroundTiles.Build(runtime, -300f, -100f, 700f, 5f, Height, Paint, WaveModeLook.Ground);
+
+        List<SceneObject> targets = RangeTargets.Build(runtime, Height);
+        RangeRig.Rig rig = RangeRig.Build(runtime);
+        RangeHud.Hud hud = RangeHud.Build(runtime);
+        rig.Script.HUDPanel = hud.Panel;
+
+        ZoomInOut zoom = rig.Player.AddComponent(new ZoomInOut
+        {
+            fpsControl = rig.Look, Scope = hud.Scope, crosshair = hud.Crosshair, pauseButton = hud.Pause,
+            movementLeftButton = hud.MoveLeft, movementRightButton = hud.MoveRight, starPanel = hud.StarPanel,
+        });
+        rig.Player.AddComponent(new ScopeDesktopControls { zoom = zoom });
+
+        var control = new SceneObject(runtime, "ButtonClick");
+        DynamicButtonClick click = control.AddComponent(new DynamicButtonClick { snp = rig.Rifle });
+        control.AddComponent<Back>();
+        control.AddComponent(new RangeBoard
+        {
+            targets = targets.Select(t => t.GetComponent<Collider>()!).ToList(), rifle = rig.Script, rounds = hud.Rounds, stars = hud.Stars,
+        });
+        Bind(hud, rig, zoom, click);
+        return new Layout(rig, hud, zoom, targets);
+    }
+
+    private static void Bind(RangeHud.Hud hud, RangeRig.Rig rig, ZoomInOut zoom, DynamicButtonClick click)
+    {
+        SceneObject panel = hud.Panel;
+        On(panel, "FireButton").AddClick(rig.Script.Fire);
+        On(panel, "ScopeButton").AddClick(zoom.GetZoom);
+        On(panel, "ZoomInButton").AddClick(zoom.ZoomIn);
+        On(panel, "ZoomOutButton").AddClick(zoom.ZoomOut);
+        On(panel, "BulletCamButton").AddClick(rig.Script.ArmBulletCam);
+        PlayerPosition lanes = rig.Lanes;
+        On(panel, "MoveLeftButton").AddClick(() => lanes.NextPosition(Math.Max(lanes.index - 1, 0)));
+        On(panel, "MoveRightButton").AddClick(() => lanes.NextPosition(Math.Min(lanes.index + 1, lanes.positions.Count - 1)));
+        On(panel, "pause").AddClick(click.Click, "pause");
+        foreach (string screen in new[] { ScreenList.PAUSED, ScreenList.GAME_COMPLETED })
+        foreach (Transform child in hud.Canvas.FindChild(screen)!.Transform.Children)
+            if (child.SceneObject.GetComponent<Button>() is { } button) button.AddClick(click.Click, child.SceneObject.Name);
+    }
+
+    private static Button On(SceneObject parent, string name) =>
+        parent.FindChild(name)?.GetComponent<Button>() ?? throw new InvalidOperationException($"The range HUD has no button \"{name}\".");
+
+    /// <summary>Ground height: a level range between low side berms, rising into a backstop beyond the last targets.</summary>
+    public static float Height(float x, float z)
+    {
+        float roll = 0.4f * MathF.Sin(x / 23f) * MathF.Cos(z / 31f);
+        float side = MathF.Abs(x) > 45f ? MathF.Min((MathF.Abs(x) - 45f) * 0.25f, 6f) : 0f;
+        float backstop = z > 420f ? MathF.Min((z - 420f) * 0.5f, 25f) : 0f;
+        return roll * Maths.Clamp01((MathF.Abs(x) - 8f) / 20f + Maths.Clamp01(z / 60f)) + side + backstop;
+    }
+
+    private static Color Paint(float x, float z, float h)
+    {
+        bool lane = MathF.Abs(x) < 35f && z > 10f && z < 410f && ((int)MathF.Floor((x + 35f) / 10f)) % 2 == 0;
+        if (MathF.Abs(x) < 10f && z > -10f && z < 6f) return Dirt;
+        if (h > 2f) return Color.Lerp(Grass, Berm, Maths.Clamp01((h - 2f) / 6f));
+        return lane ? Color.Lerp(Grass, Color.FromHex("#97A05A"), 0.6f) : Grass;
+    }
+}

@@ -1,0 +1,223 @@
+using System.Numerics;
+using Ridgeline.Content;
+using Ridgeline.Content.Scenes;
+using Ridgeline.Engine;
+using Ridgeline.Game.Tests.Support;
+
+namespace Ridgeline.Game.Tests.Content;
+
+[Collection(GameStateCollection.Name)]
+public sealed class RangeSceneTests
+{
+    private readonly GameWorld _world = new(GameContent.CreateBuildList());
+    private readonly Runtime _rt;
+
+    public RangeSceneTests()
+    {
+        _rt = _world.Runtime;
+        GameContent.Install(_rt);
+        _rt.Scenes.LoadImmediately(SceneNames.Range);
+        _world.Host.Step(2);
+    }
+
+    /// <summary>Taps the middle of the shown control called <paramref name="name"/> and lets two frames pass (down, then up).</summary>
+    private void Tap(string name)
+    {
+        SceneObject control = _rt.Find(name) ?? throw new Xunit.Sdk.XunitException($"\"{name}\" is not on screen.");
+        _world.Host.Input.Tap(RectTransform.Of(control).ScreenRect.Center);
+        _world.Host.Step(2);
+    }
+
+    private SceneObject Named(string path)
+    {
+        string[] parts = path.Split('/');
+        SceneObject? found = _rt.FindIncludingInactive(parts[0]);
+        for (int i = 1; found != null && i < parts.Length; i++) found = found.FindChild(parts[i]);
+        Assert.True(found != null, $"the scene has no {path}");
+        return found!;
+    }
+
+    private SceneObject Player => _rt.FindWithTag("Player")!;
+    private ZoomInOut Zoom => Player.GetComponent<ZoomInOut>()!;
+    private IReadOnlyList<SceneObject> Targets => Named("Targets").Transform.Children.Select(t => t.SceneObject).ToList();
+
+    /// <summary>Turns the rig's rest view onto the middle of <paramref name="target"/>'s collider.</summary>
+    private void AimAt(SceneObject target)
+    {
+        BoxCollider box = target.GetComponent<BoxCollider>()!;
+        Vector3 eye = Camera.Main(_rt)!.Transform.Position;
+        Player.GetComponent<FirstPersonLook>()!.SetRestRotation(Rotations.LookRotation(target.Transform.Position + box.Center - eye));
+        _world.Host.Step(2);
+    }
+
+    [Fact]
+    public void Loads_at_build_index_5_with_no_warnings()
+    {
+        Assert.Equal(5, _rt.Scenes.ActiveSceneIndex);
+        Assert.Equal(RangeScene.Name, _rt.Scenes.ActiveSceneName);
+        Assert.Equal(0, _world.Logs.Count(LogLevel.Warning) + _world.Logs.Count(LogLevel.Error));
+    }
+
+    [Theory]
+    [InlineData("Sniper/FPSCamera")]
+    [InlineData("Sniper/SniperRifle/FirePos/MuzzleFlash")]
+    [InlineData("Canvas/HudPanel/Scope")]
+    [InlineData("Canvas/HudPanel/Crosshair")]
+    [InlineData("Canvas/HudPanel/StarPanel")]
+    [InlineData("Canvas/HudPanel/pause")]
+    [InlineData("Canvas/HudPanel/MoveLeftButton")]
+    [InlineData("Canvas/HudPanel/MoveRightButton")]
+    [InlineData("Canvas/HudPanel/ScopeButton")]
+    [InlineData("Canvas/HudPanel/ZoomInButton")]
+    [InlineData("Canvas/HudPanel/ZoomOutButton")]
+    [InlineData("Canvas/HudPanel/BulletCamButton")]
+    [InlineData("Canvas/HudPanel/FireButton")]
+    [InlineData("Canvas/PausedPanel/resume")]
+    [InlineData("Canvas/PausedPanel/menuFromPause")]
+    [InlineData("Canvas/GameCompletedPanel/menuFromPause")]
+    public void Has_every_object_its_behaviours_and_controls_use(string path) => Named(path);
+
+    [Fact]
+    public void Targets_tagged_Other_stand_from_100_to_400_m_and_fall_by_their_clip()
+    {
+        Vector3 eye = Player.Transform.Position;
+        Assert.Equal(8, Targets.Count);
+        foreach (SceneObject target in Targets)
+        {
+            Assert.Equal(SniperScript.TargetTag, target.Tag);
+            Assert.InRange(Vector3.Distance(eye, target.Transform.Position), 99f, 401f);
+            Test test = target.GetComponent<Test>()!;
+            Assert.NotNull(target.GetComponent<AnimationPlayer>()!.Get(test.deathAnim));
+        }
+        Assert.Contains(Targets, t => t.Name.StartsWith("Plate", StringComparison.Ordinal));
+        Assert.Contains(Targets, t => t.Name.StartsWith("Dummy", StringComparison.Ordinal));
+        SniperScript rifle = Named("Sniper/SniperRifle").GetComponent<SniperScript>()!;
+        Assert.NotNull(rifle.bullet);
+        Assert.NotNull(rifle.sShoot);
+        foreach (string clip in new[] { "Idle", "Shoot", "Reload", "FullReload" }) Assert.NotNull(rifle.anim!.Get(clip));
+    }
+
+    [Fact]
+    public void The_scope_controls_step_the_zoom_and_the_scope_hides_the_other_controls()
+    {
+        Tap("ScopeButton");
+        Assert.Equal(0, Zoom.zoomIndex);
+        _world.Host.Step();
+        Assert.True(Named("Canvas/HudPanel/Scope").ActiveSelf);
+        foreach (string hidden in new[] { "pause", "MoveLeftButton", "MoveRightButton", "StarPanel", "Crosshair" })
+            Assert.False(Named("Canvas/HudPanel/" + hidden).ActiveSelf);
+        Tap("ZoomInButton");
+        Tap("ZoomInButton");
+        Assert.Equal(2, Zoom.zoomIndex);
+        Tap("ZoomOutButton");
+        Assert.Equal(1, Zoom.zoomIndex);
+        Tap("ScopeButton");
+        Tap("ScopeButton");
+        Assert.Equal(-1, Zoom.zoomIndex);
+    }
+
+    [Fact]
+    public void The_wheel_raises_the_scope_steps_in_and_back_down()
+    {
+        foreach ((float wheel, int step) in new[] { (1f, 0), (1f, 1), (1f, 2), (-1f, 1), (-1f, 0), (-1f, -1) })
+        {
+            _world.Host.Input.Scroll(wheel);
+            _world.Host.Step(2);
+            Assert.Equal(step, Zoom.zoomIndex);
+        }
+    }
+
+    [Fact]
+    public void The_P_key_pauses_and_the_wheel_does_nothing_while_paused()
+    {
+        _world.Host.Input.Press(Key.P);
+        _world.Host.Step(2);
+        Assert.Equal(0f, _rt.Time.Scale);
+        Assert.True(Named("Canvas/PausedPanel").ActiveSelf);
+        _world.Host.Input.Scroll(1f);
+        _world.Host.Step(2);
+        Assert.Equal(-1, Zoom.zoomIndex);
+    }
+
+    [Fact]
+    public void The_move_controls_step_between_the_three_lanes_and_stop_at_the_ends()
+    {
+        float centre = Player.Transform.Position.X;
+        Tap("MoveLeftButton");
+        Tap("MoveLeftButton");
+        Assert.Equal(centre - RangeRigSpacing, Player.Transform.Position.X, 3);
+        Tap("MoveRightButton");
+        Tap("MoveRightButton");
+        Tap("MoveRightButton");
+        Assert.Equal(centre + RangeRigSpacing, Player.Transform.Position.X, 3);
+    }
+
+    private const float RangeRigSpacing = 6f;
+
+    [Fact]
+    public void Every_target_dropped_through_the_scope_clears_the_range()
+    {
+        Tap("ScopeButton");
+        foreach (SceneObject target in Targets)
+        {
+            AimAt(target);
+            _world.Host.Step(70);
+            Tap("FireButton");
+            _world.Host.Step(150);
+            Assert.False(target.GetComponent<Collider>()!.Enabled, $"{target.Name} still stands");
+        }
+        _world.Host.Step(120);
+        Assert.True(_rt.Events.Happened("game-completed"));
+        Assert.True(Named("Canvas/GameCompletedPanel").ActiveSelf);
+        Assert.Equal("8 / 8", Named("Canvas/HudPanel/StarPanel/Text").GetComponent<Text>()!.Value);
+    }
+
+    [Fact]
+    public void The_bullet_camera_control_sends_the_next_hit_in_slow_motion_and_the_pause_works_around_it()
+    {
+        SceneObject target = Targets[0];
+        AimAt(target);
+        Tap("BulletCamButton");
+        Tap("FireButton");
+        SniperScript rifle = Named("Sniper/SniperRifle").GetComponent<SniperScript>()!;
+        Assert.True(rifle.checkDistance);
+        Assert.False(Named("Canvas/HudPanel").ActiveSelf);
+        bool slowed = false;
+        for (int i = 0; i < 900 && rifle.checkDistance; i++)
+        {
+            _world.Host.Step();
+            slowed |= _rt.Time.Scale == SniperScript.SlowScale;
+        }
+        Assert.True(slowed);
+        Assert.Equal(1f, _rt.Time.Scale);
+        Assert.True(target.GetComponent<AnimationPlayer>()!.IsPlaying("Fall"));
+        Assert.True(Named("Canvas/HudPanel").ActiveSelf);
+
+        Tap("pause");
+        Assert.Equal(0f, _rt.Time.Scale);
+        Assert.True(Named("Canvas/PausedPanel").ActiveSelf);
+        Tap("resume");
+        Assert.Equal(1f, _rt.Time.Scale);
+        Assert.True(Named("Canvas/HudPanel").ActiveSelf);
+    }
+
+    [Fact]
+    public void From_the_menu_the_range_card_leads_through_the_loading_screen_to_a_playable_range()
+    {
+        _rt.Scenes.LoadImmediately(SceneNames.MainMenu);
+        _world.Host.Step(5);
+        Tap("play");
+        Tap("map4");
+        for (int i = 0; i < 600 && _rt.Scenes.ActiveSceneName != SceneNames.Range; i++) _world.Host.Step();
+        Assert.Equal(SceneNames.Range, _rt.Scenes.ActiveSceneName);
+        _world.Host.Step(5);
+        Assert.Equal(1f, _rt.Time.Scale);
+        Assert.True(Named("Canvas/HudPanel").ActiveInHierarchy);
+        SceneObject target = Targets[0];
+        AimAt(target);
+        _world.Host.Step(70);
+        Tap("FireButton");
+        _world.Host.Step();
+        Assert.False(target.GetComponent<Collider>()!.Enabled);
+    }
+}
