@@ -21,15 +21,9 @@ public static class ClassicScene
     public static GameGUI Build(Runtime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        var sun = new SceneObject(runtime, "Sun");
-        sun.Transform.Rotation = Rotations.Euler(18f, 290f, 0f);
-        sun.AddComponent(new Light { Kind = LightKind.Directional, Color = Color.FromHex("#FFC890"), Intensity = 1f });
-
-        WaveModeGround.Build(runtime);
-        WaveModeProps.Build(runtime);
-        WaveModeRig.Rig rig = WaveModeRig.Build(runtime);
-        WaveModeEnemies.Groups groups = WaveModeEnemies.Build(runtime);
-        WaveModeHud.Hud hud = WaveModeHud.Build(runtime);
+        // The same valley at evening: a low, warm sun from the west.
+        (WaveModeRig.Rig rig, WaveModeEnemies.Groups groups, WaveModeHud.Hud hud) =
+            Battlefield.Build(runtime, new Vector3(18f, 290f, 0f), Color.FromHex("#FFC890"), 1f);
         // The run has no tank or drone: its waves are the soldiers the HUD's rows call.
         groups.Tank.SetActive(false);
         groups.Drone.SetActive(false);

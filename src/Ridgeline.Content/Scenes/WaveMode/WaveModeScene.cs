@@ -19,15 +19,8 @@ public static class WaveModeScene
     public static WaveModeLayout Build(Runtime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        var sun = new SceneObject(runtime, "Sun");
-        sun.Transform.Rotation = Rotations.Euler(38f, 250f, 0f);
-        sun.AddComponent(new Light { Kind = LightKind.Directional, Color = Color.FromHex("#FFE8C4"), Intensity = 1.1f });
-
-        WaveModeGround.Build(runtime);
-        WaveModeProps.Build(runtime);
-        WaveModeRig.Rig rig = WaveModeRig.Build(runtime);
-        WaveModeEnemies.Groups groups = WaveModeEnemies.Build(runtime);
-        WaveModeHud.Hud hud = WaveModeHud.Build(runtime);
+        (WaveModeRig.Rig rig, WaveModeEnemies.Groups groups, WaveModeHud.Hud hud) =
+            Battlefield.Build(runtime, new Vector3(38f, 250f, 0f), Color.FromHex("#FFE8C4"), 1.1f);
 
         List<SceneObject> g1 = groups.Soldiers[0], g2 = groups.Soldiers[1], g3 = groups.Soldiers[2], g5 = groups.Soldiers[3], g6 = groups.Soldiers[4];
         var layout = new WaveModeLayout

@@ -1,0 +1,21 @@
+using System.Numerics;
+using Ridgeline.Engine;
+
+namespace Ridgeline.Content.Scenes;
+
+/// <summary>The valley the wave scene and the classic run share: its sun, ground, props, the player's rig, the enemy groups and the HUD canvas.</summary>
+internal static class Battlefield
+{
+    public static (WaveModeRig.Rig Rig, WaveModeEnemies.Groups Groups, WaveModeHud.Hud Hud) Build(Runtime runtime, Vector3 sunAngles, Color sunColour, float sunIntensity)
+    {
+        var sun = new SceneObject(runtime, "Sun");
+        sun.Transform.Rotation = Rotations.Euler(sunAngles);
+        sun.AddComponent(new Light { Kind = LightKind.Directional, Color = sunColour, Intensity = sunIntensity });
+        WaveModeGround.Build(runtime);
+        WaveModeProps.Build(runtime);
+        WaveModeRig.Rig rig = WaveModeRig.Build(runtime);
+        WaveModeEnemies.Groups groups = WaveModeEnemies.Build(runtime);
+        WaveModeHud.Hud hud = WaveModeHud.Build(runtime);
+        return (rig, groups, hud);
+    }
+}
