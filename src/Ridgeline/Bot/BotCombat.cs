@@ -47,7 +47,10 @@ internal sealed class BotCombat
         _hand = hand;
         _buttons = buttons;
         _targets = new BotTargets(runtime);
+        _tapFireButton = () => _buttons.Tap("FireButton");
     }
+
+    private readonly Func<bool> _tapFireButton;
 
     /// <summary>What the bot is aiming at now, if anything.</summary>
     public BotTarget? Target => _target;
@@ -60,13 +63,20 @@ internal sealed class BotCombat
         _hiddenSince = -1f;
     }
 
-    /// <summary>One frame of fighting.</summary>
-    public void Step()
+    /// <summary>One frame of fighting, firing through the canvas HUD's fire button and hiding where the wave has cover.</summary>
+    public void Step() => Step(_tapFireButton, cover: true);
+
+    /// <summary>
+    /// One frame of fighting that presses the fire control through <paramref name="fire"/>
+    /// (true once pressed); <paramref name="cover"/> false keeps the bot up whatever its health.
+    /// </summary>
+    public void Step(Func<bool> fire, bool cover)
     {
+        ArgumentNullException.ThrowIfNull(fire);
         Camera? camera = Camera.Main(_runtime);
         SceneObject? rig = HierarchyList.GetPlayer();
         if (camera == null || rig == null) return;
-        if (TakeCover(rig)) return;
+        if (cover && TakeCover(rig)) return;
 
         Transform eye = camera.Transform;
         bool launcher = Variable.BazookaAmmo > 0;
@@ -93,7 +103,7 @@ internal sealed class BotCombat
         _hand.Drag(drag, FPSInputController.AimArea(_runtime.Input.ScreenWidth, _runtime.Input.ScreenHeight).Rect, centre);
 
         float now = _runtime.Time.GameTime;
-        if (now >= _nextShot && _targets.RayMeets(new Ray(eye.Position, eye.Forward), target) && _buttons.Tap("FireButton"))
+        if (now >= _nextShot && _targets.RayMeets(new Ray(eye.Position, eye.Forward), target) && fire())
             _nextShot = now + ShotInterval + (survival ? Fatigue * (now - _sceneStart) / 60f : 0f);
     }
 
