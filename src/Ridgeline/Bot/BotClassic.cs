@@ -13,6 +13,9 @@ internal sealed class BotClassic
 {
     public const string ResumeCaption = "RESUME", RestartCaption = "RESTART";
 
+    /// <summary>The kit round's speed until one has been fired, in metres a second.</summary>
+    public const float KitRoundSpeed = 600f;
+
     private readonly Runtime _runtime;
     private readonly BotHand _hand;
     private readonly BotCombat _combat;
@@ -40,7 +43,7 @@ internal sealed class BotClassic
         }
         if (GameGUI.isPause) TapCaption(ResumeCaption);
         else if (GameGUI.isGameOver) TapCaption(RestartCaption);
-        else _combat.Step(_fire, cover: false);
+        else _combat.Step(_fire, cover: false, KitBullet.Newest is { Strikes: true } round ? round.Speed : KitRoundSpeed);
     }
 
     // The overlays' buttons carry their captions as labels drawn over them, in the same rectangle.
