@@ -31,6 +31,8 @@ public sealed class ClassicRun : Behaviour
 
     protected override void OnStart()
     {
+        // A death in an earlier game of this session must not end the new run before it starts.
+        PlayerStatus.Reset();
         bool second = Runtime.Settings.GetInt(DataList.CURRENT_WEAPON) == 2;
         rifle1?.SetActive(!second);
         rifle2?.SetActive(second);
