@@ -64,7 +64,10 @@ public sealed class Routine
         while (IsRunning && _stack.Count > 0)
         {
             IEnumerator top = _stack.Peek();
-            if (!top.MoveNext())
+            bool more = top.MoveNext();
+            // The step may have stopped the routine, for instance by putting its owner away.
+            if (!IsRunning) return;
+            if (!more)
             {
                 _stack.Pop();
                 continue;

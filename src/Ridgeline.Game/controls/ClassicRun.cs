@@ -6,7 +6,8 @@ namespace Ridgeline.Game;
 /// The classic run's own rules next to the drawn HUD: the run opens on the first wave, the rifle
 /// model in hand is the one chosen in the menu, the last waves are fought in bullet time, and the
 /// run is won when the last soldier of the sixth wave is down (nothing else ever sets
-/// <see cref="Hit_Body.showGameEnd"/>, so without this the run could only end by clock or death).
+/// <see cref="Hit_Body.showGameEnd"/>, so without this the run could only end by clock or death);
+/// the win raises the "game-completed" event.
 /// </summary>
 public sealed class ClassicRun : Behaviour
 {
@@ -30,6 +31,8 @@ public sealed class ClassicRun : Behaviour
 
     protected override void OnStart()
     {
+        // A death in an earlier game of this session must not end the new run before it starts.
+        PlayerStatus.Reset();
         bool second = Runtime.Settings.GetInt(DataList.CURRENT_WEAPON) == 2;
         rifle1?.SetActive(!second);
         rifle2?.SetActive(second);
@@ -42,5 +45,6 @@ public sealed class ClassicRun : Behaviour
         foreach (SceneObject soldier in finalWave)
             if (soldier.ActiveInHierarchy) return;
         Hit_Body.showGameEnd = true;
+        Runtime.Events.Raise(WaveFinish.GameCompletedEvent);
     }
 }

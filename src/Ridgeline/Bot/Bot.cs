@@ -17,6 +17,7 @@ internal sealed class Bot
     private readonly BotScreens _screens;
     private readonly BotCombat _combat;
     private readonly BotRange _range;
+    private readonly BotClassic _classic;
     private bool _sceneChanged = true;
 
     public Bot(Runtime runtime, ScriptedInput input)
@@ -29,6 +30,7 @@ internal sealed class Bot
         _screens = new BotScreens(runtime, _hand, buttons);
         _combat = new BotCombat(runtime, _hand, buttons);
         _range = new BotRange(runtime, _hand, buttons);
+        _classic = new BotClassic(runtime, _hand, _combat);
         runtime.Scenes.SceneLoaded += _ => _sceneChanged = true;
     }
 
@@ -66,6 +68,7 @@ internal sealed class Bot
             return;
         }
         if (_range.Applies) _range.Step();
+        else if (_classic.Applies) _classic.Step();
         else _combat.Step();
     }
 }

@@ -40,6 +40,17 @@ internal sealed class BotCombat
     private float _lastHealth = 1f;
     private float _hurtAt = float.NegativeInfinity;
     private float _sceneStart;
+    private SceneObject? _leadOf;
+    private Vector3 _leadPoint;
+    private float _leadAt;
+
+    // How near the lead point the crosshair must pass on a mark with no sphere, in metres.
+    private const float LeadTolerance = 0.3f;
+
+    // Seconds on a flying-round target with no shot before it is passed over, and for how long.
+    private const float GiveUpSeconds = 4f, PassOverSeconds = 15f;
+    private SceneObject? _heldOwner;
+    private float _heldSince = -1f, _passedUntil;
 
     public BotCombat(Runtime runtime, BotHand hand, BotButtons buttons)
     {
@@ -47,7 +58,10 @@ internal sealed class BotCombat
         _hand = hand;
         _buttons = buttons;
         _targets = new BotTargets(runtime);
+        _tapFireButton = () => _buttons.Tap("FireButton");
     }
+
+    private readonly Func<bool> _tapFireButton;
 
     /// <summary>What the bot is aiming at now, if anything.</summary>
     public BotTarget? Target => _target;
@@ -58,15 +72,26 @@ internal sealed class BotCombat
         _sceneStart = _runtime.Time.GameTime;
         _target = null;
         _hiddenSince = -1f;
+        _heldSince = -1f;
+        _targets.PassedOver = null;
     }
 
-    /// <summary>One frame of fighting.</summary>
-    public void Step()
+    /// <summary>One frame of fighting, firing through the canvas HUD's fire button and hiding where the wave has cover.</summary>
+    public void Step() => Step(_tapFireButton, cover: true, roundSpeed: 0f);
+
+    /// <summary>
+    /// One frame of fighting that presses the fire control through <paramref name="fire"/>
+    /// (true once pressed); <paramref name="cover"/> false keeps the bot up whatever its health.
+    /// A <paramref name="roundSpeed"/> above 0 (metres a second) is a round that flies: the bot
+    /// leads a moving target by its flight time and fires when the crosshair is on that point.
+    /// </summary>
+    public void Step(Func<bool> fire, bool cover, float roundSpeed)
     {
+        ArgumentNullException.ThrowIfNull(fire);
         Camera? camera = Camera.Main(_runtime);
         SceneObject? rig = HierarchyList.GetPlayer();
         if (camera == null || rig == null) return;
-        if (TakeCover(rig)) return;
+        if (cover && TakeCover(rig)) return;
 
         Transform eye = camera.Transform;
         bool launcher = Variable.BazookaAmmo > 0;
@@ -84,7 +109,8 @@ internal sealed class BotCombat
         if (!HoldRightWeapon(target, launcher)) return;
 
         Vector3 point = _targets.PointOf(target);
-        Vector2 error = AngleError(eye, point);
+        Vector3 aim = roundSpeed > 0f ? Lead(eye, target, point, roundSpeed) : point;
+        Vector2 error = AngleError(eye, aim);
         FirstPersonLook? look = rig.GetComponent<FirstPersonLook>();
         float sx = look?.SensitivityX ?? 1f, sy = look?.SensitivityY ?? 1f;
         if (sx <= 0f || sy <= 0f) return;
@@ -93,8 +119,27 @@ internal sealed class BotCombat
         _hand.Drag(drag, FPSInputController.AimArea(_runtime.Input.ScreenWidth, _runtime.Input.ScreenHeight).Rect, centre);
 
         float now = _runtime.Time.GameTime;
-        if (now >= _nextShot && _targets.RayMeets(new Ray(eye.Position, eye.Forward), target) && _buttons.Tap("FireButton"))
+        bool onTarget = roundSpeed > 0f ? OnLeadPoint(eye, target, aim) : _targets.RayMeets(new Ray(eye.Position, eye.Forward), target);
+        if (_heldSince < 0f || target.Owner != _heldOwner)
+        {
+            _heldOwner = target.Owner;
+            _heldSince = now;
+        }
+        // A mark that only just shows over a crest takes the round in the ground: try another a while.
+        if (roundSpeed > 0f && now - _heldSince > GiveUpSeconds)
+        {
+            _targets.PassedOver = target.Owner;
+            _passedUntil = now + PassOverSeconds;
+            _target = null;
+            _heldSince = -1f;
+            return;
+        }
+        if (_targets.PassedOver != null && now >= _passedUntil) _targets.PassedOver = null;
+        if (now >= _nextShot && onTarget && fire())
+        {
+            _heldSince = now;
             _nextShot = now + ShotInterval + (survival ? Fatigue * (now - _sceneStart) / 60f : 0f);
+        }
     }
 
     /// <summary>
@@ -107,6 +152,43 @@ internal sealed class BotCombat
         float yaw = MathF.Atan2(local.X, local.Z) * Maths.Rad2Deg;
         float pitch = MathF.Atan2(local.Y, MathF.Sqrt(local.X * local.X + local.Z * local.Z)) * Maths.Rad2Deg;
         return new Vector2(yaw, pitch);
+    }
+
+    // Where the target will be when a round fired now gets there, from how its mark moved since the last frame.
+    private Vector3 Lead(Transform eye, BotTarget target, Vector3 point, float roundSpeed)
+    {
+        float now = _runtime.Time.GameTime;
+        Vector3 velocity = Vector3.Zero;
+        if (_leadOf == target.Aim && now > _leadAt) velocity = (point - _leadPoint) / (now - _leadAt);
+        if (_leadOf != target.Aim || now > _leadAt)
+        {
+            _leadOf = target.Aim;
+            _leadPoint = point;
+            _leadAt = now;
+        }
+        return point + velocity * (Vector3.Distance(eye.Position, point) / roundSpeed);
+    }
+
+    // The crosshair's line passes within half the mark's radius of the lead point, and the target itself is in sight.
+    private bool OnLeadPoint(Transform eye, BotTarget target, Vector3 aim)
+    {
+        Vector3 to = aim - eye.Position;
+        float along = Vector3.Dot(to, eye.Forward);
+        if (along <= 0f) return false;
+        float miss = (to - eye.Forward * along).Length();
+        float radius = target.Aim.GetComponent<SphereCollider>() is { } sphere ? sphere.Radius * MaxScale(target.Aim.Transform) : LeadTolerance;
+        if (miss >= radius * 0.5f || !_targets.RayMeets(RayTo(eye, _targets.PointOf(target)), target)) return false;
+        // Nothing but the target may stand on the round's own line short of the lead point.
+        var line = new Ray(eye.Position, eye.Forward);
+        return _targets.RayMeets(line, target) || !_runtime.Physics.Raycast(line, along - 1f, out _, IsPlayers);
+    }
+
+    private static bool IsPlayers(Collider collider) => collider.SceneObject.Tag == BotTargets.PlayerTag || collider.OwnerObject.Tag == BotTargets.PlayerTag;
+
+    private static float MaxScale(Transform t)
+    {
+        Vector3 scale = t.LossyScale;
+        return MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
     }
 
     private static Ray RayTo(Transform eye, Vector3 point)

@@ -6,7 +6,8 @@ namespace Ridgeline.Autoplay;
 /// <summary>
 /// The bot's two fingers on the screen, written into a <see cref="ScriptedInput"/> once a frame:
 /// finger 0 aims by dragging inside the aiming area, finger 1 taps buttons. A tap is a press on
-/// one frame and a release on the next, so it clicks the way a player's tap does.
+/// one frame and a release on the next, so it clicks the way a player's tap does. The drawn GUI's
+/// buttons answer finger 0 alone, so <see cref="TapAlone"/> taps with it while the aim rests.
 /// </summary>
 internal sealed class BotHand
 {
@@ -17,6 +18,9 @@ internal sealed class BotHand
 
     private readonly ScriptedInput _input;
     private bool _tapDown;
+    private int _tapFinger = TapFinger;
+    // Frames the aiming finger stays off for a tap that must be the only touch.
+    private int _aimHeld;
     private int _restFrames;
     private bool _aimDown;
     private bool _aimLifted;
@@ -35,9 +39,10 @@ internal sealed class BotHand
     /// <summary>Advances the fingers by one frame: a tap pressed last frame is released now.</summary>
     public void BeginFrame()
     {
+        if (_aimHeld > 0) _aimHeld--;
         if (_tapDown)
         {
-            _input.Lift(TapFinger);
+            _input.Lift(_tapFinger);
             _tapDown = false;
             _restFrames = RestFrames;
         }
@@ -46,10 +51,33 @@ internal sealed class BotHand
     }
 
     /// <summary>Presses the tapping finger at <paramref name="point"/> (pixels, bottom-left origin); false while the finger is busy.</summary>
-    public bool Tap(Vector2 point)
+    public bool Tap(Vector2 point) => Press(TapFinger, point);
+
+    /// <summary>
+    /// Taps <paramref name="point"/> as the only touch, for a control that answers the last touch
+    /// or finger 0 alone: with <paramref name="guiFinger"/> the tap is made by finger 0, as the
+    /// drawn GUI's buttons want. While the aiming finger is down it is lifted first and the call
+    /// returns false; a call on the next frame taps. The aim rests until the tap is over.
+    /// </summary>
+    public bool TapAlone(Vector2 point, bool guiFinger)
     {
         if (!CanTap) return false;
-        _input.TouchAt(TapFinger, point);
+        if (_aimDown)
+        {
+            Release();
+            _aimHeld = 2;
+            return false;
+        }
+        // Held through the frame the tap ends too, or the aim's return would be the last touch.
+        _aimHeld = 2;
+        return Press(guiFinger ? AimFinger : TapFinger, point);
+    }
+
+    private bool Press(int finger, Vector2 point)
+    {
+        if (!CanTap) return false;
+        _input.TouchAt(finger, point);
+        _tapFinger = finger;
         _tapDown = true;
         return true;
     }
@@ -63,7 +91,7 @@ internal sealed class BotHand
     /// </summary>
     public void Drag(Vector2 drag, Rect area, Vector2 centre)
     {
-        if (_aimLifted) return;
+        if (_aimLifted || _aimHeld > 0) return;
         if (!_aimDown)
         {
             _finger = centre;
@@ -102,9 +130,10 @@ internal sealed class BotHand
     public void LiftAll()
     {
         Release();
+        if (_aimHeld > 0) _aimHeld--;
         if (_tapDown)
         {
-            _input.Lift(TapFinger);
+            _input.Lift(_tapFinger);
             _tapDown = false;
         }
     }

@@ -16,6 +16,7 @@ internal sealed class BotScreens
     public const int LastWave = 6;
     public const string WaveCompletePanel = "WaveCompletePanel";
     public const string SurvivalScene = "S3_InfinityMode";
+    public const string ClassicScene = "S4_Classic";
 
     /// <summary>Seconds the bot lets the wave-complete panel stand before it moves on, as a player reads it.</summary>
     public const float CompleteSettleSeconds = 1f;
@@ -55,6 +56,8 @@ internal sealed class BotScreens
             case "S2_WaveMode": return WaveScene();
             case SurvivalScene: return WaveScene();
             case "S5_Range": return WaveScene();
+            // The drawn HUD's own overlays are the classic half's to handle.
+            case ClassicScene: return false;
             default:
                 // The title waits for any tap.
                 if (_runtime.Scenes.ActiveSceneIndex == 0 && _hand.CanTap) _hand.Tap(new Vector2(_runtime.Input.ScreenWidth / 2f, _runtime.Input.ScreenHeight / 2f));

@@ -142,9 +142,13 @@ internal sealed class BotTargets
         return target.Kind == TargetKind.Soldier ? hit.ColliderObject == target.Aim : IsPartOf(hit.ColliderObject, target.Owner) || IsPartOf(hit.HitObject, target.Owner);
     }
 
+    /// <summary>A target passed over for now (one that shows but cannot be hit), or null.</summary>
+    public SceneObject? PassedOver { get; set; }
+
     // Scores by the angle off the line of sight, or by distance; the lower the better.
     private void Consider(Transform eye, BotTarget target, float bias, bool byDistance, ref BotTarget? best, ref float bestScore)
     {
+        if (target.Owner == PassedOver) return;
         Vector3 to = target.Point - eye.Position;
         float distance = to.Length();
         if (distance < 1e-3f) return;

@@ -164,6 +164,13 @@ public sealed class RoutineTests
         Assert.Equal(new[] { "three" }, destroyed.Marks);
         Assert.Equal(new[] { "three" }, deactivated.Marks);
 
+        // A routine whose last step puts its own object away ends there, with nothing to report.
+        Recorder self = world.With<Recorder>("PutsItselfAway");
+        Routine c = self.StartRoutine(PutAway(self));
+        world.Step(2);
+        Assert.False(c.IsRunning);
+        Assert.Empty(world.Errors);
+
         Routine refused = deactivated.StartRoutine(nameof(Recorder.Countdown));
         Assert.False(refused.IsRunning);
         Assert.Contains(world.Logs.Lines, l => l.Level == LogLevel.Warning && l.Line.Contains("Deactivated"));
@@ -182,6 +189,12 @@ public sealed class RoutineTests
     {
         yield return wait;
         after();
+    }
+
+    private static IEnumerator PutAway(Recorder recorder)
+    {
+        yield return null;
+        recorder.SceneObject.SetActive(false);
     }
 
     private static IEnumerator Outer(Recorder recorder)

@@ -75,17 +75,17 @@ public static class ClassicScene
         return gui;
     }
 
-    // The extra soldier walks the ridge's foot in front of the sixth group; off until its wave.
+    // The extra soldier walks the flat in front of the sixth group, clear of the ridge the rifle looks over; off until its wave.
     private static SceneObject SoldierMan(Runtime runtime, SceneObject group)
     {
         SceneObject man = Templates.SoldierTemplate.Build(runtime, Templates.SoldierKind.Rifle, group, "Enemy32");
         man.Name = "SoldierMan";
-        man.Transform.Position = WaveModeGround.On(65f, -10f);
+        man.Transform.Position = WaveModeGround.On(85f, -10f);
         man.Transform.Rotation = Rotations.LookRotation(new Vector3(-1f, 0f, 0f));
         WaypointMover mover = man.GetComponent<WaypointMover>()!;
         mover.Loop = PathLoop.PingPong;
         mover.Speed = 1.4f;
-        foreach (Vector2 corner in new[] { new Vector2(65f, -10f), new Vector2(70f, 15f) })
+        foreach (Vector2 corner in new[] { new Vector2(85f, -10f), new Vector2(90f, 15f) })
         {
             var point = new SceneObject(runtime, "Waypoint", man.Transform.Parent!.SceneObject);
             point.Transform.Position = WaveModeGround.On(corner.X, corner.Y);

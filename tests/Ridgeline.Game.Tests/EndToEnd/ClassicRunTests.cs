@@ -1,0 +1,52 @@
+using System.Text.Json;
+using Ridgeline.Content;
+using Ridgeline.Engine;
+using Ridgeline.Game.Tests.Support;
+
+namespace Ridgeline.Game.Tests.EndToEnd;
+
+/// <summary>The bot wins the classic run under the drawn HUD from fresh settings, headless and from the command line.</summary>
+[Collection(GameStateCollection.Name)]
+public sealed class ClassicRunTests : IDisposable
+{
+    // Game seconds: six waves of a few soldiers each, well inside one wave's countdown.
+    private const float WinLimit = 900f;
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("ridgeline-classic-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    private static string Describe(BotWorld world) =>
+        $"at {world.Runtime.Time.GameTime:0}s wave {world.Settings.GetInt(DataList.WAVE_POINTS)}, score {world.Settings.GetInt(DataList.CURRENT_SCORE)}, " +
+        $"kills {CombatStats.Kills}, shots {CombatStats.Shots}, alive {PlayerStatus.IsPlayerAlive}, over {GameGUI.isGameOver}, target {world.Bot.Combat.Target?.Owner.Name ?? "none"}";
+
+    [Fact]
+    public void The_bot_clears_all_six_waves_through_the_drawn_fire_button_and_the_result_shows()
+    {
+        var world = new BotWorld(SceneNames.Classic);
+
+        Assert.True(world.PlayUntil(() => world.Runtime.Events.Happened(WaveFinish.GameCompletedEvent), WinLimit), Describe(world));
+        Assert.True(Hit_Body.showGameEnd);
+        Assert.False(GameGUI.isGameOver, Describe(world));
+        Assert.Equal(ClassicRun.FinalWavePoints, world.Settings.GetInt(DataList.WAVE_POINTS));
+        int total = world.Settings.GetInt(DataList.CURRENT_SCORE) + world.Settings.GetInt(DataList.BONUS_SCORE);
+        Assert.True(world.PlayUntil(() => world.Settings.GetInt(DataList.TOTAL_SCORE_COPY) == total, 1f), "the won run's total was not banked");
+        Assert.Contains(world.Runtime.ImmediateGui.Commands, c => c.Kind == GuiCommandKind.Label && c.Text == "RESTART");
+        Assert.Equal(0, world.Runtime.Log.ErrorCount);
+    }
+
+    [Fact]
+    public void The_command_line_classic_run_exits_0_once_it_is_won()
+    {
+        string prefs = Path.Combine(_folder, "prefs.json");
+        var output = new StringWriter();
+        var error = new StringWriter();
+
+        int code = Program.Run(new[] { "--headless", "--scene", SceneNames.Classic, "--prefs", prefs, "--autoplay", "--until", "game-completed", "--seconds", "900", "--report", "-" }, output, error);
+
+        Assert.True(code == 0, error.ToString());
+        using JsonDocument doc = JsonDocument.Parse(output.ToString());
+        Assert.True(doc.RootElement.GetProperty("until").GetProperty("reached").GetBoolean());
+        Assert.Equal(0, doc.RootElement.GetProperty("errors").GetInt32());
+    }
+}
