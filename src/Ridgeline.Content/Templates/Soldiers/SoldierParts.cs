@@ -60,8 +60,8 @@ internal sealed class SoldierParts
             .Build(n + " torso");
         Head = new Parts()
             .Sphere(0.11f, new(0f, 0.1f, 0.01f), Skin)
-            .Sphere(0.145f, new(0f, 0.16f, 0f), c.Helmet, new(1f, 0.72f, 1.08f), segments: 8, rings: 5)
-            .Cylinder(0.165f, 0.02f, new(0f, 0.13f, 0f), c.Helmet * 0.85f, segments: 8)
+            .Sphere(0.145f, new(0f, 0.19f, 0f), c.Helmet, new(1f, 0.72f, 1.08f), segments: 8, rings: 5)
+            .Cylinder(0.165f, 0.02f, new(0f, 0.165f, 0f), c.Helmet * 0.85f, segments: 8)
             .Build(n + " head");
         UpperArm = new Parts()
             .Capsule(0.06f, B.UpperArmLength + 0.04f, new(0f, -0.15f, 0f), c.Jacket)
