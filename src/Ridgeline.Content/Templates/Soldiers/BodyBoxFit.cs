@@ -29,7 +29,7 @@ public sealed class BodyBoxFit : Behaviour
     /// <summary>Gives <paramref name="soldier"/> its body box, sized for the standing figure, and the fit that keeps it under <paramref name="head"/>.</summary>
     public static BoxCollider AddTo(SceneObject soldier, SceneObject head)
     {
-        float top = SoldierBones.HipHeight + SoldierBones.SpineOffset.Y + SoldierBones.NeckOffset.Y - NeckGap;
+        float top = SoldierBones.NeckHeight - NeckGap;
         var box = soldier.AddComponent(new BoxCollider { Size = new Vector3(0.5f, top, 0.36f), Center = new Vector3(0f, top / 2f, 0f) });
         soldier.AddComponent(new BodyBoxFit { Box = box, Neck = head.Transform, Hips = soldier.FindChild(SoldierBones.Pelvis)!.Transform });
         return box;

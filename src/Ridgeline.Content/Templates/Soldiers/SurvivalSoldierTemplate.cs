@@ -30,8 +30,7 @@ public static class SurvivalSoldierTemplate
 
         SoldierClips.AddPlayer(soldier, Soldier.RunClip);
         BodyBoxFit.AddTo(soldier, head);
-        float neck = SoldierBones.HipHeight + SoldierBones.SpineOffset.Y + SoldierBones.NeckOffset.Y;
-        var sphere = soldier.AddComponent(new SphereCollider { Radius = SoldierBones.HeadRadius, Center = new Vector3(0f, neck + SoldierBones.HeadCentre.Y, 0f) });
+        var sphere = soldier.AddComponent(new SphereCollider { Radius = SoldierBones.HeadRadius, Center = new Vector3(0f, SoldierBones.NeckHeight + SoldierBones.HeadCentre.Y, 0f) });
         soldier.AddComponent(new HeadSphereFit { Sphere = sphere, Head = head.Transform });
 
         var muzzle = new SceneObject(runtime, "Muzzle", soldier);
