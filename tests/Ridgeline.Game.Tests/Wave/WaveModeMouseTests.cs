@@ -123,4 +123,25 @@ public sealed class WaveModeMouseTests
         Assert.False(Player.Hiding);
         Assert.True(Vector3.Distance(firing, Rig.Transform.Position) < 0.01f);
     }
+
+    [Fact]
+    public void The_pause_button_holds_the_battle_still_until_resume()
+    {
+        _game.Host.Step(60);
+        List<SceneObject> enemies = _game.Runtime.FindAllWithTag("Enemy");
+        Assert.NotEmpty(enemies);
+        Click("pause");
+        Vector3[] held = enemies.Select(e => e.Transform.Position).ToArray();
+        float clock = _game.Runtime.Time.GameTime;
+        _game.Host.Step(120);
+        Assert.Equal(0f, _game.Runtime.Time.Scale);
+        Assert.Equal(clock, _game.Runtime.Time.GameTime);
+        Assert.Equal(held, enemies.Select(e => e.Transform.Position).ToArray());
+        Assert.True(_game.Runtime.FindIncludingInactive(ScreenList.PAUSED)!.ActiveSelf);
+
+        Click("resume");
+        _game.Host.Step(60);
+        Assert.Equal(1f, _game.Runtime.Time.Scale);
+        Assert.True(_game.Runtime.Time.GameTime > clock);
+    }
 }
