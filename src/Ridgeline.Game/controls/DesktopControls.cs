@@ -4,18 +4,30 @@ namespace Ridgeline.Game;
 
 /// <summary>
 /// The desktop's own controls on top of the touch ones: the right mouse button toggles the scope,
-/// the wheel steps the zoom level, and P pauses a running game. Dragging with the left button
-/// already aims, as a finger does.
+/// the wheel rolled forward raises it and rolled back lowers it, and P or Escape pauses a running
+/// game and resumes it from the pause screen. Dragging with the left button already aims, as a
+/// finger does.
 /// </summary>
 public sealed class DesktopControls : Behaviour
 {
+    /// <summary>The scene's button dispatcher: resuming by key goes through its "resume", as the screen's button does.</summary>
+    public DynamicButtonClick? click;
+
     protected override void OnUpdate()
     {
         Input input = Runtime.Input;
-        bool playing = Time.Scale != 0f && PlayerStatus.IsPlayerAlive;
-        if (!playing) return;
+        bool pauseKey = input.GetKeyDown(Key.P) || input.GetKeyDown(Key.Escape);
+        if (Time.Scale == 0f)
+        {
+            if (pauseKey && GameStatus.GetCanvasPanel(ScreenList.PAUSED) is { ActiveSelf: true }) click?.Click("resume");
+            return;
+        }
+        if (!PlayerStatus.IsPlayerAlive) return;
         if (input.GetMouseButtonDown(1)) GameplayControls.Zoom();
-        if (input.Wheel != 0f) HierarchyList.GetPlayer()?.GetComponent<GunHanddle>()?.ZoomAdjust(input.Wheel > 0f ? 1 : -1);
-        if (input.GetKeyDown(Key.P)) GameplayControls.Pause();
+        // Every zoom step of these rifles ends at the same field of view, so the wheel raises and
+        // lowers the scope rather than stepping a zoom that would not show.
+        if (input.Wheel != 0f && HierarchyList.GetPlayer()?.GetComponent<GunHanddle>()?.CurrentGun is { } gun && gun.Zooming != input.Wheel > 0f)
+            GameplayControls.Zoom();
+        if (pauseKey) GameplayControls.Pause();
     }
 }

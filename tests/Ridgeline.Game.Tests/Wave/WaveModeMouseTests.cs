@@ -7,8 +7,8 @@ namespace Ridgeline.Game.Tests.Wave;
 
 /// <summary>
 /// The real wave scene played with a mouse alone, fed as the window feeds it (the left button is
-/// finger 0): a drag aims, the right button scopes in and out, a click on the HUD's buttons
-/// switches the weapon and swaps to cover.
+/// finger 0): a drag aims, the right button and the wheel scope in and out, a click on the HUD's
+/// buttons switches the weapon and swaps to cover, P and Escape pause and resume.
 /// </summary>
 [Collection(GameStateCollection.Name)]
 public sealed class WaveModeMouseTests
@@ -17,10 +17,15 @@ public sealed class WaveModeMouseTests
     {
         public Vector2 Pointer = new(640f, 360f);
         public bool Left, Right;
+        public float Wheel;
+        public Key? Held;
 
         public void Poll(InputState state)
         {
             state.Pointer = Pointer;
+            state.Wheel = Wheel;
+            state.HeldKeys.Clear();
+            if (Held is { } key) state.HeldKeys.Add(key);
             state.MouseButtons[0] = Left;
             state.MouseButtons[1] = Right;
             state.Fingers.Clear();
@@ -94,6 +99,44 @@ public sealed class WaveModeMouseTests
         Assert.False(Handler.CurrentGun!.Zooming);
         Assert.InRange(camera.FieldOfView, 59f, 61f);
         Assert.False(_game.Runtime.FindIncludingInactive("Scope")!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_wheel_raises_the_scope_forward_and_lowers_it_back()
+    {
+        var states = new List<bool>();
+        foreach (float roll in new[] { 1f, 1f, -1f, -1f })
+        {
+            _mouse.Wheel = roll;
+            _game.Host.Step();
+            _mouse.Wheel = 0f;
+            _game.Host.Step(30);
+            states.Add(Handler.CurrentGun!.Zooming);
+        }
+        Assert.Equal(new[] { true, true, false, false }, states);
+    }
+
+    [Theory]
+    [InlineData(Key.P)]
+    [InlineData(Key.Escape)]
+    public void A_key_pauses_the_game_and_the_same_key_resumes_it(Key key)
+    {
+        SceneObject paused = _game.Runtime.FindIncludingInactive(ScreenList.PAUSED)!;
+        Press(key);
+        Assert.Equal(0f, _game.Runtime.Time.Scale);
+        Assert.True(paused.ActiveSelf);
+        Press(key);
+        Assert.Equal(1f, _game.Runtime.Time.Scale);
+        Assert.False(paused.ActiveSelf);
+        Assert.True(_game.Runtime.FindIncludingInactive(ScreenList.HUD)!.ActiveSelf);
+    }
+
+    private void Press(Key key)
+    {
+        _mouse.Held = key;
+        _game.Host.Step(2);
+        _mouse.Held = null;
+        _game.Host.Step(2);
     }
 
     [Fact]
