@@ -152,6 +152,19 @@ public sealed class WaveModeMouseTests
     }
 
     [Fact]
+    public void The_hold_button_shows_only_while_the_machine_gun_is_in_hand()
+    {
+        SceneObject hold = _game.Runtime.FindIncludingInactive("HoldFireButton")!;
+        var shown = new List<string> { GameStatus.CurrentGun + " " + hold.ActiveSelf };
+        for (int i = 0; i < 3; i++)
+        {
+            Click("WeaponSwapButton");
+            shown.Add(GameStatus.CurrentGun + " " + hold.ActiveSelf);
+        }
+        Assert.Equal(new[] { "SNP False", "MGN True", "RPG False", "SNP False" }, shown);
+    }
+
+    [Fact]
     public void Clicking_the_position_button_walks_to_cover_and_back()
     {
         Vector3 firing = Rig.Transform.Position;
