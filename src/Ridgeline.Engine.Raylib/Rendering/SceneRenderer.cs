@@ -46,6 +46,9 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>The view-projection of the last frame's camera (System.Numerics layout, world to clip).</summary>
     public Matrix4x4 LastViewProjection => _lighting.ViewProjection;
 
+    /// <summary>When set, each pass is timed and its pixels counted into it (slower: every pass waits for the GPU).</summary>
+    public PassProfile? Profile { get; set; }
+
     /// <summary>GPU textures by resource path, shared with the 2D layers.</summary>
     internal TextureCache Textures => _textures;
 
@@ -70,14 +73,18 @@ public sealed class SceneRenderer : IDisposable
         if (_lighting.ShadowsOn)
         {
             _shadowList.Build(_gather.Items, Frustum.FromViewProjection(_shadowMap.ViewProjection), shadowCastersOnly: true);
+            Profile?.Begin(RenderPass.Shadow);
             _stats.DrawCalls += _shadowMap.Render(_shadowList, _shadowInstances, _meshes);
+            Profile?.End();
             _stats.ShadowInstances = _shadowList.InstanceCount;
         }
 
         _mainList.Build(_gather.Items, Frustum.FromViewProjection(_lighting.ViewProjection), shadowCastersOnly: false);
         Rlgl.Viewport((int)pixels.X, (int)pixels.Y, (int)pixels.Width, (int)pixels.Height);
         DrawMain(pixels);
+        Profile?.Begin(RenderPass.Effects);
         _stats.DrawCalls += _effects.Draw(_lighting, camera.Transform.Right, camera.Transform.Up);
+        Profile?.End();
         Rlgl.Viewport(0, 0, width, height);
         _stats.Instances = _mainList.InstanceCount;
         _meshes.EndFrame();
@@ -124,12 +131,15 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.ActiveTextureSlot(0);
         _mainInstances.Upload(_mainList.Matrices, _mainList.InstanceCount);
         bool skyDrawn = false;
+        Profile?.Begin(RenderPass.Opaque);
         foreach (DrawList.Batch batch in _mainList.Active)
         {
             if (batch.Transparent && !skyDrawn)
             {
+                Profile?.End();
                 DrawSky(pixels);
                 skyDrawn = true;
+                Profile?.Begin(RenderPass.Transparent);
                 // Transparent groups come last; they test depth but do not hide what lies behind them.
                 Rlgl.DisableDepthMask();
             }
@@ -139,6 +149,7 @@ public sealed class SceneRenderer : IDisposable
             _meshes.Get(batch.Mesh).DrawInstanced(_mainInstances, batch.First, batch.Count);
             _stats.DrawCalls++;
         }
+        Profile?.End();
         if (!skyDrawn) DrawSky(pixels);
         Rlgl.EnableDepthMask();
         Rlgl.ActiveTextureSlot(1);
@@ -151,7 +162,9 @@ public sealed class SceneRenderer : IDisposable
 
     private void DrawSky(Rect pixels)
     {
+        Profile?.Begin(RenderPass.Sky);
         _sky.Draw(_lighting, Atmosphere, pixels);
+        Profile?.End();
         _stats.DrawCalls++;
         _lit.Use();
     }
