@@ -18,6 +18,8 @@ public sealed class PassProfile
     private readonly double[] _framePixels = new double[PassCount];
     private readonly List<double> _allocatedUpdate = new(1 << 14);
     private readonly List<double> _allocatedRender = new(1 << 14);
+    private readonly List<double> _vertices = new(1 << 14);
+    private readonly List<double> _shadowVertices = new(1 << 14);
     private uint _query;
     private bool _queryTried;
     private RenderPass _open;
@@ -66,9 +68,11 @@ public sealed class PassProfile
         _isOpen = false;
     }
 
-    /// <summary>Closes the frame: its pass figures, and the bytes allocated by the update and by drawing.</summary>
-    public void EndFrame(long bytesAllocatedUpdate, long bytesAllocatedRender)
+    /// <summary>Closes the frame: its pass figures, the vertices drawn, and the bytes allocated by the update and by drawing.</summary>
+    public void EndFrame(in RenderStats stats, long bytesAllocatedUpdate, long bytesAllocatedRender)
     {
+        _vertices.Add(stats.Vertices);
+        _shadowVertices.Add(stats.ShadowVertices);
         for (int i = 0; i < PassCount; i++)
         {
             _milliseconds[i].Add(_frameMilliseconds[i]);
@@ -95,6 +99,7 @@ public sealed class PassProfile
             int i = (int)pass;
             output.WriteLine($"  {pass,-12} ms median {FrameStatistics.Median(_milliseconds[i], skip),7:F3}, p99 {FrameStatistics.Percentile(_milliseconds[i], skip, 0.99),7:F3}; kpixels median {FrameStatistics.Median(_pixels[i], skip) / 1000.0,7:F0}");
         }
+        output.WriteLine($"vertices: camera pass median {FrameStatistics.Median(_vertices, skip):F0}, shadow map median {FrameStatistics.Median(_shadowVertices, skip):F0}");
         output.WriteLine($"bytes allocated per frame by the update (with the bot): mean {_allocatedUpdate.Skip(skip).Average():F0}; by drawing: mean {_allocatedRender.Skip(skip).Average():F0}");
     }
 }

@@ -7,7 +7,8 @@ namespace Ridgeline.Engine.Raylib;
 /// <summary>
 /// Draws a world's 3D scene through the enabled camera of highest depth: the sky, the sun's
 /// shadow map, then every visible <see cref="MeshRenderer"/> with our lit program, one instanced
-/// draw per mesh and material. Needs an open window; owns its GPU resources until disposed.
+/// draw per mesh and material (and side of the shadow box: what lies wholly outside it is drawn
+/// by a variant without the shadow lookup). Needs an open window; owns its GPU resources until disposed.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
@@ -20,6 +21,8 @@ public sealed class SceneRenderer : IDisposable
     private readonly MeshCache _meshes = new();
     private readonly TextureCache _textures;
     private readonly LitShader _lit;
+    private readonly LitShader _litShadowed;
+    private LitShader? _inUse;
     private readonly SkyPass _sky = new();
     private readonly ShadowMap _shadowMap;
     private readonly EffectsPass _effects;
@@ -32,9 +35,10 @@ public sealed class SceneRenderer : IDisposable
         Atmosphere = atmosphere ?? new Atmosphere();
         _textures = new TextureCache(runtime);
         _shadowMap = new ShadowMap(Math.Clamp(Atmosphere.ShadowMapSize, 256, 8192));
-        _lit = new LitShader(_shadowMap.HardwareCompare);
+        _lit = new LitShader(receivesShadows: false, _shadowMap.HardwareCompare);
+        _litShadowed = new LitShader(receivesShadows: true, _shadowMap.HardwareCompare);
         _effects = new EffectsPass(runtime, _textures);
-        if (!_lit.IsValid) runtime.Log.Error("The scene shader did not compile; the scene will not be lit.");
+        if (!_lit.IsValid || !_litShadowed.IsValid) runtime.Log.Error("The scene shader did not compile; the scene will not be lit.");
         if (!_shadowMap.IsValid) runtime.Log.Warning("The shadow map could not be made; drawing without shadows.");
     }
 
@@ -74,12 +78,13 @@ public sealed class SceneRenderer : IDisposable
         {
             _shadowList.Build(_gather.Items, Frustum.FromViewProjection(_shadowMap.ViewProjection), shadowCastersOnly: true);
             Profile?.Begin(RenderPass.Shadow);
-            _stats.DrawCalls += _shadowMap.Render(_shadowList, _shadowInstances, _meshes);
+            _stats.DrawCalls += _shadowMap.Render(_shadowList, _shadowInstances, _meshes, out _stats.ShadowVertices);
             Profile?.End();
             _stats.ShadowInstances = _shadowList.InstanceCount;
         }
 
-        _mainList.Build(_gather.Items, Frustum.FromViewProjection(_lighting.ViewProjection), shadowCastersOnly: false);
+        Frustum? shadowBox = _lighting.ShadowsOn ? Frustum.FromViewProjection(_shadowMap.ViewProjection) : null;
+        _mainList.Build(_gather.Items, Frustum.FromViewProjection(_lighting.ViewProjection), shadowCastersOnly: false, shadowBox);
         Rlgl.Viewport((int)pixels.X, (int)pixels.Y, (int)pixels.Width, (int)pixels.Height);
         DrawMain(pixels);
         Profile?.Begin(RenderPass.Effects);
@@ -124,8 +129,7 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
-        _lit.Use();
-        _lit.SetFrame(_lighting);
+        _inUse = null;
         Rlgl.ActiveTextureSlot(1);
         Rlgl.EnableTexture(_shadowMap.IsValid ? _shadowMap.DepthTexture : Rlgl.GetTextureIdDefault());
         Rlgl.ActiveTextureSlot(0);
@@ -143,11 +147,14 @@ public sealed class SceneRenderer : IDisposable
                 // Transparent groups come last; they test depth but do not hide what lies behind them.
                 Rlgl.DisableDepthMask();
             }
+            Use(batch.ReceivesShadows ? _litShadowed : _lit);
             uint texture = batch.Material.Texture != null ? _textures.Get(batch.Material.Texture) : 0;
             Rlgl.EnableTexture(texture != 0 ? texture : Rlgl.GetTextureIdDefault());
-            _lit.SetMaterial(batch.Material, texture != 0);
-            _meshes.Get(batch.Mesh).DrawInstanced(_mainInstances, batch.First, batch.Count);
+            _inUse!.SetMaterial(batch.Material, texture != 0);
+            GpuMesh gpu = _meshes.Get(batch.Mesh);
+            gpu.DrawInstanced(_mainInstances, batch.First, batch.Count);
             _stats.DrawCalls++;
+            _stats.Vertices += (long)gpu.VertexCount * batch.Count;
         }
         Profile?.End();
         if (!skyDrawn) DrawSky(pixels);
@@ -160,13 +167,22 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.DisableDepthTest();
     }
 
+    // Uniforms belong to a program, so a program taken up again gets the frame's values again.
+    private void Use(LitShader shader)
+    {
+        if (_inUse == shader) return;
+        shader.Use();
+        shader.SetFrame(_lighting);
+        _inUse = shader;
+    }
+
     private void DrawSky(Rect pixels)
     {
         Profile?.Begin(RenderPass.Sky);
         _sky.Draw(_lighting, Atmosphere, pixels);
         Profile?.End();
         _stats.DrawCalls++;
-        _lit.Use();
+        _inUse = null;
     }
 
     public void Dispose()
@@ -179,5 +195,6 @@ public sealed class SceneRenderer : IDisposable
         _shadowMap.Dispose();
         _sky.Dispose();
         _lit.Dispose();
+        _litShadowed.Dispose();
     }
 }

@@ -11,13 +11,15 @@ internal static class ShaderSources
         layout(location = 3) in vec4 vertexColor;
         layout(location = 10) in mat4 instanceTransform;
         uniform mat4 viewProj;
-        uniform mat4 lightViewProj;
-        uniform float normalOffset;
         out vec3 fragWorld;
         out vec3 fragNormal;
         out vec4 fragColor;
         out vec2 fragUv;
+        #ifdef SHADOWS
+        uniform mat4 lightViewProj;
+        uniform float normalOffset;
         out vec4 fragLight;
+        #endif
         void main()
         {
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
@@ -26,28 +28,27 @@ internal static class ShaderSources
             fragWorld = world.xyz;
             fragColor = vertexColor;
             fragUv = vertexTexCoord;
+            #ifdef SHADOWS
             // Pushing the lookup out along the normal keeps lit faces from shadowing themselves.
             fragLight = lightViewProj * vec4(world.xyz + fragNormal * normalOffset, 1.0);
+            #endif
             gl_Position = viewProj * world;
         }
         """;
 
-    /// <summary>Starts with the version line; <see cref="LitFragmentFor"/> adds the shadow-sampling switch after it.</summary>
+    /// <summary>Starts with the version line; <see cref="WithSwitches"/> adds the shadow switches after it.</summary>
     public const string LitFragment = """
         #version 330
         in vec3 fragWorld;
         in vec3 fragNormal;
         in vec4 fragColor;
         in vec2 fragUv;
-        in vec4 fragLight;
         uniform vec4 baseColor;
         uniform vec3 emission;
         uniform float specular;
         uniform int unlit;
         uniform int useTexture;
         uniform sampler2D albedoMap;
-        uniform int shadowsOn;
-        uniform float shadowTexel;
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
         uniform vec3 skyAmbient;
@@ -56,6 +57,10 @@ internal static class ShaderSources
         uniform float fogDensity;
         uniform vec3 cameraPosition;
         out vec4 finalColor;
+
+        #ifdef SHADOWS
+        in vec4 fragLight;
+        uniform float shadowTexel;
 
         // Percentage-closer filtering over a 2x2 pattern of lookups half a texel apart. With a
         // comparing texture each lookup is itself a filtered test of four texels, so the edge is a
@@ -70,7 +75,6 @@ internal static class ShaderSources
 
         float sunVisibility()
         {
-            if (shadowsOn == 0) return 1.0;
             vec3 p = fragLight.xyz / fragLight.w * 0.5 + 0.5;
             if (p.z >= 1.0 || p.x <= 0.0 || p.y <= 0.0 || p.x >= 1.0 || p.y >= 1.0) return 1.0;
             float depth = p.z - 0.0015;
@@ -78,6 +82,10 @@ internal static class ShaderSources
             return 0.25 * (shadowTest(p.xy + vec2(-h, -h), depth) + shadowTest(p.xy + vec2(h, -h), depth)
                 + shadowTest(p.xy + vec2(-h, h), depth) + shadowTest(p.xy + vec2(h, h), depth));
         }
+        #else
+        // Drawn wholly outside the shadow map's box, where every lookup would find the sun.
+        float sunVisibility() { return 1.0; }
+        #endif
 
         void main()
         {
@@ -103,9 +111,18 @@ internal static class ShaderSources
         }
         """;
 
-    /// <summary>The lit fragment program for a shadow map that compares depths itself or one that does not.</summary>
-    public static string LitFragmentFor(bool hardwareCompare) =>
-        hardwareCompare ? LitFragment.Replace("#version 330\n", "#version 330\n#define HARDWARE_PCF\n", StringComparison.Ordinal) : LitFragment;
+    /// <summary>
+    /// <paramref name="source"/> (<see cref="LitVertex"/> or <see cref="LitFragment"/>) with the
+    /// shadow lookup when <paramref name="receivesShadows"/>, through a map that compares depths
+    /// itself when <paramref name="hardwareCompare"/>. Programs run every branch on a software
+    /// rasteriser, so a lookup that cannot find shadow is compiled out rather than skipped.
+    /// </summary>
+    public static string WithSwitches(string source, bool receivesShadows, bool hardwareCompare)
+    {
+        if (!receivesShadows) return source;
+        string switches = hardwareCompare ? "#define SHADOWS\n#define HARDWARE_PCF\n" : "#define SHADOWS\n";
+        return source.Replace("#version 330\n", "#version 330\n" + switches, StringComparison.Ordinal);
+    }
 
     public const string DepthVertex = """
         #version 330

@@ -112,7 +112,7 @@ public sealed class WindowHost
             RL.EndDrawing();
             Passes?.End();
             long drawn = Stopwatch.GetTimestamp();
-            Passes?.EndFrame(allocatedUpdate - allocatedBefore, GC.GetAllocatedBytesForCurrentThread() - allocatedUpdate);
+            Passes?.EndFrame(renderer.Stats, allocatedUpdate - allocatedBefore, GC.GetAllocatedBytesForCurrentThread() - allocatedUpdate);
             FramesRun++;
             Statistics?.Record(Stopwatch.GetElapsedTime(frameStart, updated).TotalMilliseconds, Stopwatch.GetElapsedTime(updated, drawn).TotalMilliseconds,
                 renderer.Stats.DrawCalls + overlay.DrawCalls, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
