@@ -19,7 +19,7 @@ internal sealed class DrawList
 
     /// <summary>
     /// Groups with at least one instance this frame: opaque before transparent, and within each,
-    /// the groups that receive shadows before those that do not.
+    /// ordered by <see cref="Batch.Variant"/> so each program is taken up once.
     /// </summary>
     public List<Batch> Active { get; } = new();
 
@@ -74,20 +74,20 @@ internal sealed class DrawList
         foreach (Batch b in _batches) total += b.Pending.Count;
         if (total > _matrices.Length) _matrices = new Matrix4x4[Math.Max(total, _matrices.Length * 2)];
         int next = 0;
-        for (int pass = 0; pass < 4; pass++)
+        foreach (Batch b in _batches)
         {
-            bool transparent = pass >= 2, receivesShadows = pass % 2 == 0;
-            foreach (Batch b in _batches)
-            {
-                if (b.Pending.Count == 0 || b.Transparent != transparent || b.ReceivesShadows != receivesShadows) continue;
-                b.First = next;
-                b.Count = b.Pending.Count;
-                for (int i = 0; i < b.Count; i++) _matrices[next++] = b.Pending[i];
-                Active.Add(b);
-            }
+            if (b.Pending.Count == 0) continue;
+            b.First = next;
+            b.Count = b.Pending.Count;
+            for (int i = 0; i < b.Count; i++) _matrices[next++] = b.Pending[i];
+            Active.Add(b);
         }
         InstanceCount = next;
+        Active.Sort(DrawOrder);
     }
+
+    private static int DrawOrder(Batch a, Batch b) =>
+        a.Transparent != b.Transparent ? (a.Transparent ? 1 : -1) : ((int)a.Variant).CompareTo((int)b.Variant);
 
     private void Forget()
     {
@@ -112,5 +112,10 @@ internal sealed class DrawList
         public int Count;
         public long LastUsedFrame;
         public bool Transparent => Material.Color.A < 0.999f;
+
+        /// <summary>The lit program these instances need (read from the material, which may change).</summary>
+        public LitVariant Variant =>
+            Material.Unlit ? LitVariant.Unlit | (Material.Texture != null ? LitVariant.Textured : 0)
+            : (ReceivesShadows ? LitVariant.Shadows : 0) | (Material.Texture != null ? LitVariant.Textured : 0);
     }
 }

@@ -100,6 +100,15 @@ public sealed class PassProfile
             output.WriteLine($"  {pass,-12} ms median {FrameStatistics.Median(_milliseconds[i], skip),7:F3}, p99 {FrameStatistics.Percentile(_milliseconds[i], skip, 0.99),7:F3}; kpixels median {FrameStatistics.Median(_pixels[i], skip) / 1000.0,7:F0}");
         }
         output.WriteLine($"vertices: camera pass median {FrameStatistics.Median(_vertices, skip):F0}, shadow map median {FrameStatistics.Median(_shadowVertices, skip):F0}");
-        output.WriteLine($"bytes allocated per frame by the update (with the bot): mean {_allocatedUpdate.Skip(skip).Average():F0}; by drawing: mean {_allocatedRender.Skip(skip).Average():F0}");
+        output.WriteLine($"bytes allocated per frame by the update (with the bot): {Allocation(_allocatedUpdate, skip)}");
+        output.WriteLine($"bytes allocated per frame by drawing: {Allocation(_allocatedRender, skip)}");
+    }
+
+    // A mean alone hides whether every frame allocates a little or a few frames (a scene load) a lot.
+    private static string Allocation(List<double> samples, int skip)
+    {
+        int frames = samples.Count - skip, allocating = 0;
+        for (int i = skip; i < samples.Count; i++) if (samples[i] > 0) allocating++;
+        return $"mean {samples.Skip(skip).Average():F0}, median {FrameStatistics.Median(samples, skip):F0}, p99 {FrameStatistics.Percentile(samples, skip, 0.99):F0}, {allocating} of {frames} frames allocate";
     }
 }

@@ -20,8 +20,8 @@ public sealed class SceneRenderer : IDisposable
     private readonly InstanceBuffer _shadowInstances = new();
     private readonly MeshCache _meshes = new();
     private readonly TextureCache _textures;
-    private readonly LitShader _lit;
-    private readonly LitShader _litShadowed;
+    // By LitVariant: four lit programs (with or without shadows, texture) and two unlit ones.
+    private readonly LitShader?[] _programs = new LitShader?[8];
     private LitShader? _inUse;
     private readonly SkyPass _sky = new();
     private readonly ShadowMap _shadowMap;
@@ -35,10 +35,10 @@ public sealed class SceneRenderer : IDisposable
         Atmosphere = atmosphere ?? new Atmosphere();
         _textures = new TextureCache(runtime);
         _shadowMap = new ShadowMap(Math.Clamp(Atmosphere.ShadowMapSize, 256, 8192));
-        _lit = new LitShader(receivesShadows: false, _shadowMap.HardwareCompare);
-        _litShadowed = new LitShader(receivesShadows: true, _shadowMap.HardwareCompare);
+        foreach (LitVariant variant in new[] { LitVariant.Plain, LitVariant.Shadows, LitVariant.Textured, LitVariant.Shadows | LitVariant.Textured, LitVariant.Unlit, LitVariant.Unlit | LitVariant.Textured })
+            _programs[(int)variant] = new LitShader(variant, _shadowMap.HardwareCompare);
         _effects = new EffectsPass(runtime, _textures);
-        if (!_lit.IsValid || !_litShadowed.IsValid) runtime.Log.Error("The scene shader did not compile; the scene will not be lit.");
+        if (_programs.Any(p => p is { IsValid: false })) runtime.Log.Error("The scene shader did not compile; the scene will not be lit.");
         if (!_shadowMap.IsValid) runtime.Log.Warning("The shadow map could not be made; drawing without shadows.");
     }
 
@@ -147,10 +147,11 @@ public sealed class SceneRenderer : IDisposable
                 // Transparent groups come last; they test depth but do not hide what lies behind them.
                 Rlgl.DisableDepthMask();
             }
-            Use(batch.ReceivesShadows ? _litShadowed : _lit);
+            Use(_programs[(int)batch.Variant]!);
+            // A texture that failed to load leaves raylib's white one in its place: the textured program then draws plain.
             uint texture = batch.Material.Texture != null ? _textures.Get(batch.Material.Texture) : 0;
             Rlgl.EnableTexture(texture != 0 ? texture : Rlgl.GetTextureIdDefault());
-            _inUse!.SetMaterial(batch.Material, texture != 0);
+            _inUse!.SetMaterial(batch.Material);
             GpuMesh gpu = _meshes.Get(batch.Mesh);
             gpu.DrawInstanced(_mainInstances, batch.First, batch.Count);
             _stats.DrawCalls++;
@@ -194,7 +195,6 @@ public sealed class SceneRenderer : IDisposable
         _shadowInstances.Dispose();
         _shadowMap.Dispose();
         _sky.Dispose();
-        _lit.Dispose();
-        _litShadowed.Dispose();
+        foreach (LitShader? program in _programs) program?.Dispose();
     }
 }

@@ -36,7 +36,7 @@ internal static class ShaderSources
         }
         """;
 
-    /// <summary>Starts with the version line; <see cref="WithSwitches"/> adds the shadow switches after it.</summary>
+    /// <summary>Starts with the version line; <see cref="WithSwitches"/> adds the variant's switches after it.</summary>
     public const string LitFragment = """
         #version 330
         in vec3 fragWorld;
@@ -46,8 +46,6 @@ internal static class ShaderSources
         uniform vec4 baseColor;
         uniform vec3 emission;
         uniform float specular;
-        uniform int unlit;
-        uniform int useTexture;
         uniform sampler2D albedoMap;
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
@@ -90,12 +88,12 @@ internal static class ShaderSources
         void main()
         {
             vec4 albedo = fragColor * baseColor;
-            if (useTexture != 0) albedo *= texture(albedoMap, fragUv);
-            if (unlit != 0)
-            {
-                finalColor = vec4(albedo.rgb + emission, albedo.a);
-                return;
-            }
+            #ifdef TEXTURED
+            albedo *= texture(albedoMap, fragUv);
+            #endif
+            #ifdef UNLIT
+            finalColor = vec4(albedo.rgb + emission, albedo.a);
+            #else
             vec3 n = normalize(fragNormal);
             vec3 toSun = -sunDirection;
             float diffuse = max(dot(n, toSun), 0.0);
@@ -104,24 +102,29 @@ internal static class ShaderSources
             vec3 toEye = cameraPosition - fragWorld;
             float distance = length(toEye);
             vec3 halfway = normalize(toSun + toEye / max(distance, 1e-4));
-            float highlight = pow(max(dot(n, halfway), 0.0), 24.0) * specular * visible;
+            // The 24th power as products (s^8 cubed): the same highlight without a log and an exp per pixel.
+            float s = max(dot(n, halfway), 0.0);
+            float s2 = s * s, s4 = s2 * s2, s8 = s4 * s4;
+            float highlight = s8 * s8 * s8 * specular * visible;
             vec3 color = albedo.rgb * (ambient + sunColor * diffuse * visible) + sunColor * highlight + emission;
             float fog = 1.0 - exp(-(distance * fogDensity) * (distance * fogDensity));
             finalColor = vec4(mix(color, fogColor, clamp(fog, 0.0, 1.0)), albedo.a);
+            #endif
         }
         """;
 
     /// <summary>
     /// <paramref name="source"/> (<see cref="LitVertex"/> or <see cref="LitFragment"/>) with the
-    /// shadow lookup when <paramref name="receivesShadows"/>, through a map that compares depths
-    /// itself when <paramref name="hardwareCompare"/>. Programs run every branch on a software
-    /// rasteriser, so a lookup that cannot find shadow is compiled out rather than skipped.
+    /// parts of <paramref name="variant"/> switched on; the shadow lookup goes through a map that
+    /// compares depths itself when <paramref name="hardwareCompare"/>.
     /// </summary>
-    public static string WithSwitches(string source, bool receivesShadows, bool hardwareCompare)
+    public static string WithSwitches(string source, LitVariant variant, bool hardwareCompare)
     {
-        if (!receivesShadows) return source;
-        string switches = hardwareCompare ? "#define SHADOWS\n#define HARDWARE_PCF\n" : "#define SHADOWS\n";
-        return source.Replace("#version 330\n", "#version 330\n" + switches, StringComparison.Ordinal);
+        var switches = new System.Text.StringBuilder("#version 330\n");
+        if (variant.HasFlag(LitVariant.Unlit)) switches.Append("#define UNLIT\n");
+        else if (variant.HasFlag(LitVariant.Shadows)) switches.Append(hardwareCompare ? "#define SHADOWS\n#define HARDWARE_PCF\n" : "#define SHADOWS\n");
+        if (variant.HasFlag(LitVariant.Textured)) switches.Append("#define TEXTURED\n");
+        return source.Replace("#version 330\n", switches.ToString(), StringComparison.Ordinal);
     }
 
     public const string DepthVertex = """
