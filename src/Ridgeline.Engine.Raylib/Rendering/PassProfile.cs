@@ -38,6 +38,12 @@ public sealed class PassProfile
     /// <summary>Frames recorded.</summary>
     public int Frames => _allocatedUpdate.Count;
 
+    /// <summary>Pixels <paramref name="pass"/> shaded, frame by frame.</summary>
+    public IReadOnlyList<double> Pixels(RenderPass pass) => _pixels[(int)pass];
+
+    /// <summary>Milliseconds <paramref name="pass"/> took, frame by frame.</summary>
+    public IReadOnlyList<double> Milliseconds(RenderPass pass) => _milliseconds[(int)pass];
+
     /// <summary>Starts timing <paramref name="pass"/> once the GPU has caught up with what came before it.</summary>
     public void Begin(RenderPass pass)
     {
