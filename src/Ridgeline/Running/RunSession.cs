@@ -124,6 +124,7 @@ internal sealed class RunSession
             Audio = !_options.Mute,
             ScreenshotPath = _options.ScreenshotPath,
             Bench = _options.Bench,
+            ProfilePasses = _options.BenchPasses,
             BenchOutput = _out,
             Input = bot == null ? null : new BotWindowInput(bot.Input),
             BeforeFrame = bot == null ? null : bot.Step,
