@@ -6,7 +6,8 @@ namespace Ridgeline.Game;
 /// Touch aiming on the player rig: each frame the drag inside the aiming area (10 % to 80 % of
 /// the width, full height; the fire button's strip and the left edge are outside) becomes the
 /// look controller's aim direction, and the "Jump" button its jump request. In the window the
-/// left mouse button is finger 0, so dragging with the mouse aims the same way. No input is
+/// left mouse button is finger 0, so dragging with the mouse aims the same way. A touch that
+/// began on a shown button or slider never aims, for as long as it is held. No input is
 /// taken while the game is paused (also by the drawn HUD's own pause), the drawn HUD's run is
 /// over, or the player is dead.
 /// </summary>
@@ -15,6 +16,9 @@ public sealed class FPSInputController : Behaviour
     public GunHanddle? gunHanddle;
     public FirstPersonLook? FPSmotor;
     public TouchArea? touchMove;
+
+    private readonly List<Touch> _aimTouches = new();
+    private readonly List<int> _fingersOnControls = new();
 
     protected override void OnCreate()
     {
@@ -43,7 +47,27 @@ public sealed class FPSInputController : Behaviour
         Input input = Runtime.Input;
         // The window may have been resized since the scene started.
         if (touchMove.Rect.Height != input.ScreenHeight || touchMove.Rect.Width != 0.7f * input.ScreenWidth) touchMove = AimArea(input.ScreenWidth, input.ScreenHeight);
-        FPSmotor.AimDirection = touchMove.DragDirection(input.Touches, input.ScreenHeight);
+        FPSmotor.AimDirection = touchMove.DragDirection(AimTouches(input.Touches), input.ScreenHeight);
         FPSmotor.JumpRequested = input.GetButton(Input.JumpButton);
+    }
+
+    /// <summary>The touches that may aim: those of fingers that did not come down on a control.</summary>
+    private List<Touch> AimTouches(IReadOnlyList<Touch> touches)
+    {
+        _aimTouches.Clear();
+        for (int i = 0; i < touches.Count; i++)
+        {
+            Touch touch = touches[i];
+            if (touch.Phase == TouchPhase.Began)
+            {
+                // A press meant for a control must not turn the view, even where the aiming area lies under it.
+                _fingersOnControls.Remove(touch.FingerId);
+                if (Runtime.Ui.HitTest(touch.Position)?.Control != null) _fingersOnControls.Add(touch.FingerId);
+            }
+            bool onControl = _fingersOnControls.Contains(touch.FingerId);
+            if (touch.Phase == TouchPhase.Ended) _fingersOnControls.Remove(touch.FingerId);
+            if (!onControl) _aimTouches.Add(touch);
+        }
+        return _aimTouches;
     }
 }

@@ -154,6 +154,38 @@ public sealed class RangeSceneTests
 
     private const float RangeRigSpacing = 6f;
 
+    /// <summary>Presses at <paramref name="from"/>, slides the finger 160 px right and 60 px up over six frames, lifts, and returns how far the view turned (degrees).</summary>
+    private float TurnOfDragFrom(Vector2 from)
+    {
+        Vector3 before = Camera.Main(_rt)!.Transform.Forward;
+        for (int i = 0; i <= 6; i++)
+        {
+            _world.Host.Input.TouchAt(0, from + new Vector2(i * 160f / 6f, i * 10f));
+            _world.Host.Step();
+        }
+        _world.Host.Input.Lift(0);
+        _world.Host.Step(2);
+        Vector3 after = Camera.Main(_rt)!.Transform.Forward;
+        return MathF.Acos(Math.Clamp(Vector3.Dot(before, after), -1f, 1f)) * 180f / MathF.PI;
+    }
+
+    [Theory]
+    [InlineData("MoveLeftButton")]
+    [InlineData("MoveRightButton")]
+    [InlineData("BulletCamButton")]
+    [InlineData("ZoomInButton")]
+    [InlineData("ZoomOutButton")]
+    [InlineData("ScopeButton")]
+    [InlineData("FireButton")]
+    public void A_press_that_starts_on_a_control_never_turns_the_view(string control)
+    {
+        if (control is "ZoomInButton" or "ZoomOutButton") Tap("ScopeButton");
+        Vector2 at = RectTransform.Of(Named("Canvas/HudPanel/" + control)).ScreenRect.Center;
+        Assert.Equal(0f, TurnOfDragFrom(at), 2);
+        // The same drag from open ground does aim, so the test can see a turn.
+        Assert.True(TurnOfDragFrom(new Vector2(640f, 300f)) > 0.5f);
+    }
+
     [Fact]
     public void Every_target_dropped_through_the_scope_clears_the_range()
     {
