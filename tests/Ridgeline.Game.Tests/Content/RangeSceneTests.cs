@@ -73,8 +73,11 @@ public sealed class RangeSceneTests
     [InlineData("Canvas/HudPanel/BulletCamButton")]
     [InlineData("Canvas/HudPanel/FireButton")]
     [InlineData("Canvas/PausedPanel/resume")]
+    [InlineData("Canvas/PausedPanel/restart")]
     [InlineData("Canvas/PausedPanel/menuFromPause")]
-    [InlineData("Canvas/GameCompletedPanel/menuFromPause")]
+    [InlineData("Canvas/GameCompletedPanel/again")]
+    [InlineData("Canvas/GameCompletedPanel/menu")]
+    [InlineData("Canvas/GameCompletedPanel/Result/Time")]
     public void Has_every_object_its_behaviours_and_controls_use(string path) => Named(path);
 
     [Fact]
@@ -186,23 +189,74 @@ public sealed class RangeSceneTests
         Assert.True(TurnOfDragFrom(new Vector2(640f, 300f)) > 0.5f);
     }
 
-    [Fact]
-    public void Every_target_dropped_through_the_scope_clears_the_range()
+    private string ResultValue(string row) => Named("Canvas/GameCompletedPanel/Result/" + row).GetComponent<Text>()!.Value;
+
+    /// <summary>
+    /// Raises the scope and drops every target, one round each, after <paramref name="misses"/>
+    /// rounds sent into the sky; each shot waits out the shot's sound and a reload clip.
+    /// </summary>
+    private void ClearTheRange(int misses)
     {
         Tap("ScopeButton");
+        Player.GetComponent<FirstPersonLook>()!.SetRestRotation(Rotations.Euler(-15f, 0f, 0f));
+        for (int i = 0; i < misses; i++)
+        {
+            _world.Host.Step(220);
+            Tap("FireButton");
+        }
         foreach (SceneObject target in Targets)
         {
             AimAt(target);
-            _world.Host.Step(70);
+            _world.Host.Step(220);
             Tap("FireButton");
-            _world.Host.Step(150);
+            _world.Host.Step(20);
             Assert.False(target.GetComponent<Collider>()!.Enabled, $"{target.Name} still stands");
         }
         _world.Host.Step(120);
+    }
+
+    [Fact]
+    public void Every_target_dropped_through_the_scope_clears_the_range_and_the_result_counts_the_rounds()
+    {
+        ClearTheRange(misses: 2);
         Assert.True(_rt.Events.Happened("game-completed"));
         Assert.True(Named("Canvas/GameCompletedPanel").ActiveSelf);
         Assert.Equal("8 / 8", Named("Canvas/HudPanel/StarPanel/Text").GetComponent<Text>()!.Value);
+        Assert.Equal("10", ResultValue("Rounds"));
+        Assert.Equal("8", ResultValue("Hits"));
+        Assert.Equal("80 %", ResultValue("Accuracy"));
+        RangeBoard board = Named("ButtonClick").GetComponent<RangeBoard>()!;
+        Assert.InRange(board.ClearedAfter, 20f, 60f);
+        Assert.Equal(RangeBoard.Clock(board.ClearedAfter), ResultValue("Time"));
     }
+
+    [Theory]
+    [InlineData("again", 5)]
+    [InlineData("menu", 0)]
+    public void The_result_buttons_start_the_range_again_or_lead_to_the_menu(string control, int scene)
+    {
+        ClearTheRange(misses: 0);
+        Tap(control);
+        _world.Host.Step(2);
+        Assert.Equal(scene, _rt.Scenes.ActiveSceneIndex);
+        Assert.Equal(1f, _rt.Time.Scale);
+        if (scene == 5) Assert.Equal("0 / 8", Named("Canvas/HudPanel/StarPanel/Text").GetComponent<Text>()!.Value);
+    }
+
+    [Theory]
+    [InlineData(0f, "0:00")]
+    [InlineData(0.2f, "0:01")]
+    [InlineData(59.5f, "1:00")]
+    [InlineData(65f, "1:05")]
+    [InlineData(754f, "12:34")]
+    public void The_time_reads_as_minutes_and_seconds(float seconds, string shown) => Assert.Equal(shown, RangeBoard.Clock(seconds));
+
+    [Theory]
+    [InlineData(0, 0, "0 %")]
+    [InlineData(8, 8, "100 %")]
+    [InlineData(8, 11, "73 %")]
+    [InlineData(2, 3, "67 %")]
+    public void The_accuracy_is_hits_per_round_fired(int hits, int fired, string shown) => Assert.Equal(shown, RangeBoard.Accuracy(hits, fired));
 
     [Fact]
     public void The_bullet_camera_control_sends_the_next_hit_in_slow_motion_and_the_pause_works_around_it()
