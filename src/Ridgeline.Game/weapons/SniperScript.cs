@@ -142,7 +142,8 @@ public sealed class SniperScript : Behaviour
         if (bullet == null || FirePos == null) return;
         checkDistance = true;
         source = Runtime.Instantiate(bullet, FirePos.Transform.Position, FirePos.Transform.Rotation);
-        source.Transform.LookAt(hit.Point);
+        if (source.GetComponent<BulletFlight>() is { } flight) flight.Aim(hit.Point);
+        else source.Transform.LookAt(hit.Point);
         HUDPanel?.SetActive(false);
     }
 

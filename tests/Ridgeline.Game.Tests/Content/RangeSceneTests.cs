@@ -268,13 +268,14 @@ public sealed class RangeSceneTests
         SniperScript rifle = Named("Sniper/SniperRifle").GetComponent<SniperScript>()!;
         Assert.True(rifle.checkDistance);
         Assert.False(Named("Canvas/HudPanel").ActiveSelf);
-        bool slowed = false;
+        int slowFrames = 0;
         for (int i = 0; i < 900 && rifle.checkDistance; i++)
         {
             _world.Host.Step();
-            slowed |= _rt.Time.Scale == SniperScript.SlowScale;
+            if (_rt.Time.Scale == SniperScript.SlowScale) slowFrames++;
         }
-        Assert.True(slowed);
+        // The round brakes into its mark, so the slow-motion arrival lasts long enough to watch.
+        Assert.InRange(slowFrames, 45, 300);
         Assert.Equal(1f, _rt.Time.Scale);
         Assert.True(target.GetComponent<AnimationPlayer>()!.IsPlaying("Fall"));
         Assert.True(Named("Canvas/HudPanel").ActiveSelf);
