@@ -300,6 +300,7 @@ public sealed class RangeSceneTests
         _world.Host.Step(5);
         Assert.Equal(1f, _rt.Time.Scale);
         Assert.True(Named("Canvas/HudPanel").ActiveInHierarchy);
+        Assert.False(AdmobController.instance!.Overlay!.BannerShown);
         SceneObject target = Targets[0];
         AimAt(target);
         _world.Host.Step(70);

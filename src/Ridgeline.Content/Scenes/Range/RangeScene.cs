@@ -52,6 +52,8 @@ public static class RangeScene
         var control = new SceneObject(runtime, "ButtonClick");
         DynamicButtonClick click = control.AddComponent(new DynamicButtonClick { snp = rig.Rifle });
         control.AddComponent<Back>();
+        // The menu's advert banner would cover the rounds counter and the move controls.
+        control.AddComponent<HideInfBanners>();
         RangeBoard board = control.AddComponent(new RangeBoard
         {
             targets = targets.Select(t => t.GetComponent<Collider>()!).ToList(), rifle = rig.Script, rounds = hud.Rounds, stars = hud.Stars, result = hud.Result,
