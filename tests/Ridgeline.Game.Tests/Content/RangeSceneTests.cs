@@ -131,6 +131,24 @@ public sealed class RangeSceneTests
     }
 
     [Fact]
+    public void At_the_strongest_step_the_least_drag_turns_the_view_by_less_than_the_farthest_dummy_is_wide()
+    {
+        foreach (string control in new[] { "ScopeButton", "ZoomInButton", "ZoomInButton" }) Tap(control);
+        _world.Host.Step(240);
+        Vector3 before = Camera.Main(_rt)!.Transform.Forward;
+        _world.Host.Input.TouchAt(0, new Vector2(600f, 300f));
+        _world.Host.Step();
+        _world.Host.Input.TouchAt(0, new Vector2(601f, 300f));
+        _world.Host.Step(30);
+        _world.Host.Input.Lift(0);
+        _world.Host.Step(2);
+        float turned = MathF.Acos(Math.Clamp(Vector3.Dot(before, Camera.Main(_rt)!.Transform.Forward), -1f, 1f));
+        SceneObject far = Targets.MaxBy(t => t.Transform.Position.Z)!;
+        float width = far.GetComponent<BoxCollider>()!.Size.X / Vector3.Distance(Camera.Main(_rt)!.Transform.Position, far.Transform.Position);
+        Assert.InRange(turned, 0.0001f, width);
+    }
+
+    [Fact]
     public void The_P_key_pauses_and_the_wheel_does_nothing_while_paused()
     {
         _world.Host.Input.Press(Key.P);
