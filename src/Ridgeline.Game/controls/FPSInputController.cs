@@ -6,8 +6,8 @@ namespace Ridgeline.Game;
 /// Touch aiming on the player rig: each frame the drag inside the aiming area (10 % to 80 % of
 /// the width, full height; the fire button's strip and the left edge are outside) becomes the
 /// look controller's aim direction, and the "Jump" button its jump request. In the window the
-/// left mouse button is finger 0, so dragging with the mouse aims the same way. A touch that
-/// began on a shown button or slider never aims, for as long as it is held. No input is
+/// left mouse button is finger 0, so dragging with the mouse aims the same way. Only a touch
+/// that came down off the controls while input was taken aims, until it lifts. No input is
 /// taken while the game is paused (also by the drawn HUD's own pause), the drawn HUD's run is
 /// over, or the player is dead.
 /// </summary>
@@ -18,7 +18,7 @@ public sealed class FPSInputController : Behaviour
     public TouchArea? touchMove;
 
     private readonly List<Touch> _aimTouches = new();
-    private readonly List<int> _fingersOnControls = new();
+    private readonly List<int> _aimingFingers = new();
 
     protected override void OnCreate()
     {
@@ -42,6 +42,7 @@ public sealed class FPSInputController : Behaviour
         if (Time.Scale == 0f || !PlayerStatus.IsPlayerAlive || GameGUI.isPause || GameGUI.isGameOver)
         {
             FPSmotor.AimDirection = default;
+            _aimingFingers.Clear();
             return;
         }
         Input input = Runtime.Input;
@@ -51,7 +52,11 @@ public sealed class FPSInputController : Behaviour
         FPSmotor.JumpRequested = input.GetButton(Input.JumpButton);
     }
 
-    /// <summary>The touches that may aim: those of fingers that did not come down on a control.</summary>
+    /// <summary>
+    /// The touches that may aim: those of fingers that came down on open ground while the look
+    /// was listening. A press on a control, or one left over from the pause (the resume button
+    /// is let go only after the game runs again), would otherwise turn the view.
+    /// </summary>
     private List<Touch> AimTouches(IReadOnlyList<Touch> touches)
     {
         _aimTouches.Clear();
@@ -60,13 +65,12 @@ public sealed class FPSInputController : Behaviour
             Touch touch = touches[i];
             if (touch.Phase == TouchPhase.Began)
             {
-                // A press meant for a control must not turn the view, even where the aiming area lies under it.
-                _fingersOnControls.Remove(touch.FingerId);
-                if (Runtime.Ui.HitTest(touch.Position)?.Control != null) _fingersOnControls.Add(touch.FingerId);
+                _aimingFingers.Remove(touch.FingerId);
+                if (Runtime.Ui.HitTest(touch.Position)?.Control == null) _aimingFingers.Add(touch.FingerId);
             }
-            bool onControl = _fingersOnControls.Contains(touch.FingerId);
-            if (touch.Phase == TouchPhase.Ended) _fingersOnControls.Remove(touch.FingerId);
-            if (!onControl) _aimTouches.Add(touch);
+            if (!_aimingFingers.Contains(touch.FingerId)) continue;
+            if (touch.Phase == TouchPhase.Ended) _aimingFingers.Remove(touch.FingerId);
+            _aimTouches.Add(touch);
         }
         return _aimTouches;
     }

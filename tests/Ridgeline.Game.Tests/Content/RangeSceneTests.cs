@@ -277,6 +277,21 @@ public sealed class RangeSceneTests
     public void The_accuracy_is_hits_per_round_fired(int hits, int fired, string shown) => Assert.Equal(shown, RangeBoard.Accuracy(hits, fired));
 
     [Fact]
+    public void Resuming_from_the_pause_leaves_the_view_where_it_was()
+    {
+        Assert.True(TurnOfDragFrom(new Vector2(500f, 300f)) > 0.5f);
+        Vector3 before = Camera.Main(_rt)!.Transform.Forward;
+        Tap("pause");
+        // A mouse click: held for a few frames, let go over the button.
+        _world.Host.Input.TouchAt(0, RectTransform.Of(Named("Canvas/PausedPanel/resume")).ScreenRect.Center);
+        _world.Host.Step(6);
+        _world.Host.Input.Lift(0);
+        _world.Host.Step(10);
+        Assert.Equal(1f, _rt.Time.Scale);
+        Assert.Equal(0f, Vector3.Distance(before, Camera.Main(_rt)!.Transform.Forward), 4);
+    }
+
+    [Fact]
     public void The_bullet_camera_control_sends_the_next_hit_in_slow_motion_and_the_pause_works_around_it()
     {
         SceneObject target = Targets[0];
