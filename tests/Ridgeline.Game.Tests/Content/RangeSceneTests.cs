@@ -9,33 +9,18 @@ namespace Ridgeline.Game.Tests.Content;
 [Collection(GameStateCollection.Name)]
 public sealed class RangeSceneTests
 {
-    private readonly GameWorld _world = new(GameContent.CreateBuildList());
+    private readonly ContentWorld _world = new();
     private readonly Runtime _rt;
 
     public RangeSceneTests()
     {
         _rt = _world.Runtime;
-        GameContent.Install(_rt);
-        _rt.Scenes.LoadImmediately(SceneNames.Range);
-        _world.Host.Step(2);
+        _world.Open(SceneNames.Range);
     }
 
-    /// <summary>Taps the middle of the shown control called <paramref name="name"/> and lets two frames pass (down, then up).</summary>
-    private void Tap(string name)
-    {
-        SceneObject control = _rt.Find(name) ?? throw new Xunit.Sdk.XunitException($"\"{name}\" is not on screen.");
-        _world.Host.Input.Tap(RectTransform.Of(control).ScreenRect.Center);
-        _world.Host.Step(2);
-    }
+    private void Tap(string name) => _world.Tap(name);
 
-    private SceneObject Named(string path)
-    {
-        string[] parts = path.Split('/');
-        SceneObject? found = _rt.FindIncludingInactive(parts[0]);
-        for (int i = 1; found != null && i < parts.Length; i++) found = found.FindChild(parts[i]);
-        Assert.True(found != null, $"the scene has no {path}");
-        return found!;
-    }
+    private SceneObject Named(string path) => _world.Named(path);
 
     private SceneObject Player => _rt.FindWithTag("Player")!;
     private ZoomInOut Zoom => Player.GetComponent<ZoomInOut>()!;
