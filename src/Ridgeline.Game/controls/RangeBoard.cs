@@ -27,8 +27,15 @@ public sealed class RangeBoard : Behaviour
     public Text? rounds, stars;
     public ResultTexts? result;
 
+    /// <summary>The bullet-camera control's plate and label, which show whether the next hit will be followed.</summary>
+    public Image? bulletCamPlate;
+    public Text? bulletCamLabel;
+    public Color bulletCamIdle = UiKit.Charcoal.WithAlpha(0.7f);
+
+    public const string BulletCamIdleText = "BULLET CAM", BulletCamArmedText = "CAM ARMED";
+
     private int _shownRounds = -1, _shownDown = -1;
-    private bool _cleared;
+    private bool _cleared, _shownArmed;
     private float _startTime;
 
     /// <summary>Game seconds from the range's first frame to the fall of its last target; 0 until then.</summary>
@@ -68,6 +75,18 @@ public sealed class RangeBoard : Behaviour
         {
             _shownRounds = SniperScript.sniperBullets;
             rounds.Value = _shownRounds.ToString(CultureInfo.InvariantCulture);
+        }
+        bool armed = rifle?.bulletCamArmed ?? false;
+        if (armed != _shownArmed)
+        {
+            _shownArmed = armed;
+            if (bulletCamPlate != null) bulletCamPlate.Color = armed ? UiKit.Amber.WithAlpha(0.85f) : bulletCamIdle;
+            if (bulletCamLabel != null)
+            {
+                bulletCamLabel.Value = armed ? BulletCamArmedText : BulletCamIdleText;
+                // Sand on amber is barely legible.
+                bulletCamLabel.Color = armed ? UiKit.Ink : UiKit.Sand;
+            }
         }
         int down = Down;
         if (stars != null && down != _shownDown)

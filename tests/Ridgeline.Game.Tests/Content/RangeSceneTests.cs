@@ -281,7 +281,10 @@ public sealed class RangeSceneTests
     {
         SceneObject target = Targets[0];
         AimAt(target);
+        Text camLabel = Named("Canvas/HudPanel/BulletCamButton/Label").GetComponent<Text>()!;
+        Assert.Equal(RangeBoard.BulletCamIdleText, camLabel.Value);
         Tap("BulletCamButton");
+        Assert.Equal(RangeBoard.BulletCamArmedText, camLabel.Value);
         Tap("FireButton");
         SniperScript rifle = Named("Sniper/SniperRifle").GetComponent<SniperScript>()!;
         Assert.True(rifle.checkDistance);
@@ -297,6 +300,7 @@ public sealed class RangeSceneTests
         Assert.Equal(1f, _rt.Time.Scale);
         Assert.True(target.GetComponent<AnimationPlayer>()!.IsPlaying("Fall"));
         Assert.True(Named("Canvas/HudPanel").ActiveSelf);
+        Assert.Equal(RangeBoard.BulletCamIdleText, camLabel.Value);
 
         Tap("pause");
         Assert.Equal(0f, _rt.Time.Scale);

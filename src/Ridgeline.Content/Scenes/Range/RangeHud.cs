@@ -32,7 +32,7 @@ internal static class RangeHud
         UiKit.Button(runtime, "ScopeButton", hud, new Vector2(540f, 40f), new Vector2(110f, 110f), "", "Graphics/zoom", plate);
         UiKit.Button(runtime, "ZoomInButton", hud, new Vector2(400f, 100f), new Vector2(90f, 70f), "+", plate: plate, fontSize: 40);
         UiKit.Button(runtime, "ZoomOutButton", hud, new Vector2(400f, 10f), new Vector2(90f, 70f), "-", plate: plate, fontSize: 40);
-        UiKit.Button(runtime, "BulletCamButton", hud, new Vector2(-540f, 40f), new Vector2(170f, 70f), "BULLET CAM", plate: plate, fontSize: 20);
+        UiKit.Button(runtime, "BulletCamButton", hud, new Vector2(-540f, 40f), new Vector2(170f, 70f), RangeBoard.BulletCamIdleText, plate: plate, fontSize: 20);
         SceneObject left = UiKit.Button(runtime, "MoveLeftButton", hud, new Vector2(-580f, -250f), new Vector2(90f, 90f), "<", plate: plate, fontSize: 36).SceneObject;
         SceneObject right = UiKit.Button(runtime, "MoveRightButton", hud, new Vector2(-470f, -250f), new Vector2(90f, 90f), ">", plate: plate, fontSize: 36).SceneObject;
 

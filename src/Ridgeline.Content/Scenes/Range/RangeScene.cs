@@ -58,6 +58,10 @@ public static class RangeScene
         {
             targets = targets.Select(t => t.GetComponent<Collider>()!).ToList(), rifle = rig.Script, rounds = hud.Rounds, stars = hud.Stars, result = hud.Result,
         });
+        SceneObject bulletCam = hud.Panel.FindChild("BulletCamButton")!;
+        board.bulletCamPlate = bulletCam.GetComponent<Image>();
+        board.bulletCamLabel = bulletCam.FindChild("Label")?.GetComponent<Text>();
+        if (board.bulletCamPlate != null) board.bulletCamIdle = board.bulletCamPlate.Color;
         Bind(hud, rig, zoom, click, board);
         return new Layout(rig, hud, zoom, targets);
     }
