@@ -1,9 +1,9 @@
 using System.Diagnostics;
 using Ridgeline.Content;
-using Ridgeline.Content.Figures;
 using Ridgeline.Content.Meshes;
 using Ridgeline.Content.Sounds;
 using Ridgeline.Content.Sprites;
+using Ridgeline.Content.Templates;
 using Ridgeline.Engine;
 
 namespace Ridgeline.Bench;
@@ -23,7 +23,7 @@ public sealed class ContentStartupBenchmark : IBenchmark
         foreach (string n in Sounds.Names) Report(output, "  sound " + n, () => Sounds.Synthesize(n), runs: 5);
         Report(output, "sprites (all)", () => { foreach ((string path, _, _) in Sprites.All) Sprites.Make(path); });
         Report(output, "props (all)", () => { foreach (string n in Props.Names) Props.Build(n); });
-        Report(output, "soldier figure", () => SoldierFigure.Build(new Runtime()), runs: 20);
+        Report(output, "soldier", () => SoldierTemplate.Build(new Runtime(), SoldierKind.Rifle), runs: 20);
         Report(output, "title scene load", () =>
         {
             var runtime = new Runtime(new RuntimeOptions { BuildList = GameContent.CreateBuildList() });

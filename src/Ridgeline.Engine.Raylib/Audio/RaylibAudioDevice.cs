@@ -12,9 +12,7 @@ namespace Ridgeline.Engine.Raylib;
 public sealed unsafe class RaylibAudioDevice : IAudioDevice
 {
     private readonly Dictionary<AudioClip, Sound> _sounds = new(ReferenceEqualityComparer.Instance);
-    private Voice[] _voices = new Voice[32];
-    private readonly Stack<int> _free = new();
-    private int _used;
+    private readonly VoiceSlots<Voice> _voices = new("raylib", 32);
     private bool _open;
 
     public string Name => "raylib";
@@ -30,13 +28,11 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
     public void Close()
     {
         if (!_open) return;
-        for (int i = 0; i < _used; i++)
-            if (_voices[i].Live) RL.UnloadSoundAlias(_voices[i].Sound);
+        for (int i = 0; i < _voices.End; i++)
+            if (_voices.IsLive(i)) RL.UnloadSoundAlias(_voices.Slot(i).Sound);
         foreach (Sound sound in _sounds.Values) RL.UnloadSound(sound);
         _sounds.Clear();
-        Array.Clear(_voices, 0, _used);
-        _free.Clear();
-        _used = 0;
+        _voices.Clear();
         RL.CloseAudioDevice();
         _open = false;
     }
@@ -44,22 +40,13 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
     public int CreateVoice(AudioClip clip)
     {
         ArgumentNullException.ThrowIfNull(clip);
-        int id;
-        if (_free.Count > 0) id = _free.Pop();
-        else
-        {
-            if (_used == _voices.Length) Array.Resize(ref _voices, _voices.Length * 2);
-            id = _used++;
-        }
-        _voices[id] = new Voice { Live = true, Sound = RL.LoadSoundAlias(SoundFor(clip)), Length = clip.LengthSeconds, Pitch = 1f };
-        return id;
+        return _voices.Add(new Voice { Sound = RL.LoadSoundAlias(SoundFor(clip)), Length = clip.LengthSeconds, Pitch = 1f });
     }
 
     public void DestroyVoice(int voice)
     {
         RL.UnloadSoundAlias(At(voice).Sound);
-        _voices[voice] = default;
-        _free.Push(voice);
+        _voices.Remove(voice);
     }
 
     public void Play(int voice)
@@ -115,10 +102,11 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
 
     public void Update(float unscaledDelta)
     {
-        for (int i = 0; i < _used; i++)
+        for (int i = 0; i < _voices.End; i++)
         {
-            ref Voice v = ref _voices[i];
-            if (!v.Live || v.State != VoiceState.Playing) continue;
+            if (!_voices.IsLive(i)) continue;
+            ref Voice v = ref _voices.Slot(i);
+            if (v.State != VoiceState.Playing) continue;
             v.Position += unscaledDelta * v.Pitch;
             if (v.Position < v.Length && RL.IsSoundPlaying(v.Sound)) continue;
             if (v.Loop)
@@ -147,15 +135,10 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
         return sound;
     }
 
-    private ref Voice At(int voice)
-    {
-        if ((uint)voice >= (uint)_used || !_voices[voice].Live) throw new ArgumentException($"Voice {voice} does not exist.", nameof(voice));
-        return ref _voices[voice];
-    }
+    private ref Voice At(int voice) => ref _voices.At(voice);
 
     private struct Voice
     {
-        public bool Live;
         public Sound Sound;
         public double Length;
         public double Position;

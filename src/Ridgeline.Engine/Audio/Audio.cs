@@ -30,11 +30,7 @@ public sealed class Audio
     public float MasterVolume
     {
         get => _masterVolume;
-        set
-        {
-            if (float.IsNaN(value)) throw new ArgumentOutOfRangeException(nameof(MasterVolume));
-            _masterVolume = Math.Clamp(value, 0f, 1f);
-        }
+        set => _masterVolume = Gain(value, nameof(MasterVolume));
     }
 
     /// <summary>
@@ -99,6 +95,10 @@ public sealed class Audio
         // Set before it is attached, so it plays the moment it is enabled, even inside a construction scope.
         return obj.AddComponent(new AudioSource { Clip = clip, Volume = volume, Spatial = true, PlayOnAwake = true, DestroyWhenDone = true });
     }
+
+    /// <summary>A gain given by code, clamped to 0 to 1; not a number is misuse.</summary>
+    internal static float Gain(float value, string name) =>
+        float.IsNaN(value) ? throw new ArgumentOutOfRangeException(name, "A gain is a number from 0 to 1.") : Math.Clamp(value, 0f, 1f);
 
     internal void AddSource(AudioSource source)
     {

@@ -53,11 +53,7 @@ public sealed class AudioSource : Behaviour
     public float Volume
     {
         get => _volume;
-        set
-        {
-            if (float.IsNaN(value)) throw new ArgumentOutOfRangeException(nameof(Volume));
-            _volume = Math.Clamp(value, 0f, 1f);
-        }
+        set => _volume = Audio.Gain(value, nameof(Volume));
     }
 
     /// <summary>Playback rate of every voice of this source, applied at once: 1 normal, 2 twice as fast (and over in half the time). Finite, 0 or more.</summary>

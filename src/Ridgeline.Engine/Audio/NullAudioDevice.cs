@@ -12,14 +12,12 @@ public sealed class NullAudioDevice : IAudioDevice
     // Frame times summed in double still carry float rounding; a microsecond absorbs it.
     private const double EndTolerance = 1e-6;
 
-    private Voice[] _voices = new Voice[16];
-    private readonly Stack<int> _free = new();
-    private int _used;
+    private readonly VoiceSlots<Voice> _voices = new("null", 16);
 
     public string Name => "null";
 
     /// <summary>Voices created and not yet destroyed.</summary>
-    public int VoiceCount => _used - _free.Count;
+    public int VoiceCount => _voices.LiveCount;
 
     /// <summary>Voices in the <see cref="VoiceState.Playing"/> state.</summary>
     public int PlayingCount
@@ -27,40 +25,23 @@ public sealed class NullAudioDevice : IAudioDevice
         get
         {
             int n = 0;
-            for (int i = 0; i < _used; i++)
-                if (_voices[i].Live && _voices[i].State == VoiceState.Playing) n++;
+            for (int i = 0; i < _voices.End; i++)
+                if (_voices.IsLive(i) && _voices.Slot(i).State == VoiceState.Playing) n++;
             return n;
         }
     }
 
     public void Open() { }
 
-    public void Close()
-    {
-        Array.Clear(_voices, 0, _used);
-        _free.Clear();
-        _used = 0;
-    }
+    public void Close() => _voices.Clear();
 
     public int CreateVoice(AudioClip clip)
     {
         ArgumentNullException.ThrowIfNull(clip);
-        int id;
-        if (_free.Count > 0) id = _free.Pop();
-        else
-        {
-            if (_used == _voices.Length) Array.Resize(ref _voices, _voices.Length * 2);
-            id = _used++;
-        }
-        _voices[id] = new Voice { Live = true, Length = clip.LengthSeconds, Volume = 1f, Pitch = 1f };
-        return id;
+        return _voices.Add(new Voice { Length = clip.LengthSeconds, Volume = 1f, Pitch = 1f });
     }
 
-    public void DestroyVoice(int voice)
-    {
-        At(voice) = default;
-        _free.Push(voice);
-    }
+    public void DestroyVoice(int voice) => _voices.Remove(voice);
 
     public void Play(int voice)
     {
@@ -111,10 +92,11 @@ public sealed class NullAudioDevice : IAudioDevice
 
     public void Update(float unscaledDelta)
     {
-        for (int i = 0; i < _used; i++)
+        for (int i = 0; i < _voices.End; i++)
         {
-            ref Voice v = ref _voices[i];
-            if (!v.Live || v.State != VoiceState.Playing) continue;
+            if (!_voices.IsLive(i)) continue;
+            ref Voice v = ref _voices.Slot(i);
+            if (v.State != VoiceState.Playing) continue;
             v.Position += (double)unscaledDelta * v.Pitch;
             if (v.Position < v.Length - EndTolerance) continue;
             if (v.Loop && v.Length > 0) v.Position %= v.Length;
@@ -126,15 +108,10 @@ public sealed class NullAudioDevice : IAudioDevice
         }
     }
 
-    private ref Voice At(int voice)
-    {
-        if ((uint)voice >= (uint)_used || !_voices[voice].Live) throw new ArgumentException($"No voice {voice} on the null audio device.", nameof(voice));
-        return ref _voices[voice];
-    }
+    private ref Voice At(int voice) => ref _voices.At(voice);
 
     private struct Voice
     {
-        public bool Live;
         public double Length;
         public double Position;
         public float Volume;

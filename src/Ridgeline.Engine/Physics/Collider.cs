@@ -90,6 +90,15 @@ public abstract class Collider : Behaviour
         return new TransformedShape(shape, translation, orientation);
     }
 
+    /// <summary>Sets a size given by code (positive and finite) and rebuilds the shapes when it changed.</summary>
+    private protected void SetSize(ref float size, float value, string name)
+    {
+        Positive(value, name);
+        if (size == value) return;
+        size = value;
+        ShapeChanged();
+    }
+
     /// <summary>Checks a size given by code: positive and finite.</summary>
     protected static float Positive(float value, string name) =>
         value > 0f && float.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(name, value, "The size must be positive and finite.");

@@ -36,30 +36,26 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < _staticColliders.Count; i++)
         {
             Collider c = _staticColliders[i];
-            Transform t = c.Transform;
-            Vector3 position = t.Position;
-            Quaternion rotation = t.Rotation;
-            if (position == c.SyncedPosition && rotation == c.SyncedRotation) continue;
-            JitterBody jb = c.StaticBody!;
-            jb.Position = position.ToJitter();
-            jb.Orientation = rotation.ToJitter();
-            c.SyncedPosition = position;
-            c.SyncedRotation = rotation;
+            Follow(c.Transform, c.StaticBody!, ref c.SyncedPosition, ref c.SyncedRotation);
         }
         for (int i = 0; i < _bodies.Count; i++)
         {
             RigidBody body = _bodies[i];
-            Transform t = body.Transform;
-            Vector3 position = t.Position;
-            Quaternion rotation = t.Rotation;
-            if (position == body.WrittenPosition && rotation == body.WrittenRotation) continue;
-            JitterBody jb = body.Body!;
-            jb.Position = position.ToJitter();
-            jb.Orientation = rotation.ToJitter();
-            body.WrittenPosition = position;
-            body.WrittenRotation = rotation;
+            Follow(body.Transform, body.Body!, ref body.WrittenPosition, ref body.WrittenRotation);
         }
         _syncedTransformVersion = _runtime.TransformVersion;
+    }
+
+    /// <summary>Puts <paramref name="jb"/> where its object is, when the object is no longer where the body was last put.</summary>
+    private static void Follow(Transform t, JitterBody jb, ref Vector3 lastPosition, ref Quaternion lastRotation)
+    {
+        Vector3 position = t.Position;
+        Quaternion rotation = t.Rotation;
+        if (position == lastPosition && rotation == lastRotation) return;
+        jb.Position = position.ToJitter();
+        jb.Orientation = rotation.ToJitter();
+        lastPosition = position;
+        lastRotation = rotation;
     }
 
     private void ApplyPendingForces()

@@ -59,6 +59,7 @@ public sealed partial class EnemyGenerator
     public IEnumerator SpawnEnemies()
     {
         yield return Wait.Seconds(wait);
+        ReleaseFallen();
         int k = GameStatus.Killed;
         if (k is >= 0 and <= 10) SpawnSoldier(1, 6);
         else if (k is >= 11 and <= 20)

@@ -38,6 +38,14 @@ public sealed class TankSurvivalScript : Behaviour
         Reset();
     }
 
+    // In the survival field a tank is switched off only when it is destroyed (by its own damage rule
+    // or a weapon's), and tanks come without end: a wreck left switched off would keep its whole
+    // hierarchy for the rest of the game. Elsewhere a switched-off tank may come back, so it is left be.
+    protected override void OnDisable()
+    {
+        if (GameStatus.InfinityMode) Runtime.Destroy(SceneObject);
+    }
+
     /// <summary>Puts the tank, whole again, at the start of a path facing its end, and locks every tank until it arrives.</summary>
     public void Reset()
     {

@@ -1,84 +1,131 @@
-using Ridgeline.Content.Figures;
+using System.Numerics;
+using Ridgeline.Content.Templates;
 using Ridgeline.Engine;
-using B = Ridgeline.Content.Figures.SoldierBones;
 
 namespace Ridgeline.Game.Tests.Content;
 
+/// <summary>
+/// The one soldier figure every mode builds on: its bones, its size and its parts, and the clips
+/// that move it. The hit, fit and fall rules on top of it are in <see cref="SoldierTemplateTests"/>.
+/// </summary>
 public sealed class SoldierFigureTests
 {
-    private static readonly string[] Bones =
+    private static readonly string[] LimbBones =
     {
-        B.Root, B.Pelvis, B.Spine, B.Head, B.LeftUpperArm, B.LeftForearm, B.RightUpperArm, B.RightForearm,
-        B.LeftThigh, B.LeftCalf, B.RightThigh, B.RightCalf,
+        SoldierBones.Pelvis, SoldierBones.Spine, SoldierBones.LeftUpperArm, SoldierBones.LeftForearm,
+        SoldierBones.RightUpperArm, SoldierBones.RightForearm, SoldierBones.LeftThigh, SoldierBones.LeftCalf,
+        SoldierBones.RightThigh, SoldierBones.RightCalf,
     };
 
-    [Fact]
-    public void The_figure_has_every_bone_in_its_place_each_with_its_part()
+    private static Runtime NewRuntime() => new(new RuntimeOptions { Log = new Log(LogLevel.Debug, new CaptureLogSink()) });
+
+    /// <summary>Every builder of a soldier, living or dead, in every mode; each must make the same figure.</summary>
+    public static TheoryData<string, string> Builders()
     {
-        var runtime = new Runtime();
-        SceneObject soldier = SoldierFigure.Build(runtime);
-        foreach (string bone in Bones)
+        var data = new TheoryData<string, string>();
+        foreach (SoldierKind kind in SoldierKind.All)
         {
-            SceneObject? found = soldier.FindChild(B.PathOf(bone));
-            Assert.True(found != null, $"No bone at {B.PathOf(bone)}.");
-            if (bone != B.Root) Assert.NotNull(found.GetComponent<MeshRenderer>()?.Mesh);
+            data.Add("wave", kind.ObjectName);
+            data.Add("dead", kind.ObjectName);
         }
-        Assert.Equal("Bip01/Bip01 Pelvis/Bip01 Spine/Bip01 Head", B.PathOf(B.Head));
-        Assert.Equal("Bip01 Head", soldier.FindChild(B.PathOf(B.Head))!.Name);
-        Assert.NotNull(soldier.FindChild(B.PathOf(B.RightForearm) + "/" + B.Rifle)?.GetComponent<MeshRenderer>());
-        Assert.Equal(new[] { "Bip01 L Thigh", "Bip01 R Thigh", "Bip01 Spine" },
-            soldier.FindChild(B.PathOf(B.Pelvis))!.Transform.Children.Select(c => c.SceneObject.Name).Order());
+        data.Add("survival", SoldierKind.Rifle.ObjectName);
+        return data;
     }
 
-    [Fact]
-    public void The_figure_stands_about_one_point_eight_metres_on_its_origin()
+    private static SoldierKind KindNamed(string name) => SoldierKind.All.Single(k => k.ObjectName == name);
+
+    private static SceneObject Build(Runtime runtime, string builder, SoldierKind kind) => builder switch
     {
-        var runtime = new Runtime();
-        SceneObject soldier = SoldierFigure.Build(runtime);
+        "wave" => SoldierTemplate.Build(runtime, kind),
+        "dead" => DeadBodyTemplate.Build(runtime, kind, 0),
+        "survival" => SurvivalSoldierTemplate.Build(runtime),
+        _ => throw new ArgumentException(builder, nameof(builder)),
+    };
+
+    [Theory]
+    [MemberData(nameof(Builders))]
+    public void Every_builder_makes_the_same_bones_each_with_its_part_and_the_kind_s_head(string builder, string kindName)
+    {
+        SoldierKind kind = KindNamed(kindName);
+        SceneObject soldier = Build(NewRuntime(), builder, kind);
+
+        Assert.Null(soldier.FindChild(SoldierBones.Root)!.GetComponent<MeshRenderer>());
+        foreach (string bone in LimbBones.Append(SoldierBones.Spine + "/" + kind.HeadBone))
+        {
+            SceneObject? found = soldier.FindChild(bone);
+            Assert.True(found != null, $"{builder} {kindName} has no bone at {bone}.");
+            Assert.NotNull(found.GetComponent<MeshRenderer>()?.Mesh);
+        }
+        Assert.Equal(new[] { "Bip01 L Thigh", "Bip01 R Thigh", "Bip01 Spine" },
+            soldier.FindChild(SoldierBones.Pelvis)!.Transform.Children.Select(c => c.SceneObject.Name).Order());
+    }
+
+    [Theory]
+    [MemberData(nameof(Builders))]
+    public void The_figure_stands_about_one_point_eight_metres_on_its_origin(string builder, string kindName)
+    {
+        SceneObject soldier = Build(NewRuntime(), builder, KindNamed(kindName));
         float low = float.MaxValue, high = float.MinValue;
         foreach (MeshRenderer part in soldier.GetComponentsInChildren<MeshRenderer>())
-        foreach (var p in part.Mesh!.Positions)
-        {
-            float y = part.Transform.TransformPoint(p).Y;
-            low = MathF.Min(low, y);
-            high = MathF.Max(high, y);
-        }
+            foreach (Vector3 p in part.Mesh!.Positions)
+            {
+                float y = part.Transform.TransformPoint(p).Y;
+                low = MathF.Min(low, y);
+                high = MathF.Max(high, y);
+            }
         Assert.InRange(low, -0.03f, 0.03f);
         Assert.InRange(high, 1.7f, 1.95f);
     }
 
     [Fact]
-    public void Every_clip_addresses_existing_bones_and_loops_back_to_its_first_pose()
+    public void Soldiers_of_a_kind_share_their_parts_and_each_kind_has_its_own_paint_and_weapon()
     {
-        var runtime = new Runtime();
-        SceneObject soldier = SoldierFigure.Build(runtime);
+        Runtime runtime = NewRuntime();
+        Mesh Part(SceneObject s, string bone) => s.FindChild(bone)!.GetComponent<MeshRenderer>()!.Mesh!;
+        SceneObject first = SoldierTemplate.Build(runtime, SoldierKind.Rifle);
+        SceneObject second = SoldierTemplate.Build(runtime, SoldierKind.Rifle);
+        SceneObject gunner = SoldierTemplate.Build(runtime, SoldierKind.Gun);
+
+        Assert.Same(Part(first, SoldierBones.Spine), Part(second, SoldierBones.Spine));
+        Assert.NotSame(Part(first, SoldierBones.Spine), Part(gunner, SoldierBones.Spine));
+        // The weapon is part of the right forearm alone: the two hands differ, and the gunner's is longer.
+        Assert.True(Part(first, SoldierBones.RightForearm).Positions.Length > Part(first, SoldierBones.LeftForearm).Positions.Length);
+        float Reach(SceneObject s) => Part(s, SoldierBones.RightForearm).Positions.Min(p => p.Y);
+        Assert.True(Reach(first) < -0.8f, $"the rifle ends {Reach(first)} m down the forearm");
+        Assert.NotEqual(Reach(first), Reach(gunner));
+    }
+
+    [Fact]
+    public void Looping_clips_end_in_the_pose_they_start_in()
+    {
+        SceneObject soldier = SoldierTemplate.Build(NewRuntime(), SoldierKind.Rifle);
         AnimationPlayer player = soldier.GetComponent<AnimationPlayer>()!;
-        foreach (string name in new[] { SoldierClips.Idle, SoldierClips.Walk, SoldierClips.Run })
+        foreach (string name in new[] { "idle", "walk", "Fire_standing", "Fire_squat", "MG_OneHand_shooting_Squat", "Point", "Fire_Runing" })
         {
-            AnimationClip? clip = player.Get(name);
-            Assert.NotNull(clip);
+            AnimationClip clip = player.Get(name)!;
             Assert.Equal(WrapMode.Loop, clip.Wrap);
             foreach (BoneTrack track in clip.Tracks)
-                Assert.True(soldier.FindChild(track.Path) != null, $"{name} animates {track.Path}, which the figure lacks.");
+            {
+                if (track.Position != null)
+                    Assert.True(Vector3.Distance(track.Position.Sample(0f), track.Position.Sample(clip.Length)) < 1e-4f, $"{clip.Name} jumps at {track.Path}");
+                if (track.Rotation != null)
+                    Assert.True(MathF.Abs(Quaternion.Dot(track.Rotation.Sample(0f), track.Rotation.Sample(clip.Length))) > 0.9999f, $"{clip.Name} snaps at {track.Path}");
+            }
         }
     }
 
     [Fact]
-    public void Walking_moves_the_legs_and_soldiers_of_one_colour_share_their_parts()
+    public void Walking_swings_the_legs()
     {
-        var runtime = new Runtime();
+        Runtime runtime = NewRuntime();
         var host = new HeadlessHost(runtime);
-        SceneObject first = SoldierFigure.Build(runtime);
-        SceneObject second = SoldierFigure.Build(runtime, SoldierColours.Woodland);
-        SceneObject enemy = SoldierFigure.Build(runtime, SoldierColours.Desert);
-        Mesh? Head(SceneObject s) => s.FindChild(B.PathOf(B.Head))!.GetComponent<MeshRenderer>()!.Mesh;
-        Assert.Same(Head(first), Head(second));
-        Assert.NotSame(Head(first), Head(enemy));
-
-        Transform thigh = first.FindChild(B.PathOf(B.LeftThigh))!.Transform;
-        first.GetComponent<AnimationPlayer>()!.Play(SoldierClips.Walk);
+        SceneObject soldier = SoldierTemplate.Build(runtime, SoldierKind.Rifle);
+        soldier.GetComponent<WaypointMover>()!.Enabled = false;
+        Transform thigh = soldier.FindChild(SoldierBones.LeftThigh)!.Transform;
+        host.Step();
+        soldier.GetComponent<AnimationPlayer>()!.Play("walk");
         var angles = new List<float>();
-        for (int i = 0; i < 40; i++)
+        for (int i = 0; i < 60; i++)
         {
             host.Step();
             angles.Add(Maths.NormalizeAngle(thigh.LocalEulerAngles.X));

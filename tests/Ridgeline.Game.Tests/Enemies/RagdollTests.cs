@@ -38,6 +38,23 @@ public sealed class RagdollTests
         Assert.True(body.IsDestroyed);
     }
 
+    [Theory]
+    [InlineData(0, 100f)]
+    [InlineData(1, 100f)]
+    [InlineData(2, 10f)]
+    [InlineData(2, 0f)]
+    public void A_soldier_killed_while_walking_does_not_stay_on_his_feet(int variant, float blow)
+    {
+        SceneObject soldier = _w.Soldier(SoldierKind.Rifle, ragdoll: true);
+        soldier.GetComponent<AnimationPlayer>()!.Play("walk");
+        _w.Seconds(0.5f);
+        Status status = soldier.GetComponent<Status>()!;
+        status.ApplyDamage(1000, soldier.Transform.Forward * -blow, variant);
+        Transform head = status.LastDeadBody!.FindChild(SoldierBones.Spine + "/" + SoldierKind.Rifle.HeadBone)!.Transform;
+        _w.Seconds(2.5f);
+        Assert.True(head.Position.Y < 0.8f, $"dead body {variant} still stands: head {head.Position.Y:0.00} m up");
+    }
+
     [Fact]
     public void A_soldier_brought_back_stands_whole_again()
     {

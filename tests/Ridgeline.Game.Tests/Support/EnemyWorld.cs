@@ -1,5 +1,4 @@
 using System.Numerics;
-using Ridgeline.Content.Scenes;
 using Ridgeline.Content.Templates;
 using Ridgeline.Engine;
 
@@ -11,34 +10,16 @@ namespace Ridgeline.Game.Tests.Support;
 /// origin facing +Z, a flat ground, the action camera, and the game's own soldier, vehicle,
 /// effect and bullet templates. The shared enemy flags start as a fresh run has them.
 /// </summary>
-public sealed class EnemyWorld
+public sealed class EnemyWorld : FieldWorld
 {
     public EnemyWorld()
-    {
-        Game = new GameWorld(new BuildList(
+        : base(new BuildList(
             new SceneDefinition("Scene0", _ => { }),
             new SceneDefinition("S1_MainMenu", _ => { }),
-            new SceneDefinition("S2_WaveMode", Build)));
-        WaveModeScene.RegisterTemplates(Runtime.Templates);
-        Variable.ResetForTests();
-        PlayerStatus.ResetForTests();
-        Player.Hiding = false;
-        Hit_Body.isAlive = true;
-        Tank.locked = false;
-        Runtime.Scenes.LoadImmediately(2);
-        Host.Step();
-    }
+            new SceneDefinition("S2_WaveMode", Build))) => Load(2);
 
-    public GameWorld Game { get; }
-    public Runtime Runtime => Game.Runtime;
-    public HeadlessHost Host => Game.Host;
-    public StoredSettings Settings => Game.Settings;
-    public SceneObject Rig => Runtime.FindWithTag("Player")!;
-    public Image HealthBar => GameStatus.GetCanvasPanel("HudPanel")!.FindChild("HealthBar")!.GetComponent<Image>()!;
-    public string HudText(string path) => GameStatus.GetCanvasPanel("HudPanel")!.FindChild(path)!.GetComponent<Text>()!.Value;
+    public string HudText(string path) => Hud.FindChild(path)!.GetComponent<Text>()!.Value;
     public SceneObject ActionCamera => Runtime.FindIncludingInactive("ActionCamera")!;
-
-    public void Step(int frames = 1) => Host.Step(frames);
 
     public void Seconds(float seconds) => Host.Step((int)MathF.Ceiling(seconds * 60f));
 
@@ -78,21 +59,9 @@ public sealed class EnemyWorld
 
     private static void Build(Runtime rt)
     {
-        SceneObject canvas = new(rt, "Canvas");
-        SceneObject hud = new(rt, "HudPanel", canvas);
-        new SceneObject(rt, "HealthBar", hud).AddComponent(new Image { FillAmount = 1f });
-        new SceneObject(rt, "CurrencyText", new SceneObject(rt, "CurrencyTextHolder", hud)).AddComponent<Text>();
-        new SceneObject(rt, "ScoreText", new SceneObject(rt, "ScoreTextHolder", hud)).AddComponent<Text>();
-        new SceneObject(rt, "Text", new SceneObject(rt, "BulletTextHolder", hud)).AddComponent<Text>();
-        foreach (string name in new[] { "NewWave", "FinalWave", "DiedText" }) new SceneObject(rt, name, canvas).SetActive(false);
-
-        SceneObject rig = new(rt, "Sniper") { Tag = "Player" };
-        rig.AddComponent(new CapsuleCollider { Radius = 0.4f, Height = 1.8f, Center = new Vector3(0f, 0.9f, 0f) });
-        rig.AddComponent(new Player { Enabled = false });
-
-        SceneObject ground = new(rt, "Ground");
-        ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
-        ground.AddComponent(new BoxCollider { Size = new Vector3(2000f, 1f, 2000f) });
+        SceneObject hud = BuildHud(rt);
+        foreach (string name in new[] { "NewWave", "FinalWave", "DiedText" }) new SceneObject(rt, name, hud.Parent).SetActive(false);
+        BuildRigAndGround(rt, Vector3.Zero, 0f);
 
         SceneObject action = new(rt, "ActionCamera");
         action.AddComponent<Camera>();

@@ -11,7 +11,7 @@ namespace Ridgeline.Game.Tests.Support;
 /// six spawn points 100 m east, the six drop points, the three tank paths, flat ground at the
 /// soldiers' level, and the game's templates. The shared survival flags start as a fresh run has them.
 /// </summary>
-public sealed class SurvivalWorld
+public sealed class SurvivalWorld : FieldWorld
 {
     /// <summary>The plateau the survival soldiers run on.</summary>
     public const float Level = Ridgeline.Game.Soldier.AimHeight;
@@ -19,34 +19,17 @@ public sealed class SurvivalWorld
     public static readonly Vector3 Post = new(0f, Level + 6f, 0f);
 
     public SurvivalWorld(Action<Runtime>? extra = null)
-    {
-        Game = new GameWorld(new BuildList(
+        : base(new BuildList(
             new SceneDefinition("Scene0", _ => { }),
             new SceneDefinition("S1_MainMenu", _ => { }),
             new SceneDefinition("S2_WaveMode", _ => { }),
-            new SceneDefinition("S3_InfinityMode", rt => { Build(rt); extra?.Invoke(rt); })));
-        WaveModeScene.RegisterTemplates(Runtime.Templates);
+            new SceneDefinition("S3_InfinityMode", rt => { Build(rt); extra?.Invoke(rt); })))
+    {
         SurvivalScene.RegisterTemplates(Runtime.Templates);
-        Variable.ResetForTests();
-        PlayerStatus.ResetForTests();
-        Player.Hiding = false;
-        Hit_Body.isAlive = true;
-        Tank.locked = false;
         EnemyGenerator.onceCalled = false;
         GameStatus.InfinityMode = true;
-        Runtime.Scenes.LoadImmediately(3);
-        Host.Step();
+        Load(3);
     }
-
-    public GameWorld Game { get; }
-    public Runtime Runtime => Game.Runtime;
-    public HeadlessHost Host => Game.Host;
-    public StoredSettings Settings => Game.Settings;
-    public SceneObject Rig => Runtime.FindWithTag("Player")!;
-    public SceneObject Hud => GameStatus.GetCanvasPanel("HudPanel")!;
-    public Image HealthBar => Hud.FindChild("HealthBar")!.GetComponent<Image>()!;
-
-    public void Step(int frames = 1) => Host.Step(frames);
 
     public void Seconds(float seconds) => Host.Step((int)MathF.Round(seconds * 60f));
 
@@ -60,23 +43,10 @@ public sealed class SurvivalWorld
 
     private static void Build(Runtime rt)
     {
-        SceneObject canvas = new(rt, "Canvas");
-        SceneObject hud = new(rt, "HudPanel", canvas);
-        new SceneObject(rt, "HealthBar", hud).AddComponent(new Image { FillAmount = 1f });
-        new SceneObject(rt, "CurrencyText", new SceneObject(rt, "CurrencyTextHolder", hud)).AddComponent<Text>();
-        new SceneObject(rt, "ScoreText", new SceneObject(rt, "ScoreTextHolder", hud)).AddComponent<Text>();
-        new SceneObject(rt, "Text", new SceneObject(rt, "BulletTextHolder", hud)).AddComponent<Text>();
+        SceneObject hud = BuildHud(rt);
         foreach (string notice in new[] { "TankInfo", "DroneInfo" }) new SceneObject(rt, notice, hud).SetActive(false);
-        new SceneObject(rt, "DiedText", canvas).SetActive(false);
-
-        SceneObject rig = new(rt, "Sniper") { Tag = "Player" };
-        rig.Transform.Position = Post;
-        rig.AddComponent(new CapsuleCollider { Radius = 0.4f, Height = 1.8f, Center = new Vector3(0f, 0.9f, 0f) });
-        rig.AddComponent(new Player { Enabled = false });
-
-        SceneObject ground = new(rt, "Ground");
-        ground.Transform.Position = new Vector3(0f, Level - 0.5f, 0f);
-        ground.AddComponent(new BoxCollider { Size = new Vector3(2000f, 1f, 2000f) });
+        new SceneObject(rt, "DiedText", hud.Parent).SetActive(false);
+        BuildRigAndGround(rt, Post, Level);
 
         Points(rt, "MarinePositions", n => new Vector3(100f, Level, -50f + 20f * n));
         Points(rt, "HealthPositions", n => new Vector3(30f, Level + 0.6f, -35f + 10f * n));

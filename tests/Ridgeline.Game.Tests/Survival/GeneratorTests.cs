@@ -139,6 +139,32 @@ public sealed class GeneratorTests
         Assert.Equal(2, Tanks().Count());
     }
 
+    [Fact]
+    public void Fallen_enemies_keep_their_place_in_the_record_but_let_go_of_their_objects()
+    {
+        UntilSpawn();
+        SceneObject removed = GameStatus.InfinityEnemies[0];
+        _w.Runtime.Destroy(removed);
+        SceneObject downed = new(_w.Runtime, "Drone") { Tag = "Drone" }, flying = new(_w.Runtime, "Drone") { Tag = "Drone" };
+        new SceneObject(_w.Runtime, "Body", downed);
+        GameStatus.InfinityEnemies.Add(downed);
+        GameStatus.InfinityEnemies.Add(flying);
+        downed.SetActive(false);
+
+        UntilSpawn();
+        Assert.Equal(4, GameStatus.InfinityEnemies.Count);
+        Assert.True(downed.IsDestroyed, "a switched-off enemy is gone from the field");
+        foreach (int i in new[] { 0, 1 })
+        {
+            SceneObject entry = GameStatus.InfinityEnemies[i];
+            Assert.True(entry.IsDestroyed);
+            Assert.NotSame(i == 0 ? removed : downed, entry);
+            Assert.Empty(entry.Transform.Children);
+        }
+        Assert.Same(flying, GameStatus.InfinityEnemies[2]);
+        Assert.Equal("Soldier", GameStatus.InfinityEnemies[3].Tag);
+    }
+
     [Theory]
     [InlineData(20, "TankInfo")]
     [InlineData(31, "DroneInfo")]

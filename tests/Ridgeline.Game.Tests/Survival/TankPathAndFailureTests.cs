@@ -71,6 +71,18 @@ public sealed class TankPathAndFailureTests
         for (int i = 0; i < 10; i++) Assert.Equal(1, SpawnTank().GetComponent<TankSurvivalScript>()!.PathNumber);
     }
 
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void A_tank_switched_off_is_removed_in_the_survival_field_only(bool survival, bool removed)
+    {
+        SceneObject tank = SpawnTank();
+        GameStatus.InfinityMode = survival;
+        tank.SetActive(false);
+        _w.Step();
+        Assert.Equal(removed, tank.IsDestroyed);
+    }
+
     [Fact]
     public void Putting_a_tank_on_its_path_makes_it_whole_again()
     {

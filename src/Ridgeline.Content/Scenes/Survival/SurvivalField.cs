@@ -129,8 +129,7 @@ internal static class SurvivalField
             shooter.Transform.Position = SurvivalGround.On(at.X, at.Y);
             Facing.FaceFlat(shooter.Transform, Deck);
             SoldierFigure.Build(runtime, shooter, SoldierKind.Sniper);
-            var clips = shooter.AddComponent(new AnimationPlayer { DefaultClip = "Fire_standing" });
-            foreach (AnimationClip clip in SoldierClips.All) clips.Add(clip);
+            SoldierClips.AddPlayer(shooter, "Fire_standing");
             var muzzle = new SceneObject(runtime, "Muzzle", shooter);
             muzzle.Transform.LocalPosition = SoldierTemplate.MuzzleAt;
             muzzle.Transform.LookAt(Deck + new Vector3(1.6f, -0.15f, 0f));

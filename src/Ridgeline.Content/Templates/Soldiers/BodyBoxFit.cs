@@ -26,6 +26,15 @@ public sealed class BodyBoxFit : Behaviour
     /// <summary>Width (X) and depth (Z) of the box when the body is upright.</summary>
     public Vector2 Girth { get; set; } = new(0.5f, 0.36f);
 
+    /// <summary>Gives <paramref name="soldier"/> its body box, sized for the standing figure, and the fit that keeps it under <paramref name="head"/>.</summary>
+    public static BoxCollider AddTo(SceneObject soldier, SceneObject head)
+    {
+        float top = SoldierBones.NeckHeight - NeckGap;
+        var box = soldier.AddComponent(new BoxCollider { Size = new Vector3(0.5f, top, 0.36f), Center = new Vector3(0f, top / 2f, 0f) });
+        soldier.AddComponent(new BodyBoxFit { Box = box, Neck = head.Transform, Hips = soldier.FindChild(SoldierBones.Pelvis)!.Transform });
+        return box;
+    }
+
     protected override void OnLateUpdate()
     {
         if (Box == null || Neck == null || Hips == null || !Box.Enabled) return;

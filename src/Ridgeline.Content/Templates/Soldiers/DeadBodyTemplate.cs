@@ -39,6 +39,7 @@ public static class DeadBodyTemplate
         if (variant == 1) root.AddComponent(new CapsuleCollider { Radius = 0.28f, Height = 1.85f, Center = centre });
         else root.AddComponent(new BoxCollider { Size = new Vector3(0.5f, 1.85f, 0.34f), Center = centre });
         root.AddComponent(new RigidBody { Mass = variant == 2 ? 35f : 60f, AngularDrag = 0.8f, Drag = 0.1f });
+        root.AddComponent(new DeadBodyTopple());
         return body;
     }
 }

@@ -27,6 +27,9 @@ public static class SoldierBones
     /// <summary>Where the head bone (the neck joint) sits on the spine.</summary>
     public static readonly Vector3 NeckOffset = new(0f, 0.5f, 0f);
 
+    /// <summary>Height of the neck joint above the feet when standing.</summary>
+    public static float NeckHeight => HipHeight + SpineOffset.Y + NeckOffset.Y;
+
     /// <summary>Radius of the head, helmet included, and its centre above the neck joint.</summary>
     public const float HeadRadius = 0.15f;
     public static readonly Vector3 HeadCentre = new(0f, 0.15f, 0f);

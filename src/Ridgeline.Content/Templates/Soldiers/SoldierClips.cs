@@ -18,6 +18,14 @@ internal static class SoldierClips
         DieOnBack("Die", armsUp: false), DieOnBack("Daying_on_back", armsUp: true),
     };
 
+    /// <summary>Gives <paramref name="soldier"/> a player holding every clip (shared: clips never change), starting on <paramref name="defaultClip"/>.</summary>
+    public static AnimationPlayer AddPlayer(SceneObject soldier, string defaultClip)
+    {
+        var player = soldier.AddComponent(new AnimationPlayer { DefaultClip = defaultClip });
+        foreach (AnimationClip clip in All) player.Add(clip);
+        return player;
+    }
+
     private static Vector3 Hips(float height, float forward = 0f) => new(0f, height, forward);
 
     // Rifle carried across the chest while walking.

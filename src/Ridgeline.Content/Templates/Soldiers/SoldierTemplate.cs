@@ -61,13 +61,9 @@ public static class SoldierTemplate
         head.Tag = "Head";
         head.AddComponent(new SphereCollider { Radius = SoldierBones.HeadRadius, Center = SoldierBones.HeadCentre });
 
-        var animation = soldier.AddComponent(new AnimationPlayer { DefaultClip = "idle" });
-        foreach (AnimationClip clip in SoldierClips.All) animation.Add(clip);
+        SoldierClips.AddPlayer(soldier, "idle");
         soldier.AddComponent(new WaypointMover());
-
-        float neck = SoldierBones.HipHeight + SoldierBones.SpineOffset.Y + SoldierBones.NeckOffset.Y;
-        var box = soldier.AddComponent(new BoxCollider { Size = new Vector3(0.5f, neck - 0.02f, 0.36f), Center = new Vector3(0f, (neck - 0.02f) / 2f, 0f) });
-        soldier.AddComponent(new BodyBoxFit { Box = box, Neck = head.Transform, Hips = soldier.FindChild(SoldierBones.Pelvis)!.Transform });
+        BodyBoxFit.AddTo(soldier, head);
         AddCombat(runtime, soldier, kind);
         return soldier;
     }

@@ -28,13 +28,9 @@ public static class SurvivalSoldierTemplate
         var soldier = new SceneObject(runtime, "SurvivalSoldier") { Tag = Soldier.SoldierTag };
         SceneObject head = SoldierFigure.Build(runtime, soldier, kind);
 
-        var animation = soldier.AddComponent(new AnimationPlayer { DefaultClip = Soldier.RunClip });
-        foreach (AnimationClip clip in SoldierClips.All) animation.Add(clip);
-
-        float neck = SoldierBones.HipHeight + SoldierBones.SpineOffset.Y + SoldierBones.NeckOffset.Y;
-        var box = soldier.AddComponent(new BoxCollider { Size = new Vector3(0.5f, neck - 0.02f, 0.36f), Center = new Vector3(0f, (neck - 0.02f) / 2f, 0f) });
-        soldier.AddComponent(new BodyBoxFit { Box = box, Neck = head.Transform, Hips = soldier.FindChild(SoldierBones.Pelvis)!.Transform });
-        var sphere = soldier.AddComponent(new SphereCollider { Radius = SoldierBones.HeadRadius, Center = new Vector3(0f, neck + SoldierBones.HeadCentre.Y, 0f) });
+        SoldierClips.AddPlayer(soldier, Soldier.RunClip);
+        BodyBoxFit.AddTo(soldier, head);
+        var sphere = soldier.AddComponent(new SphereCollider { Radius = SoldierBones.HeadRadius, Center = new Vector3(0f, SoldierBones.NeckHeight + SoldierBones.HeadCentre.Y, 0f) });
         soldier.AddComponent(new HeadSphereFit { Sphere = sphere, Head = head.Transform });
 
         var muzzle = new SceneObject(runtime, "Muzzle", soldier);
