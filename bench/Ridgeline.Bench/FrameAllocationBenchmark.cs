@@ -8,14 +8,15 @@ namespace Ridgeline.Bench;
 /// <summary>
 /// Bytes the game allocates per frame, headless, with the bot playing, in each of the four play
 /// scenes: the wave scene at its sixth wave, the survival field, the classic run and the range.
-/// After a warm-up, prints the frame's average bytes (the bot's own step left out) and the
-/// behaviour steps that allocated, heaviest first; what is left over is the engine, timed calls
-/// and routines. The goal is nothing at all in a steady frame.
+/// After a warm-up, prints the frame's average bytes (the bot's own step left out), how many
+/// frames allocated at all, and the behaviour steps that allocated, heaviest first, with how
+/// often; what is left over is the engine, timed calls, routines and button handlers. The goal is
+/// nothing at all in a steady frame: what remains should come from shots, kills and spawns.
 /// </summary>
 public sealed class FrameAllocationBenchmark : IBenchmark
 {
     private const int WarmUpFrames = 180;
-    private const int MeasuredFrames = 1200;
+    private const int MeasuredFrames = 3600;
     private const int ShownSteps = 12;
 
     private static readonly (string Scene, (string Key, int Value)[] Settings)[] Scenes =
@@ -54,29 +55,33 @@ public sealed class FrameAllocationBenchmark : IBenchmark
         runtime.Scenes.LoadImmediately(scene);
         for (int i = 0; i < WarmUpFrames; i++) Step(bot, host);
 
-        var bySteps = new Dictionary<(Type, string), long>();
+        // Per step: the bytes, and the calls that allocated at all, which tells garbage made every
+        // frame from garbage made when something happens (a shot, a kill, a spawn).
+        var bySteps = new Dictionary<(Type, string), (long Bytes, int Calls)>();
         runtime.Lifecycle.StepAllocations = (b, step, bytes) =>
         {
             if (bytes == 0) return;
-            bySteps.TryGetValue((b.GetType(), step), out long sum);
-            bySteps[(b.GetType(), step)] = sum + bytes;
+            bySteps.TryGetValue((b.GetType(), step), out (long Bytes, int Calls) sum);
+            bySteps[(b.GetType(), step)] = (sum.Bytes + bytes, sum.Calls + 1);
         };
         long total = 0;
-        int frames = 0;
+        int frames = 0, allocating = 0;
         while (frames < MeasuredFrames && runtime.Scenes.ActiveSceneName == scene)
         {
             bot.Step();
             long before = GC.GetAllocatedBytesForCurrentThread();
             host.Step();
-            total += GC.GetAllocatedBytesForCurrentThread() - before;
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            total += bytes;
             frames++;
+            if (bytes > 0) allocating++;
         }
         runtime.Lifecycle.StepAllocations = null;
 
-        long inSteps = bySteps.Values.Sum();
-        output.WriteLine($"{scene,-16} {total / (double)frames,8:0.0} B/frame over {frames} frames   in behaviour steps {inSteps / (double)frames,7:0.0}   elsewhere {(total - inSteps) / (double)frames,7:0.0}");
-        foreach (((Type type, string step), long bytes) in bySteps.OrderByDescending(p => p.Value).Take(ShownSteps))
-            output.WriteLine($"    {type.Name + "." + step,-40} {bytes / (double)frames,8:0.0} B/frame");
+        long inSteps = bySteps.Values.Sum(v => v.Bytes);
+        output.WriteLine($"{scene,-16} {total / (double)frames,8:0.0} B/frame over {frames} frames, {allocating} of them allocated   in behaviour steps {inSteps / (double)frames,7:0.0}   elsewhere {(total - inSteps) / (double)frames,7:0.0}");
+        foreach (((Type type, string step), (long bytes, int calls)) in bySteps.OrderByDescending(p => p.Value.Bytes).Take(ShownSteps))
+            output.WriteLine($"    {type.Name + "." + step,-40} {bytes / (double)frames,8:0.0} B/frame   {calls,6} calls allocated, {bytes / (double)calls,7:0} B each");
     }
 
     private static void Step(Bot bot, HeadlessHost host)
