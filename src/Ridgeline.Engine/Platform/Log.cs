@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Runtime.CompilerServices;
 using System.Text;
 
@@ -74,10 +73,9 @@ public sealed class Log
 
         internal readonly bool Enabled => _builder != null;
         public readonly void AppendLiteral(string text) => _builder!.Append(text);
-        // Numbers read the same in the log whatever the machine's culture.
-        public readonly void AppendFormatted<T>(T value) => _builder!.Append(CultureInfo.InvariantCulture, $"{value}");
+        public readonly void AppendFormatted<T>(T value) => _builder!.Append(value);
         public readonly void AppendFormatted<T>(T value, string? format) where T : IFormattable =>
-            _builder!.Append(value.ToString(format, CultureInfo.InvariantCulture));
+            _builder!.Append(value.ToString(format, System.Globalization.CultureInfo.InvariantCulture));
         internal string ToStringAndClear()
         {
             string text = _builder!.ToString();
