@@ -22,7 +22,7 @@ internal static class RangeHud
         canvas.AddComponent(new Canvas());
         SceneObject hud = UiKit.Fill(runtime, ScreenList.HUD, canvas);
 
-        SceneObject scope = Scope(runtime, hud);
+        SceneObject scope = ScopeOverlay.Build(runtime, hud);
         SceneObject crosshair = UiKit.Node(runtime, "Crosshair", hud, Vector2.Zero, new Vector2(36f, 36f));
         crosshair.AddComponent(new Image { Sprite = "Graphics/crosshair", RaycastTarget = false });
 
@@ -49,21 +49,6 @@ internal static class RangeHud
         HudScreen.Build(runtime, canvas, ScreenList.PAUSED, "PAUSED", HudScreen.ButtonsTop, ("RESUME", "resume"), ("RESTART", RestartControl), ("MENU", "menuFromPause"));
         RangeBoard.ResultTexts result = ResultScreen(runtime, canvas);
         return new Hud(canvas, hud, scope, crosshair, pause, left, right, stars, roundsText, starsText, result);
-    }
-
-    /// <summary>The scope overlay: a round lens of the screen's height, and black beyond it on either side however wide the window.</summary>
-    private static SceneObject Scope(Runtime runtime, SceneObject hud)
-    {
-        SceneObject scope = UiKit.Fill(runtime, "Scope", hud);
-        float side = 720f;
-        UiKit.Node(runtime, "Lens", scope, Vector2.Zero, new Vector2(side, side))
-            .AddComponent(new Image { Sprite = "Graphics/scope", Color = Color.White, PreserveAspect = true, RaycastTarget = false });
-        const float bar = 4000f;
-        foreach ((string name, float sign) in new[] { ("Left", -1f), ("Right", 1f) })
-            UiKit.Node(runtime, name, scope, new Vector2(sign * (side + bar) / 2f, 0f), new Vector2(bar, bar))
-                .AddComponent(new Image { Color = Color.FromHex("#050505"), RaycastTarget = false });
-        scope.SetActive(false);
-        return scope;
     }
 
     private static RangeBoard.ResultTexts ResultScreen(Runtime runtime, SceneObject canvas)

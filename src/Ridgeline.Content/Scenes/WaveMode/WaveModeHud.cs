@@ -19,9 +19,7 @@ internal static class WaveModeHud
         var canvas = new SceneObject(runtime, "Canvas");
         canvas.AddComponent(new Canvas());
 
-        SceneObject scope = UiKit.Fill(runtime, "Scope", canvas);
-        scope.AddComponent(new Image { Sprite = "Graphics/scope", Color = Color.White, RaycastTarget = false });
-        scope.SetActive(false);
+        ScopeOverlay.Build(runtime, canvas);
         UiKit.Node(runtime, "Dot", canvas, Vector2.Zero, new Vector2(28f, 28f)).AddComponent(new Image { Sprite = "Graphics/crosshair", RaycastTarget = false });
 
         HudPanel(runtime, canvas);
