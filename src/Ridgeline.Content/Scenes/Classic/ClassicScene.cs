@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ridgeline.Content.Meshes;
 using Ridgeline.Content.Sprites;
 using Ridgeline.Engine;
 using Ridgeline.Game;
@@ -55,13 +56,13 @@ public static class ClassicScene
 
         SceneObject rifle1 = rig.Sniper.FindChild(GunClips.ModelPath)!;
         var rifle2 = new SceneObject(runtime, "SniperDragu", rig.Sniper);
-        rifle2.AddComponent(new MeshRenderer { Mesh = WaveModeGuns.MachineGun.Value, Material = WaveModeLook.GunMetal, CastShadows = false });
+        rifle2.AddComponent(new MeshRenderer { Mesh = Rifles.Dragu.Value, Material = WaveModeLook.GunMetal, CastShadows = false });
 
         GameGUI gui = rig.Player.AddComponent(new GameGUI
         {
             texFire = SpritePaths.Fire, texFireFocus = SpritePaths.ButtonFocused, textBG = SpritePaths.Panel, texScope = SpritePaths.Zoom,
-            pauseBG = SpritePaths.Panel, GameOverBG = SpritePaths.Panel, pauselogo = SpritePaths.Pause,
-            gameover_logo = SpritePaths.Padlock, gamecomplete_logo = SpritePaths.Star, health = SpritePaths.HealthFill,
+            pauseBG = SpritePaths.Shade, GameOverBG = SpritePaths.Shade, pauselogo = SpritePaths.PauseTitle,
+            gameover_logo = SpritePaths.GameOverTitle, gamecomplete_logo = SpritePaths.CompleteTitle, health = SpritePaths.HealthFill,
             wavePoint1 = layout.WavePoint1, wavePoint2 = layout.WavePoint2, wavePoint3 = layout.WavePoint3,
             wavePoint5 = layout.WavePoint5, wavePoint6 = layout.WavePoint6,
             enemyArrayWave4 = layout.EnemyArrayWave4.ToArray(), enemyArrayWave5 = layout.EnemyArrayWave5.ToArray(), enemyArrayWave6 = layout.EnemyArrayWave6.ToArray(),
