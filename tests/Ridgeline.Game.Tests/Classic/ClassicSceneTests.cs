@@ -47,6 +47,23 @@ public sealed class ClassicSceneTests : IDisposable
     }
 
     [Fact]
+    public void The_extra_soldier_walks_his_path_once_the_sixth_wave_brings_him_on()
+    {
+        GameGUI gui = _rt.FindWithTag("Player")!.GetComponent<GameGUI>()!;
+        SceneObject man = gui.SoldierMan!;
+        System.Numerics.Vector3 start = man.Transform.Position;
+        _rt.Settings.SetInt(DataList.CURRENT_SCORE, 110);
+        _rt.Settings.SetInt(DataList.WAVE_POINTS, 5);
+        _host.Step(2);
+        WaypointMover mover = man.GetComponent<WaypointMover>()!;
+        Assert.True(mover.IsMoving);
+        _host.Step(5 * 60);
+        float walked = System.Numerics.Vector3.Distance(start, man.Transform.Position);
+        Assert.InRange(walked, 0.5f * 5f * mover.Speed, 1.5f * 5f * mover.Speed);
+        Assert.True(man.GetComponent<AnimationPlayer>()!.IsPlaying(mover.WalkClip));
+    }
+
+    [Fact]
     public void The_run_is_won_when_the_last_soldier_of_the_sixth_wave_is_put_away()
     {
         GameGUI gui = _rt.FindWithTag("Player")!.GetComponent<GameGUI>()!;

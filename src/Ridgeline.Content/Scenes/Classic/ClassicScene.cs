@@ -85,6 +85,8 @@ public static class ClassicScene
         man.Transform.Rotation = Rotations.LookRotation(new Vector3(-1f, 0f, 0f));
         WaypointMover mover = man.GetComponent<WaypointMover>()!;
         mover.Loop = PathLoop.PingPong;
+        // The HUD only switches him on: he sets off on his own once he is on the field.
+        mover.MoveOnStart = true;
         mover.Speed = 1.4f;
         foreach (Vector2 corner in new[] { new Vector2(85f, -10f), new Vector2(90f, 15f) })
         {
