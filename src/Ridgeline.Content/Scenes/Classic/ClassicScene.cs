@@ -31,23 +31,13 @@ public static class ClassicScene
 
         List<SceneObject> g1 = groups.Soldiers[0], g2 = groups.Soldiers[1], g3 = groups.Soldiers[2], g6 = groups.Soldiers[4];
         SceneObject soldierMan = SoldierMan(runtime, groups.Points[4]);
-        var layout = new WaveModeLayout
-        {
-            Player = rig.Player, Camera = rig.Camera, SniperGun = rig.Sniper, MachineGun = rig.MachineGun, RocketLauncher = rig.Launcher,
-            FiringPositions = rig.FiringPositions, SwapPositions = rig.SwapPositions,
-            WavePoint1 = groups.Points[0], WavePoint2 = groups.Points[1], WavePoint3 = groups.Points[2],
-            WavePoint5 = groups.Points[3], WavePoint6 = groups.Points[4],
-            // Wave 4 brings back men of the first three groups that the earlier waves left standing
-            // or put away; waves 5 and 6 are their own groups.
-            EnemyArrayWave4 = new[] { g1[0], g1[1], g2[0], g2[2], g3[0], g3[3] },
-            Wave4DisabledObjects = Array.Empty<SceneObject>(),
-            EnemyArrayWave5 = groups.Soldiers[3].ToArray(),
-            Wave5DisabledObjects = Array.Empty<SceneObject>(),
-            EnemyArrayWave6 = g6.ToArray(),
-            Wave6DisabledObjects = Array.Empty<SceneObject>(),
-            Tank = groups.Tank, TankPos = groups.TankPos, Drone = groups.Drone,
-            ActionCamera = rig.ActionCamera, Canvas = hud.Canvas, WaveCompletePanel = hud.WaveCompletePanel,
-        };
+        // Wave 4 brings back men of the first three groups that the earlier waves left standing
+        // or put away; waves 5 and 6 are their own groups.
+        SceneObject[] none = Array.Empty<SceneObject>();
+        WaveModeLayout layout = WaveModeLayout.Of(rig, groups, hud,
+            wave4: new[] { g1[0], g1[1], g2[0], g2[2], g3[0], g3[3] }, wave4Off: none,
+            wave5: groups.Soldiers[3].ToArray(), wave5Off: none,
+            wave6: g6.ToArray(), wave6Off: none);
         WaveModeWiring.AttachRig(runtime, rig, hud.Canvas);
         WaveModeWeapons.ArmRig(runtime, rig, hud.Canvas, waveCompletePanel: null, wavePoint5: null);
         WaveModeCombat.Wire(runtime, layout);
