@@ -7,7 +7,9 @@ namespace Ridgeline.Game;
 /// model in hand is the one chosen in the menu, the last waves are fought in bullet time, and the
 /// run is won when the last soldier of the sixth wave is down (nothing else ever sets
 /// <see cref="Hit_Body.showGameEnd"/>, so without this the run could only end by clock or death);
-/// the win raises the "game-completed" event.
+/// the win raises the "game-completed" event. Each wave reached pays the soldiers' wave bonus
+/// (<see cref="Hit_Body.showOffIncrementedBonus"/>, which nothing else calls), so the HUD's bonus
+/// row counts the waves won rather than standing at 0.
 /// </summary>
 public sealed class ClassicRun : Behaviour
 {
@@ -23,6 +25,11 @@ public sealed class ClassicRun : Behaviour
     /// <summary>Switched on with the sixth wave, so its kills are followed in slow motion.</summary>
     public SceneObject? actionCamera;
 
+    /// <summary>A soldier's hit receiver whose bonus rule pays each wave reached; none pays nothing.</summary>
+    public Hit_Body? bonusRule;
+
+    private int _waveSeen;
+
     protected override void OnCreate()
     {
         Runtime.Settings.SetInt(DataList.WAVE_POINTS, 1);
@@ -36,10 +43,17 @@ public sealed class ClassicRun : Behaviour
         bool second = Runtime.Settings.GetInt(DataList.CURRENT_WEAPON) == 2;
         rifle1?.SetActive(!second);
         rifle2?.SetActive(second);
+        _waveSeen = Runtime.Settings.GetInt(DataList.WAVE_POINTS);
     }
 
     protected override void OnUpdate()
     {
+        int wave = Runtime.Settings.GetInt(DataList.WAVE_POINTS);
+        if (wave != _waveSeen)
+        {
+            _waveSeen = wave;
+            bonusRule?.showOffIncrementedBonus();
+        }
         if (Hit_Body.showGameEnd || Runtime.Settings.GetInt(DataList.WAVE_POINTS) < FinalWavePoints || finalWave.Length == 0) return;
         if (actionCamera is { ActiveSelf: false }) actionCamera.SetActive(true);
         foreach (SceneObject soldier in finalWave)

@@ -47,6 +47,22 @@ public sealed class ClassicSceneTests : IDisposable
     }
 
     [Fact]
+    public void Each_wave_reached_pays_its_bonus_into_the_second_row()
+    {
+        Assert.NotNull(_rt.FindWithTag("Player")!.GetComponent<ClassicRun>()!.bonusRule);
+        int[] rows = { 15, 35, 60, 90, 110 }, bonus = { 5, 13, 23, 38, 56 };
+        for (int i = 0; i < rows.Length; i++)
+        {
+            _rt.Settings.SetInt(DataList.CURRENT_SCORE, rows[i]);
+            _host.Step(2);
+            Assert.Equal(i + 2, _rt.Settings.GetInt(DataList.WAVE_POINTS));
+            Assert.Equal(bonus[i], _rt.Settings.GetInt(DataList.BONUS_SCORE));
+        }
+        _host.Step(10);
+        Assert.Equal(56, _rt.Settings.GetInt(DataList.BONUS_SCORE));
+    }
+
+    [Fact]
     public void The_extra_soldier_walks_his_path_once_the_sixth_wave_brings_him_on()
     {
         GameGUI gui = _rt.FindWithTag("Player")!.GetComponent<GameGUI>()!;

@@ -62,6 +62,7 @@ public static class ClassicScene
         rig.Player.AddComponent(new ClassicRun
         {
             finalWave = g6.Append(soldierMan).ToArray(), rifle1 = rifle1, rifle2 = rifle2, actionCamera = rig.ActionCamera,
+            bonusRule = g1[0].GetComponent<Hit_Body>(),
         });
         return gui;
     }
