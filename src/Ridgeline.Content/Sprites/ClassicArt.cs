@@ -28,17 +28,18 @@ internal static class ClassicArt
         g.RoundedRect(8f, 2.2f, 84f, 5f, 2f, Color.White.WithAlpha(0.1f));
         g.RoundedRectOutline(6f, 1.5f, 88f, 19.5f, 3f, 0.7f, rim);
         g.RoundedRectOutline(7.6f, 3.1f, 84.8f, 16.3f, 2f, 0.25f, Palette.Sand.WithAlpha(0.45f));
-        Medallion(g, 15f, rim, emblem);
-        Medallion(g, 85f, rim, emblem);
+        // The medallions sit out on the tails so the ribbon's middle is free for a long title.
+        Medallion(g, 9f, rim, emblem);
+        Medallion(g, 91f, rim, emblem);
     }
 
     private static void Medallion(Canvas2D g, float cx, Color rim, Action<Canvas2D, Color> emblem)
     {
-        const float cy = 11.25f, r = 10.5f;
+        const float cy = 11.25f, r = 8.5f;
         g.Circle(cx, cy + 0.6f, r, Palette.Ink.WithAlpha(0.55f));
         g.Circle(cx, cy, r, Palette.Charcoal);
         g.Ring(cx, cy, r - 0.6f, 1.2f, rim);
-        const float box = 17f;
+        const float box = 14f;
         g.SetView(cx - box / 2f, cy - box / 2f, box / 100f);
         emblem(g, rim);
         g.ResetView();
@@ -59,16 +60,6 @@ internal static class ClassicArt
         g.Composite(layer);
     }
 
-    /// <summary>A five-pointed star in a laurel of leaves: the run is won.</summary>
-    public static void Laurel(Canvas2D g, Color c)
-    {
-        g.Star(50f, 47f, 25f, 10.5f, 5, c);
-        for (int i = 0; i < 4; i++)
-        {
-            float y = 74f - i * 12f, x = 24f + i * 1.5f;
-            g.Ellipse(x, y, 4.5f, 7f, c);
-            g.Ellipse(100f - x, y, 4.5f, 7f, c);
-        }
-        g.Polyline(2.5f, c, 30f, 84f, 50f, 90f, 70f, 84f);
-    }
+    /// <summary>A five-pointed star: the run is won.</summary>
+    public static void Star(Canvas2D g, Color c) => g.Star(50f, 54f, 42f, 17f, 5, c);
 }

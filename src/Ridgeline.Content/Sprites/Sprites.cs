@@ -125,7 +125,7 @@ public static class Sprites
         Add(P.Shade, 256, 144, ClassicArt.Shade);
         Add(P.PauseTitle, 512, 128, g => ClassicArt.Banner(g, Palette.Sand, Glyphs.Pause));
         Add(P.GameOverTitle, 512, 128, g => ClassicArt.Banner(g, Palette.Signal, ClassicArt.Skull));
-        Add(P.CompleteTitle, 512, 128, g => ClassicArt.Banner(g, Palette.Amber, ClassicArt.Laurel));
+        Add(P.CompleteTitle, 512, 128, g => ClassicArt.Banner(g, Palette.Amber, ClassicArt.Star));
         return art.ToArray();
     }
 

@@ -95,7 +95,7 @@ public sealed partial class GameGUI
     {
         Texture(new Rect(0f, 0f, w, h), GameOverBG);
         Title(new Rect(0.38f * w, 0.15f * h, 0.35f * w, 0.15f * h), titleArt, title, styles);
-        var tally = new Rect(0.37f * w, 0.31f * h, 0.35f * w, 0.08f * h);
+        var tally = new Rect(0.33f * w, 0.31f * h, 0.43f * w, 0.08f * h);
         Texture(tally, textBG);
         Gui.Label(tally, Tally(), styles[TallyStyle]);
         if (OverlayButton(new Rect(0.36f * w, 0.4f * h, 0.35f * w, 0.15f * h), styles, RestartStyle, "RESTART"))

@@ -15,9 +15,9 @@ internal static class ClassicSkin
         Text(s[1], 30, UiKit.Amber, TextAlignment.MiddleCenter);
         Text(s[2], 30, UiKit.Sand, TextAlignment.MiddleCenter);
         Text(s[3], 34, UiKit.Sand, TextAlignment.MiddleCenter);
-        Text(s[4], 40, UiKit.Sand, TextAlignment.MiddleCenter);
+        Text(s[4], 30, UiKit.Sand, TextAlignment.MiddleCenter);
         Text(s[5], 16, UiKit.Sand, TextAlignment.MiddleRight);
-        Text(s[6], 22, UiKit.Sand, TextAlignment.MiddleCenter);
+        Text(s[6], 20, UiKit.Sand, TextAlignment.MiddleCenter);
         Plate(s[7], SpritePaths.Button, SpritePaths.ButtonFocused);
         Plate(s[8], SpritePaths.Button, SpritePaths.ButtonFocused);
         Plate(s[9], SpritePaths.Button, SpritePaths.ButtonFocused);
