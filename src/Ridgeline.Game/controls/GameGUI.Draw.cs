@@ -34,11 +34,7 @@ public sealed partial class GameGUI
         // The two rows are the run's kill money and its wave bonus; without names they read as one number twice.
         Gui.Label(new Rect(0.105f * w, 0.025f * h, 0.065f * w, 0.05f * h), "SCORE", styles[RowNameStyle]);
         Gui.Label(new Rect(0.105f * w, 0.1f * h, 0.065f * w, 0.05f * h), "BONUS", styles[RowNameStyle]);
-        if (Gui.Button(new Rect(0.875f * w, 0.02f * h, 0.07f * w, 0.1f * h), "", styles[PauseStyle]) && !isPause)
-        {
-            isPause = true;
-            PauseStrt = Now;
-        }
+        if (Gui.Button(new Rect(0.875f * w, 0.02f * h, 0.07f * w, 0.1f * h), "", styles[PauseStyle])) Pause();
 
         // A won run takes its controls away too, or the fire area would still shoot under the result.
         if (!isPause && !isGameOver && !Hit_Body.showGameEnd) InPlayControls(w, h, styles);
@@ -50,6 +46,14 @@ public sealed partial class GameGUI
             ResultOverlay(w, h, styles, gamecomplete_logo, CompleteTitle);
         }
         Countdown();
+    }
+
+    /// <summary>Brings up the drawn pause, as its button does; the game clock runs on. Already paused, nothing changes.</summary>
+    public void Pause()
+    {
+        if (isPause) return;
+        isPause = true;
+        PauseStrt = Now;
     }
 
     private void InPlayControls(float w, float h, GuiStyle[] styles)

@@ -47,6 +47,16 @@ public sealed class ClassicSceneTests : IDisposable
     }
 
     [Fact]
+    public void The_pause_key_opens_the_drawn_pause_and_leaves_the_clock_running()
+    {
+        _host.Input.Press(Key.P);
+        _host.Step();
+        Assert.True(GameGUI.isPause);
+        Assert.Equal(1f, _rt.Time.Scale);
+        Assert.False(GameStatus.GetCanvasPanel(ScreenList.PAUSED)?.ActiveInHierarchy ?? false);
+    }
+
+    [Fact]
     public void Each_wave_reached_pays_its_bonus_into_the_second_row()
     {
         Assert.NotNull(_rt.FindWithTag("Player")!.GetComponent<ClassicRun>()!.bonusRule);
