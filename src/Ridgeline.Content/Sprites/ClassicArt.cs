@@ -45,6 +45,17 @@ internal static class ClassicArt
         g.ResetView();
     }
 
+    /// <summary>The round fire button held down: the plate pressed in and lit, with an amber rim.</summary>
+    public static void FirePressed(Canvas2D g)
+    {
+        g.Circle(50f, 50f, 49f, Palette.Amber.WithAlpha(0.35f));
+        g.Fill(new CircleShape(new(50f, 51f), 45f), new(5f, 6f), new(95f, 96f), Color.FromHex("#9E2A20"), Color.FromHex("#E0584A"));
+        g.Ring(50f, 51f, 43.5f, 4f, Palette.Amber);
+        g.SetView(3f, 4f, 0.94f);
+        Glyphs.Target(g, Color.FromHex("#FFE3A0"));
+        g.ResetView();
+    }
+
     /// <summary>A skull: the run is lost.</summary>
     public static void Skull(Canvas2D g, Color c)
     {

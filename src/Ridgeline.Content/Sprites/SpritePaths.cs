@@ -39,6 +39,7 @@ public static class SpritePaths
     public const string Scope = "Graphics/scope";
     public const string Crosshair = "Graphics/crosshair";
     public const string Fire = "Graphics/fire";
+    public const string FireFocused = "Graphics/fire_f";
     public const string Zoom = "Graphics/zoom";
     public const string WeaponSwap = "Graphics/weapon_swap";
     public const string PositionSwap = "Graphics/position_swap";

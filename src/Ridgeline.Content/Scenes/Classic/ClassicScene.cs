@@ -42,6 +42,9 @@ public static class ClassicScene
         WaveModeWeapons.ArmRig(runtime, rig, hud.Canvas, waveCompletePanel: null, wavePoint5: null);
         WaveModeCombat.Wire(runtime, layout);
         hud.Canvas.FindChild(ScreenList.HUD)!.SetActive(false);
+        // The menu's advert banner would lie over the run's lower edge; the wave controller that
+        // hides it in the wave scene is not here.
+        rig.Player.AddComponent<HideInfBanners>();
         groups.Points[0].SetActive(true);
 
         SceneObject rifle1 = rig.Sniper.FindChild(GunClips.ModelPath)!;
@@ -50,7 +53,7 @@ public static class ClassicScene
 
         GameGUI gui = rig.Player.AddComponent(new GameGUI
         {
-            texFire = SpritePaths.Fire, texFireFocus = SpritePaths.ButtonFocused, textBG = SpritePaths.Panel, texScope = SpritePaths.Zoom,
+            texFire = SpritePaths.Fire, texFireFocus = SpritePaths.FireFocused, textBG = SpritePaths.Panel, texScope = SpritePaths.Zoom,
             pauseBG = SpritePaths.Shade, GameOverBG = SpritePaths.Shade, pauselogo = SpritePaths.PauseTitle,
             gameover_logo = SpritePaths.GameOverTitle, gamecomplete_logo = SpritePaths.CompleteTitle, health = SpritePaths.HealthFill,
             wavePoint1 = layout.WavePoint1, wavePoint2 = layout.WavePoint2, wavePoint3 = layout.WavePoint3,
