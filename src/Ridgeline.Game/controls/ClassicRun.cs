@@ -25,6 +25,13 @@ public sealed class ClassicRun : Behaviour
     /// <summary>Switched on with the sixth wave, so its kills are followed in slow motion.</summary>
     public SceneObject? actionCamera;
 
+    /// <summary>
+    /// Stored key read under --developer only: a wave from 2 to 6 to open the run on, reached
+    /// through the HUD's own row into it, so a later wave can be played or looked at without
+    /// fighting through the earlier ones. Any other value opens on the first wave.
+    /// </summary>
+    public const string StartWaveKey = "ClassicStartWave";
+
     /// <summary>A soldier's hit receiver whose bonus rule pays each wave reached; none pays nothing.</summary>
     public Hit_Body? bonusRule;
 
@@ -43,7 +50,15 @@ public sealed class ClassicRun : Behaviour
         bool second = Runtime.Settings.GetInt(DataList.CURRENT_WEAPON) == 2;
         rifle1?.SetActive(!second);
         rifle2?.SetActive(second);
-        _waveSeen = Runtime.Settings.GetInt(DataList.WAVE_POINTS);
+        StoredSettings s = Runtime.Settings;
+        int start = GameOptions.Developer ? s.GetInt(StartWaveKey) : 1;
+        if (start >= 2 && start <= FinalWavePoints)
+        {
+            // The score and wave of the row into the chosen wave: the HUD advances on its next frame.
+            s.SetInt(DataList.CURRENT_SCORE, GameGUI.RowScores[start - 2]);
+            s.SetInt(DataList.WAVE_POINTS, start - 1);
+        }
+        _waveSeen = s.GetInt(DataList.WAVE_POINTS);
     }
 
     protected override void OnUpdate()

@@ -46,6 +46,30 @@ public sealed class ClassicSceneTests : IDisposable
         Assert.Equal(1, _rt.Settings.GetInt(DataList.WAVE_POINTS));
     }
 
+    [Theory]
+    [InlineData(true, 6, 6)]
+    [InlineData(true, 3, 3)]
+    [InlineData(true, 9, 1)]
+    [InlineData(false, 6, 1)]
+    public void A_developer_opens_the_run_on_the_stored_start_wave_through_its_row(bool developer, int stored, int wave)
+    {
+        GameOptions.Developer = developer;
+        try
+        {
+            _rt.Settings.SetInt(ClassicRun.StartWaveKey, stored);
+            _rt.Scenes.LoadScene(SceneNames.Classic);
+            _host.Step(3);
+            GameGUI gui = _rt.FindWithTag("Player")!.GetComponent<GameGUI>()!;
+            Assert.Equal(wave, _rt.Settings.GetInt(DataList.WAVE_POINTS));
+            Assert.Equal(wave == 6, gui.SoldierMan!.ActiveInHierarchy);
+            Assert.False(GameGUI.isGameOver);
+        }
+        finally
+        {
+            GameOptions.Developer = false;
+        }
+    }
+
     [Fact]
     public void The_pause_key_opens_the_drawn_pause_and_leaves_the_clock_running()
     {
