@@ -32,8 +32,8 @@ public sealed partial class GameGUI
         Gui.Label(new Rect(0.035f * w, 0.025f * h, 0.08f * w, 0.05f * h), Money(s.GetInt(DataList.CURRENT_SCORE), ref _scoreShown, ref _scoreText), styles[ScoreStyle]);
         Gui.Label(new Rect(0.035f * w, 0.1f * h, 0.08f * w, 0.05f * h), Money(s.GetInt(DataList.BONUS_SCORE), ref _bonusShown, ref _bonusText), styles[TimerStyle]);
         // The two rows are the run's kill money and its wave bonus; without names they read as one number twice.
-        Gui.Label(new Rect(0.105f * w, 0.025f * h, 0.065f * w, 0.05f * h), "SCORE", styles[RowNameStyle]);
-        Gui.Label(new Rect(0.105f * w, 0.1f * h, 0.065f * w, 0.05f * h), "BONUS", styles[RowNameStyle]);
+        Gui.Label(new Rect(0.118f * w, 0.025f * h, 0.055f * w, 0.05f * h), "SCORE", styles[RowNameStyle]);
+        Gui.Label(new Rect(0.118f * w, 0.1f * h, 0.055f * w, 0.05f * h), "BONUS", styles[RowNameStyle]);
         if (Gui.Button(new Rect(0.875f * w, 0.02f * h, 0.07f * w, 0.1f * h), "", styles[PauseStyle])) Pause();
 
         // A won run takes its controls away too, or the fire area would still shoot under the result.

@@ -50,9 +50,7 @@ public sealed partial class GameGUI : Behaviour
 
     protected override void OnCreate()
     {
-        Input input = Runtime.Input;
-        float w = input.ScreenWidth, h = input.ScreenHeight;
-        rectFire = new Rect(w - 0.275f * h, 0.2f * h, 0.216f * h, 0.216f * h);
+        PlaceFireArea();
         gunHanddle = GetComponent<GunHanddle>();
         StoredSettings s = Runtime.Settings;
         s.SetInt(DataList.CURRENT_SCORE, 0);
@@ -74,8 +72,21 @@ public sealed partial class GameGUI : Behaviour
         temp = PauseStrt = PauseEnd = 0f;
     }
 
+    // The scene is built before the window reports its size, and a window may be resized: the
+    // area follows the screen, or a touch on the drawn button would miss it.
+    private void PlaceFireArea()
+    {
+        Input input = Runtime.Input;
+        float w = input.ScreenWidth, h = input.ScreenHeight;
+        rectFire = new Rect(w - 0.275f * h, 0.2f * h, 0.216f * h, 0.216f * h);
+        _fireAreaFor = (input.ScreenWidth, input.ScreenHeight);
+    }
+
+    private (int Width, int Height) _fireAreaFor;
+
     protected override void OnUpdate()
     {
+        if (_fireAreaFor != (Runtime.Input.ScreenWidth, Runtime.Input.ScreenHeight)) PlaceFireArea();
         AdvanceWaves();
         IReadOnlyList<Touch> touches = Runtime.Input.Touches;
         istexFire = false;
