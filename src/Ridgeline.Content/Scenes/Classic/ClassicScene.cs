@@ -41,6 +41,7 @@ public static class ClassicScene
         WaveModeWiring.AttachRig(runtime, rig, hud.Canvas);
         WaveModeWeapons.ArmRig(runtime, rig, hud.Canvas, waveCompletePanel: null, wavePoint5: null);
         WaveModeCombat.Wire(runtime, layout);
+        rig.Sniper.GetComponent<Gun>()!.Bullets = ClassicRound.In(runtime);
         hud.Canvas.FindChild(ScreenList.HUD)!.SetActive(false);
         // The menu's advert banner would lie over the run's lower edge; the wave controller that
         // hides it in the wave scene is not here.
