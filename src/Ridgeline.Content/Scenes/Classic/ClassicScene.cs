@@ -42,6 +42,10 @@ public static class ClassicScene
         WaveModeWeapons.ArmRig(runtime, rig, hud.Canvas, waveCompletePanel: null, wavePoint5: null);
         WaveModeCombat.Wire(runtime, layout);
         rig.Sniper.GetComponent<Gun>()!.Bullets = ClassicRound.In(runtime);
+        // Closer behind the round than the wave scene's view, so the slug reads at a glance.
+        ActionCamera follow = rig.ActionCamera.GetComponent<ActionCamera>()!;
+        follow.FollowDistance = 1.2f;
+        follow.FollowHeight = 0.18f;
         hud.Canvas.FindChild(ScreenList.HUD)!.SetActive(false);
         // The menu's advert banner would lie over the run's lower edge; the wave controller that
         // hides it in the wave scene is not here.
