@@ -69,6 +69,7 @@ public sealed class ClassicRun : Behaviour
             _waveSeen = wave;
             bonusRule?.showOffIncrementedBonus();
         }
+        if (Hit_Body.showGameEnd || GameGUI.isGameOver) HideNotices();
         if (Hit_Body.showGameEnd || Runtime.Settings.GetInt(DataList.WAVE_POINTS) < FinalWavePoints || finalWave.Length == 0) return;
         if (actionCamera is { ActiveSelf: false }) actionCamera.SetActive(true);
         foreach (SceneObject soldier in finalWave)
@@ -76,4 +77,13 @@ public sealed class ClassicRun : Behaviour
         Hit_Body.showGameEnd = true;
         Runtime.Events.Raise(WaveFinish.GameCompletedEvent);
     }
+
+    // The kills' wave notices live on the canvas under the drawn result and would show through its shade.
+    private static void HideNotices()
+    {
+        foreach (string notice in Notices)
+            if (GameStatus.GetCanvasPanel(notice) is { ActiveSelf: true } panel) panel.SetActive(false);
+    }
+
+    private static readonly string[] Notices = { "NewWave", "FinalWave" };
 }

@@ -123,7 +123,10 @@ public sealed class ClassicSceneTests : IDisposable
         Assert.True(gui.SoldierMan!.ActiveInHierarchy);
         Assert.False(Hit_Body.showGameEnd);
         foreach (SceneObject soldier in gui.enemyArrayWave6.Append(gui.SoldierMan)) soldier.SetActive(false);
+        GameStatus.GetCanvasPanel("FinalWave")!.SetActive(true);
         _host.Step();
         Assert.True(Hit_Body.showGameEnd);
+        _host.Step();
+        Assert.False(GameStatus.GetCanvasPanel("FinalWave")!.ActiveSelf);
     }
 }
