@@ -75,6 +75,7 @@ public sealed class ClassicRun : Behaviour
         foreach (SceneObject soldier in finalWave)
             if (soldier.ActiveInHierarchy) return;
         Hit_Body.showGameEnd = true;
+        HideNotices();
         Runtime.Events.Raise(WaveFinish.GameCompletedEvent);
     }
 

@@ -126,7 +126,6 @@ public sealed class ClassicSceneTests : IDisposable
         GameStatus.GetCanvasPanel("FinalWave")!.SetActive(true);
         _host.Step();
         Assert.True(Hit_Body.showGameEnd);
-        _host.Step();
         Assert.False(GameStatus.GetCanvasPanel("FinalWave")!.ActiveSelf);
     }
 }
