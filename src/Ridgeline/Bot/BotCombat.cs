@@ -98,6 +98,9 @@ internal sealed class BotCombat
         bool survival = _runtime.Scenes.ActiveSceneName == BotScreens.SurvivalScene;
         if (_target is { } held && (survival || !_targets.StillThere(held) || !_targets.RayMeets(RayTo(eye, _targets.PointOf(held)), held)))
             _target = null;
+        // Let a passed-over mark back in before picking: when it is the last one left there is
+        // no target to come back to it from.
+        if (_targets.PassedOver != null && _runtime.Time.GameTime >= _passedUntil) _targets.PassedOver = null;
         _target ??= _targets.Pick(eye, launcher, survival);
         if (_target is not { } target)
         {
@@ -126,7 +129,6 @@ internal sealed class BotCombat
             _heldSince = -1f;
             return;
         }
-        if (_targets.PassedOver != null && now >= _passedUntil) _targets.PassedOver = null;
         if (now >= _nextShot && onTarget && fire())
         {
             _heldSince = now;

@@ -49,6 +49,7 @@ internal sealed class RunSession
         RigReport.Register(runtime);
         CombatReport.Register(runtime);
         SurvivalReport.Register(runtime);
+        ClassicReport.Register(runtime);
         Bot? bot = _options.Autoplay ? new Bot(runtime, new ScriptedInput()) : null;
         int sceneIndex = ResolveScene(runtime.Scenes.BuildList);
 
