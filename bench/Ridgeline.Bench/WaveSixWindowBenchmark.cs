@@ -6,9 +6,12 @@ namespace Ridgeline.Bench;
 /// --bench prints them. The goal is a median frame under 16.7 ms and a p99 under 25 ms. Needs a
 /// display (run it under xvfb-run); without one it says so and measures nothing.
 /// </summary>
-public sealed class WaveSixWindowBenchmark : IBenchmark
+public class WaveSixWindowBenchmark : IBenchmark
 {
-    public string Name => "wave6-window";
+    public virtual string Name => "wave6-window";
+
+    /// <summary>Added to the game's command line.</summary>
+    protected virtual string[] ExtraArguments => [];
 
     public void Run(TextWriter output)
     {
@@ -21,11 +24,13 @@ public sealed class WaveSixWindowBenchmark : IBenchmark
         try
         {
             var errors = new StringWriter();
-            int code = Program.Run(new[]
-            {
+            string[] arguments =
+            [
                 "--scene", "S2_WaveMode", "--prefs", Path.Combine(folder, "prefs.json"), "--set", "WavePoints=6", "--set", "levelNumber=6",
                 "--autoplay", "--seconds", "30", "--width", "1280", "--height", "720", "--mute", "--no-ads", "--bench", "--log-level", "error",
-            }, output, errors);
+                .. ExtraArguments,
+            ];
+            int code = Program.Run(arguments, output, errors);
             if (code != 0) output.WriteLine($"the wave-6 run failed (exit {code}): {errors.ToString().Trim()}");
         }
         finally

@@ -39,6 +39,7 @@ public static class SpritePaths
     public const string Scope = "Graphics/scope";
     public const string Crosshair = "Graphics/crosshair";
     public const string Fire = "Graphics/fire";
+    public const string FireFocused = "Graphics/fire_f";
     public const string Zoom = "Graphics/zoom";
     public const string WeaponSwap = "Graphics/weapon_swap";
     public const string PositionSwap = "Graphics/position_swap";
@@ -56,4 +57,8 @@ public static class SpritePaths
     public const string More = "Graphics/more";
     public const string Exit = "Graphics/exit";
     public const string MenuBackdrop = "Graphics/menu_backdrop";
+    public const string Shade = "Graphics/shade";
+    public const string PauseTitle = "Graphics/pause_title";
+    public const string GameOverTitle = "Graphics/gameover_title";
+    public const string CompleteTitle = "Graphics/complete_title";
 }

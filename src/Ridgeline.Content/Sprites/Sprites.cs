@@ -122,6 +122,11 @@ public static class Sprites
             MapArt.Valley(g);
             g.RadialShade(50f, 28f, 25f, 70f, Palette.Ink.WithAlpha(0.7f));
         });
+        Add(P.FireFocused, 128, 128, ClassicArt.FirePressed);
+        Add(P.Shade, 256, 144, ClassicArt.Shade);
+        Add(P.PauseTitle, 512, 128, g => ClassicArt.Banner(g, Palette.Sand, Glyphs.Pause));
+        Add(P.GameOverTitle, 512, 128, g => ClassicArt.Banner(g, Palette.Signal, ClassicArt.Skull));
+        Add(P.CompleteTitle, 512, 128, g => ClassicArt.Banner(g, Palette.Amber, ClassicArt.Star));
         return art.ToArray();
     }
 

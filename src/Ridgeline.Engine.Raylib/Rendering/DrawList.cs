@@ -4,46 +4,63 @@ namespace Ridgeline.Engine.Raylib;
 
 /// <summary>
 /// The draws of one pass: renderers that pass the frustum, grouped by mesh and material so each
-/// group is one instanced draw, their matrices packed into one array for a single upload.
-/// Groups and arrays are kept between frames; a group unused for a while is dropped.
+/// group is one instanced draw, their matrices packed into one array for a single upload. Given
+/// the sun's shadow box, a group is split in two: the instances that reach into the box, drawn
+/// with the shadow lookup, and those wholly outside it, which no shadow can fall on and so skip
+/// the lookup. Groups and arrays are kept between frames; a group unused for a while is dropped.
 /// </summary>
 internal sealed class DrawList
 {
     private const int ForgetAfterFrames = 600;
-    private readonly Dictionary<(Mesh, Material), Batch> _byKey = new();
+    private readonly Dictionary<(Mesh, Material, bool), Batch> _byKey = new();
     private readonly List<Batch> _batches = new();
     private Matrix4x4[] _matrices = new Matrix4x4[1024];
     private long _frame;
 
-    /// <summary>Groups with at least one instance this frame, opaque before transparent.</summary>
+    /// <summary>
+    /// Groups with at least one instance this frame: opaque before transparent, and within each,
+    /// ordered by <see cref="Batch.Variant"/> so each program is taken up once.
+    /// </summary>
     public List<Batch> Active { get; } = new();
 
     public Matrix4x4[] Matrices => _matrices;
 
     public int InstanceCount { get; private set; }
 
-    public void Build(List<RenderItem> items, in Frustum frustum, bool shadowCastersOnly)
+    /// <summary>
+    /// Collects the items that pass <paramref name="frustum"/> (only shadow casters when
+    /// <paramref name="shadowCastersOnly"/>). With a <paramref name="shadowBox"/>, instances that
+    /// reach into it go to groups that receive shadows; without one, no group does.
+    /// </summary>
+    public void Build(List<RenderItem> items, in Frustum frustum, bool shadowCastersOnly, Frustum? shadowBox = null)
     {
         _frame++;
         foreach (Batch b in _batches) b.Pending.Clear();
+        bool split = shadowBox.HasValue;
+        Frustum box = shadowBox.GetValueOrDefault();
         for (int i = 0; i < items.Count; i++)
         {
             RenderItem item = items[i];
             if (shadowCastersOnly && (!item.Renderer.CastShadows || item.Renderer.Material!.Unlit)) continue;
-            // The group exists before the frustum test, so turning towards new things allocates nothing.
-            Batch batch = BatchFor(item.Renderer.Mesh!, item.Renderer.Material!);
-            if (frustum.Intersects(item.Center, item.Radius)) batch.Pending.Add(item.World);
+            // The groups exist before the frustum test, so turning towards new things allocates nothing.
+            Mesh mesh = item.Renderer.Mesh!;
+            Material material = item.Renderer.Material!;
+            Batch unshadowed = BatchFor(mesh, material, receivesShadows: false);
+            Batch batch = split ? BatchFor(mesh, material, receivesShadows: true) : unshadowed;
+            if (!frustum.Intersects(item.Center, item.Radius)) continue;
+            if (split && (material.Unlit || !box.Intersects(item.Center, item.Radius))) batch = unshadowed;
+            batch.Pending.Add(item.World);
         }
         Pack();
         if (_frame % ForgetAfterFrames == 0) Forget();
     }
 
-    private Batch BatchFor(Mesh mesh, Material material)
+    private Batch BatchFor(Mesh mesh, Material material, bool receivesShadows)
     {
-        if (!_byKey.TryGetValue((mesh, material), out Batch? batch))
+        if (!_byKey.TryGetValue((mesh, material, receivesShadows), out Batch? batch))
         {
-            batch = new Batch(mesh, material);
-            _byKey.Add((mesh, material), batch);
+            batch = new Batch(mesh, material, receivesShadows);
+            _byKey.Add((mesh, material, receivesShadows), batch);
             _batches.Add(batch);
         }
         batch.LastUsedFrame = _frame;
@@ -57,19 +74,20 @@ internal sealed class DrawList
         foreach (Batch b in _batches) total += b.Pending.Count;
         if (total > _matrices.Length) _matrices = new Matrix4x4[Math.Max(total, _matrices.Length * 2)];
         int next = 0;
-        for (int pass = 0; pass < 2; pass++)
+        foreach (Batch b in _batches)
         {
-            foreach (Batch b in _batches)
-            {
-                if (b.Pending.Count == 0 || b.Transparent != (pass == 1)) continue;
-                b.First = next;
-                b.Count = b.Pending.Count;
-                for (int i = 0; i < b.Count; i++) _matrices[next++] = b.Pending[i];
-                Active.Add(b);
-            }
+            if (b.Pending.Count == 0) continue;
+            b.First = next;
+            b.Count = b.Pending.Count;
+            for (int i = 0; i < b.Count; i++) _matrices[next++] = b.Pending[i];
+            Active.Add(b);
         }
         InstanceCount = next;
+        Active.Sort(DrawOrder);
     }
+
+    private static int DrawOrder(Batch a, Batch b) =>
+        a.Transparent != b.Transparent ? (a.Transparent ? 1 : -1) : ((int)a.Variant).CompareTo((int)b.Variant);
 
     private void Forget()
     {
@@ -77,21 +95,27 @@ internal sealed class DrawList
         {
             Batch b = _batches[i];
             if (_frame - b.LastUsedFrame < ForgetAfterFrames) continue;
-            _byKey.Remove((b.Mesh, b.Material));
+            _byKey.Remove((b.Mesh, b.Material, b.ReceivesShadows));
             _batches.RemoveAt(i);
         }
     }
 
-    /// <summary>All instances of one mesh with one material.</summary>
-    internal sealed class Batch(Mesh mesh, Material material)
+    /// <summary>All instances of one mesh with one material, on one side of the shadow box's edge.</summary>
+    internal sealed class Batch(Mesh mesh, Material material, bool receivesShadows)
     {
         public Mesh Mesh { get; } = mesh;
         public Material Material { get; } = material;
+        public bool ReceivesShadows { get; } = receivesShadows;
         // Room for a few from the start, so a group first seen later does not grow its list then.
         public List<Matrix4x4> Pending { get; } = new(4);
         public int First;
         public int Count;
         public long LastUsedFrame;
         public bool Transparent => Material.Color.A < 0.999f;
+
+        /// <summary>The lit program these instances need (read from the material, which may change).</summary>
+        public LitVariant Variant =>
+            Material.Unlit ? LitVariant.Unlit | (Material.Texture != null ? LitVariant.Textured : 0)
+            : (ReceivesShadows ? LitVariant.Shadows : 0) | (Material.Texture != null ? LitVariant.Textured : 0);
     }
 }

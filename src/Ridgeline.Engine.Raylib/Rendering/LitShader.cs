@@ -3,21 +3,25 @@ using Raylib_cs;
 
 namespace Ridgeline.Engine.Raylib;
 
-/// <summary>Our lit scene program and its uniform locations; set calls assume the program is in use.</summary>
+/// <summary>
+/// One <see cref="LitVariant"/> of our scene program and its uniform locations; set calls assume
+/// the program is in use (a uniform the variant lacks is ignored).
+/// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
     private readonly Shader _shader;
-    private readonly int _viewProj, _lightViewProj, _normalOffset, _baseColor, _emission, _specular, _unlit, _useTexture;
-    private readonly int _albedoMap, _shadowMap, _shadowsOn, _shadowTexel, _sunDirection, _sunColor;
+    private readonly int _viewProj, _lightViewProj, _normalOffset, _baseColor, _emission, _specular;
+    private readonly int _albedoMap, _shadowMap, _shadowTexel, _sunDirection, _sunColor;
     private readonly int _skyAmbient, _groundAmbient, _fogColor, _fogDensity, _cameraPosition;
 
-    public LitShader(bool hardwareShadowCompare)
+    public LitShader(LitVariant variant, bool hardwareShadowCompare)
     {
-        _shader = Raylib_cs.Raylib.LoadShaderFromMemory(ShaderSources.LitVertex, ShaderSources.LitFragmentFor(hardwareShadowCompare));
+        _shader = Raylib_cs.Raylib.LoadShaderFromMemory(ShaderSources.WithSwitches(ShaderSources.LitVertex, variant, hardwareShadowCompare),
+            ShaderSources.WithSwitches(ShaderSources.LitFragment, variant, hardwareShadowCompare));
         int L(string name) => Raylib_cs.Raylib.GetShaderLocation(_shader, name);
         _viewProj = L("viewProj"); _lightViewProj = L("lightViewProj"); _normalOffset = L("normalOffset");
-        _baseColor = L("baseColor"); _emission = L("emission"); _specular = L("specular"); _unlit = L("unlit");
-        _useTexture = L("useTexture"); _albedoMap = L("albedoMap"); _shadowMap = L("shadowMap"); _shadowsOn = L("shadowsOn");
+        _baseColor = L("baseColor"); _emission = L("emission"); _specular = L("specular");
+        _albedoMap = L("albedoMap"); _shadowMap = L("shadowMap");
         _shadowTexel = L("shadowTexel"); _sunDirection = L("sunDirection"); _sunColor = L("sunColor");
         _skyAmbient = L("skyAmbient"); _groundAmbient = L("groundAmbient"); _fogColor = L("fogColor");
         _fogDensity = L("fogDensity"); _cameraPosition = L("cameraPosition");
@@ -37,7 +41,6 @@ internal sealed unsafe class LitShader : IDisposable
         SetMatrix(_viewProj, f.ViewProjection);
         SetMatrix(_lightViewProj, f.LightViewProjection);
         SetFloat(_normalOffset, f.NormalOffset);
-        SetInt(_shadowsOn, f.ShadowsOn ? 1 : 0);
         SetFloat(_shadowTexel, f.ShadowTexel);
         SetVector(_sunDirection, f.SunDirection);
         SetVector(_sunColor, f.SunColor);
@@ -48,14 +51,12 @@ internal sealed unsafe class LitShader : IDisposable
         SetVector(_cameraPosition, f.CameraPosition);
     }
 
-    public void SetMaterial(Material m, bool textured)
+    public void SetMaterial(Material m)
     {
         Vector4 color = new(m.Color.R, m.Color.G, m.Color.B, m.Color.A);
         Rlgl.SetUniform(_baseColor, &color, (int)ShaderUniformDataType.Vec4, 1);
         SetVector(_emission, new Vector3(m.Emission.R, m.Emission.G, m.Emission.B));
         SetFloat(_specular, m.Specular);
-        SetInt(_unlit, m.Unlit ? 1 : 0);
-        SetInt(_useTexture, textured ? 1 : 0);
     }
 
     public void Dispose() => Raylib_cs.Raylib.UnloadShader(_shader);

@@ -3,9 +3,11 @@ using System.Runtime.InteropServices;
 namespace Ridgeline.Engine.Raylib;
 
 /// <summary>
-/// The one OpenGL call raylib does not wrap: turning a depth texture into a comparing one, so the
-/// shadow lookup gets the GPU's filtered percentage-closer test. glTexParameteri is OpenGL 1.1,
-/// exported by the system GL library itself on every desktop platform.
+/// The few OpenGL calls raylib does not wrap: turning a depth texture into a comparing one (so the
+/// shadow lookup gets the GPU's filtered percentage-closer test), and the finish and sample-count
+/// queries the pass profile uses. Taken from the system GL library, which exports them on Linux;
+/// where it does not (glTexParameteri and glFinish are OpenGL 1.1, the queries 1.5), the caller
+/// gets false or nothing and does without.
 /// </summary>
 internal static unsafe class NativeGl
 {
@@ -14,28 +16,66 @@ internal static unsafe class NativeGl
     private const uint TextureCompareFunc = 0x884D;
     private const int CompareRefToTexture = 0x884E;
     private const int LessOrEqual = 0x0203;
+    private const uint SamplesPassed = 0x8914;
+    private const uint QueryResult = 0x8866;
 
     private static readonly string[] Libraries = OperatingSystem.IsWindows() ? ["opengl32.dll"]
         : OperatingSystem.IsMacOS() ? ["/System/Library/Frameworks/OpenGL.framework/OpenGL"]
         : ["libGL.so.1", "libGL.so", "libOpenGL.so.0"];
 
+    private static readonly Dictionary<string, IntPtr> Exports = new();
+
     /// <summary>Makes the texture bound on the active unit compare depths; false when the GL library cannot be reached.</summary>
     public static bool TryMakeBoundTextureCompare()
     {
-        delegate* unmanaged<uint, uint, int, void> texParameteri = Find();
+        var texParameteri = (delegate* unmanaged<uint, uint, int, void>)Find("glTexParameteri");
         if (texParameteri == null) return false;
         texParameteri(Texture2D, TextureCompareMode, CompareRefToTexture);
         texParameteri(Texture2D, TextureCompareFunc, LessOrEqual);
         return true;
     }
 
-    private static delegate* unmanaged<uint, uint, int, void> Find()
+    /// <summary>Waits until the GPU has done everything issued so far; false when glFinish cannot be reached.</summary>
+    public static bool Finish()
     {
-        foreach (string name in Libraries)
+        var finish = (delegate* unmanaged<void>)Find("glFinish");
+        if (finish == null) return false;
+        finish();
+        return true;
+    }
+
+    /// <summary>A samples-passed query object, or 0 when the GL library does not export queries.</summary>
+    public static uint NewSampleQuery()
+    {
+        var gen = (delegate* unmanaged<int, uint*, void>)Find("glGenQueries");
+        if (gen == null || Find("glBeginQuery") == 0 || Find("glEndQuery") == 0 || Find("glGetQueryObjectuiv") == 0) return 0;
+        uint id = 0;
+        gen(1, &id);
+        return id;
+    }
+
+    /// <summary>Starts counting the samples that pass the depth test; <paramref name="query"/> from <see cref="NewSampleQuery"/>.</summary>
+    public static void BeginSamples(uint query) => ((delegate* unmanaged<uint, uint, void>)Find("glBeginQuery"))(SamplesPassed, query);
+
+    public static void EndSamples() => ((delegate* unmanaged<uint, void>)Find("glEndQuery"))(SamplesPassed);
+
+    /// <summary>The count of an ended query, waiting for it if need be.</summary>
+    public static uint Samples(uint query)
+    {
+        uint result = 0;
+        ((delegate* unmanaged<uint, uint, uint*, void>)Find("glGetQueryObjectuiv"))(query, QueryResult, &result);
+        return result;
+    }
+
+    private static IntPtr Find(string name)
+    {
+        if (Exports.TryGetValue(name, out IntPtr found)) return found;
+        foreach (string library in Libraries)
         {
-            if (!NativeLibrary.TryLoad(name, out IntPtr library)) continue;
-            if (NativeLibrary.TryGetExport(library, "glTexParameteri", out IntPtr export)) return (delegate* unmanaged<uint, uint, int, void>)export;
+            if (!NativeLibrary.TryLoad(library, out IntPtr handle)) continue;
+            if (NativeLibrary.TryGetExport(handle, name, out found)) break;
         }
-        return null;
+        Exports[name] = found;
+        return found;
     }
 }

@@ -11,4 +11,10 @@ public struct RenderStats
 
     /// <summary>Renderers drawn into the shadow map.</summary>
     public int ShadowInstances;
+
+    /// <summary>Vertices run through the lit program in the camera pass (every instance's triangles, three corners each).</summary>
+    public long Vertices;
+
+    /// <summary>Vertices run through the depth program into the shadow map.</summary>
+    public long ShadowVertices;
 }

@@ -7,7 +7,8 @@ namespace Ridgeline.Engine.Raylib;
 /// <summary>
 /// Draws a world's 3D scene through the enabled camera of highest depth: the sky, the sun's
 /// shadow map, then every visible <see cref="MeshRenderer"/> with our lit program, one instanced
-/// draw per mesh and material. Needs an open window; owns its GPU resources until disposed.
+/// draw per mesh and material (and side of the shadow box: what lies wholly outside it is drawn
+/// by a variant without the shadow lookup). Needs an open window; owns its GPU resources until disposed.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
@@ -19,7 +20,9 @@ public sealed class SceneRenderer : IDisposable
     private readonly InstanceBuffer _shadowInstances = new();
     private readonly MeshCache _meshes = new();
     private readonly TextureCache _textures;
-    private readonly LitShader _lit;
+    // By LitVariant: four lit programs (with or without shadows, texture) and two unlit ones.
+    private readonly LitShader?[] _programs = new LitShader?[8];
+    private LitShader? _inUse;
     private readonly SkyPass _sky = new();
     private readonly ShadowMap _shadowMap;
     private readonly EffectsPass _effects;
@@ -32,9 +35,10 @@ public sealed class SceneRenderer : IDisposable
         Atmosphere = atmosphere ?? new Atmosphere();
         _textures = new TextureCache(runtime);
         _shadowMap = new ShadowMap(Math.Clamp(Atmosphere.ShadowMapSize, 256, 8192));
-        _lit = new LitShader(_shadowMap.HardwareCompare);
+        foreach (LitVariant variant in new[] { LitVariant.Plain, LitVariant.Shadows, LitVariant.Textured, LitVariant.Shadows | LitVariant.Textured, LitVariant.Unlit, LitVariant.Unlit | LitVariant.Textured })
+            _programs[(int)variant] = new LitShader(variant, _shadowMap.HardwareCompare);
         _effects = new EffectsPass(runtime, _textures);
-        if (!_lit.IsValid) runtime.Log.Error("The scene shader did not compile; the scene will not be lit.");
+        if (_programs.Any(p => p is { IsValid: false })) runtime.Log.Error("The scene shader did not compile; the scene will not be lit.");
         if (!_shadowMap.IsValid) runtime.Log.Warning("The shadow map could not be made; drawing without shadows.");
     }
 
@@ -45,6 +49,9 @@ public sealed class SceneRenderer : IDisposable
 
     /// <summary>The view-projection of the last frame's camera (System.Numerics layout, world to clip).</summary>
     public Matrix4x4 LastViewProjection => _lighting.ViewProjection;
+
+    /// <summary>When set, each pass is timed and its pixels counted into it (slower: every pass waits for the GPU).</summary>
+    public PassProfile? Profile { get; set; }
 
     /// <summary>GPU textures by resource path, shared with the 2D layers.</summary>
     internal TextureCache Textures => _textures;
@@ -70,14 +77,19 @@ public sealed class SceneRenderer : IDisposable
         if (_lighting.ShadowsOn)
         {
             _shadowList.Build(_gather.Items, Frustum.FromViewProjection(_shadowMap.ViewProjection), shadowCastersOnly: true);
-            _stats.DrawCalls += _shadowMap.Render(_shadowList, _shadowInstances, _meshes);
+            Profile?.Begin(RenderPass.Shadow);
+            _stats.DrawCalls += _shadowMap.Render(_shadowList, _shadowInstances, _meshes, out _stats.ShadowVertices);
+            Profile?.End();
             _stats.ShadowInstances = _shadowList.InstanceCount;
         }
 
-        _mainList.Build(_gather.Items, Frustum.FromViewProjection(_lighting.ViewProjection), shadowCastersOnly: false);
+        Frustum? shadowBox = _lighting.ShadowsOn ? Frustum.FromViewProjection(_shadowMap.ViewProjection) : null;
+        _mainList.Build(_gather.Items, Frustum.FromViewProjection(_lighting.ViewProjection), shadowCastersOnly: false, shadowBox);
         Rlgl.Viewport((int)pixels.X, (int)pixels.Y, (int)pixels.Width, (int)pixels.Height);
         DrawMain(pixels);
+        Profile?.Begin(RenderPass.Effects);
         _stats.DrawCalls += _effects.Draw(_lighting, camera.Transform.Right, camera.Transform.Up);
+        Profile?.End();
         Rlgl.Viewport(0, 0, width, height);
         _stats.Instances = _mainList.InstanceCount;
         _meshes.EndFrame();
@@ -117,28 +129,35 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
-        _lit.Use();
-        _lit.SetFrame(_lighting);
+        _inUse = null;
         Rlgl.ActiveTextureSlot(1);
         Rlgl.EnableTexture(_shadowMap.IsValid ? _shadowMap.DepthTexture : Rlgl.GetTextureIdDefault());
         Rlgl.ActiveTextureSlot(0);
         _mainInstances.Upload(_mainList.Matrices, _mainList.InstanceCount);
         bool skyDrawn = false;
+        Profile?.Begin(RenderPass.Opaque);
         foreach (DrawList.Batch batch in _mainList.Active)
         {
             if (batch.Transparent && !skyDrawn)
             {
+                Profile?.End();
                 DrawSky(pixels);
                 skyDrawn = true;
+                Profile?.Begin(RenderPass.Transparent);
                 // Transparent groups come last; they test depth but do not hide what lies behind them.
                 Rlgl.DisableDepthMask();
             }
+            Use(_programs[(int)batch.Variant]!);
+            // A texture that failed to load leaves raylib's white one in its place: the textured program then draws plain.
             uint texture = batch.Material.Texture != null ? _textures.Get(batch.Material.Texture) : 0;
             Rlgl.EnableTexture(texture != 0 ? texture : Rlgl.GetTextureIdDefault());
-            _lit.SetMaterial(batch.Material, texture != 0);
-            _meshes.Get(batch.Mesh).DrawInstanced(_mainInstances, batch.First, batch.Count);
+            _inUse!.SetMaterial(batch.Material);
+            GpuMesh gpu = _meshes.Get(batch.Mesh);
+            gpu.DrawInstanced(_mainInstances, batch.First, batch.Count);
             _stats.DrawCalls++;
+            _stats.Vertices += (long)gpu.VertexCount * batch.Count;
         }
+        Profile?.End();
         if (!skyDrawn) DrawSky(pixels);
         Rlgl.EnableDepthMask();
         Rlgl.ActiveTextureSlot(1);
@@ -149,11 +168,22 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.DisableDepthTest();
     }
 
+    // Uniforms belong to a program, so a program taken up again gets the frame's values again.
+    private void Use(LitShader shader)
+    {
+        if (_inUse == shader) return;
+        shader.Use();
+        shader.SetFrame(_lighting);
+        _inUse = shader;
+    }
+
     private void DrawSky(Rect pixels)
     {
+        Profile?.Begin(RenderPass.Sky);
         _sky.Draw(_lighting, Atmosphere, pixels);
+        Profile?.End();
         _stats.DrawCalls++;
-        _lit.Use();
+        _inUse = null;
     }
 
     public void Dispose()
@@ -165,6 +195,6 @@ public sealed class SceneRenderer : IDisposable
         _shadowInstances.Dispose();
         _shadowMap.Dispose();
         _sky.Dispose();
-        _lit.Dispose();
+        foreach (LitShader? program in _programs) program?.Dispose();
     }
 }

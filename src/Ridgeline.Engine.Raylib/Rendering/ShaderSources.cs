@@ -11,13 +11,15 @@ internal static class ShaderSources
         layout(location = 3) in vec4 vertexColor;
         layout(location = 10) in mat4 instanceTransform;
         uniform mat4 viewProj;
-        uniform mat4 lightViewProj;
-        uniform float normalOffset;
         out vec3 fragWorld;
         out vec3 fragNormal;
         out vec4 fragColor;
         out vec2 fragUv;
+        #ifdef SHADOWS
+        uniform mat4 lightViewProj;
+        uniform float normalOffset;
         out vec4 fragLight;
+        #endif
         void main()
         {
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
@@ -26,28 +28,25 @@ internal static class ShaderSources
             fragWorld = world.xyz;
             fragColor = vertexColor;
             fragUv = vertexTexCoord;
+            #ifdef SHADOWS
             // Pushing the lookup out along the normal keeps lit faces from shadowing themselves.
             fragLight = lightViewProj * vec4(world.xyz + fragNormal * normalOffset, 1.0);
+            #endif
             gl_Position = viewProj * world;
         }
         """;
 
-    /// <summary>Starts with the version line; <see cref="LitFragmentFor"/> adds the shadow-sampling switch after it.</summary>
+    /// <summary>Starts with the version line; <see cref="WithSwitches"/> adds the variant's switches after it.</summary>
     public const string LitFragment = """
         #version 330
         in vec3 fragWorld;
         in vec3 fragNormal;
         in vec4 fragColor;
         in vec2 fragUv;
-        in vec4 fragLight;
         uniform vec4 baseColor;
         uniform vec3 emission;
         uniform float specular;
-        uniform int unlit;
-        uniform int useTexture;
         uniform sampler2D albedoMap;
-        uniform int shadowsOn;
-        uniform float shadowTexel;
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
         uniform vec3 skyAmbient;
@@ -56,6 +55,10 @@ internal static class ShaderSources
         uniform float fogDensity;
         uniform vec3 cameraPosition;
         out vec4 finalColor;
+
+        #ifdef SHADOWS
+        in vec4 fragLight;
+        uniform float shadowTexel;
 
         // Percentage-closer filtering over a 2x2 pattern of lookups half a texel apart. With a
         // comparing texture each lookup is itself a filtered test of four texels, so the edge is a
@@ -70,7 +73,6 @@ internal static class ShaderSources
 
         float sunVisibility()
         {
-            if (shadowsOn == 0) return 1.0;
             vec3 p = fragLight.xyz / fragLight.w * 0.5 + 0.5;
             if (p.z >= 1.0 || p.x <= 0.0 || p.y <= 0.0 || p.x >= 1.0 || p.y >= 1.0) return 1.0;
             float depth = p.z - 0.0015;
@@ -78,16 +80,20 @@ internal static class ShaderSources
             return 0.25 * (shadowTest(p.xy + vec2(-h, -h), depth) + shadowTest(p.xy + vec2(h, -h), depth)
                 + shadowTest(p.xy + vec2(-h, h), depth) + shadowTest(p.xy + vec2(h, h), depth));
         }
+        #else
+        // Drawn wholly outside the shadow map's box, where every lookup would find the sun.
+        float sunVisibility() { return 1.0; }
+        #endif
 
         void main()
         {
             vec4 albedo = fragColor * baseColor;
-            if (useTexture != 0) albedo *= texture(albedoMap, fragUv);
-            if (unlit != 0)
-            {
-                finalColor = vec4(albedo.rgb + emission, albedo.a);
-                return;
-            }
+            #ifdef TEXTURED
+            albedo *= texture(albedoMap, fragUv);
+            #endif
+            #ifdef UNLIT
+            finalColor = vec4(albedo.rgb + emission, albedo.a);
+            #else
             vec3 n = normalize(fragNormal);
             vec3 toSun = -sunDirection;
             float diffuse = max(dot(n, toSun), 0.0);
@@ -96,16 +102,30 @@ internal static class ShaderSources
             vec3 toEye = cameraPosition - fragWorld;
             float distance = length(toEye);
             vec3 halfway = normalize(toSun + toEye / max(distance, 1e-4));
-            float highlight = pow(max(dot(n, halfway), 0.0), 24.0) * specular * visible;
+            // The 24th power as products (s^8 cubed): the same highlight without a log and an exp per pixel.
+            float s = max(dot(n, halfway), 0.0);
+            float s2 = s * s, s4 = s2 * s2, s8 = s4 * s4;
+            float highlight = s8 * s8 * s8 * specular * visible;
             vec3 color = albedo.rgb * (ambient + sunColor * diffuse * visible) + sunColor * highlight + emission;
             float fog = 1.0 - exp(-(distance * fogDensity) * (distance * fogDensity));
             finalColor = vec4(mix(color, fogColor, clamp(fog, 0.0, 1.0)), albedo.a);
+            #endif
         }
         """;
 
-    /// <summary>The lit fragment program for a shadow map that compares depths itself or one that does not.</summary>
-    public static string LitFragmentFor(bool hardwareCompare) =>
-        hardwareCompare ? LitFragment.Replace("#version 330\n", "#version 330\n#define HARDWARE_PCF\n", StringComparison.Ordinal) : LitFragment;
+    /// <summary>
+    /// <paramref name="source"/> (<see cref="LitVertex"/> or <see cref="LitFragment"/>) with the
+    /// parts of <paramref name="variant"/> switched on; the shadow lookup goes through a map that
+    /// compares depths itself when <paramref name="hardwareCompare"/>.
+    /// </summary>
+    public static string WithSwitches(string source, LitVariant variant, bool hardwareCompare)
+    {
+        var switches = new System.Text.StringBuilder("#version 330\n");
+        if (variant.HasFlag(LitVariant.Unlit)) switches.Append("#define UNLIT\n");
+        else if (variant.HasFlag(LitVariant.Shadows)) switches.Append(hardwareCompare ? "#define SHADOWS\n#define HARDWARE_PCF\n" : "#define SHADOWS\n");
+        if (variant.HasFlag(LitVariant.Textured)) switches.Append("#define TEXTURED\n");
+        return source.Replace("#version 330\n", switches.ToString(), StringComparison.Ordinal);
+    }
 
     public const string DepthVertex = """
         #version 330

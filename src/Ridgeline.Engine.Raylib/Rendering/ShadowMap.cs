@@ -68,9 +68,10 @@ internal sealed class ShadowMap : IDisposable
         ViewProjection = ClipSpace.ViewProjection(ClipSpace.WorldToEye(origin, rotation), ClipSpace.Orthographic(half, half, 0f, DepthRange));
     }
 
-    /// <summary>Renders the casters of <paramref name="list"/> into the map.</summary>
-    public int Render(DrawList list, InstanceBuffer instances, MeshCache meshes)
+    /// <summary>Renders the casters of <paramref name="list"/> into the map; returns the draw calls.</summary>
+    public int Render(DrawList list, InstanceBuffer instances, MeshCache meshes, out long vertices)
     {
+        vertices = 0;
         Rlgl.EnableFramebuffer(_framebuffer);
         Rlgl.Viewport(0, 0, Size, Size);
         Rlgl.ClearScreenBuffers();
@@ -82,7 +83,9 @@ internal sealed class ShadowMap : IDisposable
         foreach (DrawList.Batch batch in list.Active)
         {
             if (batch.Transparent) continue;
-            meshes.Get(batch.Mesh).DrawInstanced(instances, batch.First, batch.Count);
+            GpuMesh gpu = meshes.Get(batch.Mesh);
+            gpu.DrawInstanced(instances, batch.First, batch.Count);
+            vertices += (long)gpu.VertexCount * batch.Count;
             draws++;
         }
         Rlgl.DisableShader();

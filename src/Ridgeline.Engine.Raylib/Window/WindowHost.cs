@@ -27,6 +27,9 @@ public sealed class WindowHost
     /// <summary>Statistics of the last run when <see cref="WindowOptions.Bench"/> was set, else null.</summary>
     public FrameStatistics? Statistics { get; private set; }
 
+    /// <summary>Pass figures of the last run when <see cref="WindowOptions.ProfilePasses"/> was set, else null.</summary>
+    public PassProfile? Passes { get; private set; }
+
     /// <summary>Frames run by the last <see cref="Run"/>.</summary>
     public int FramesRun { get; private set; }
 
@@ -49,9 +52,13 @@ public sealed class WindowHost
             using var renderer = new SceneRenderer(runtime, _options.Atmosphere);
             using var overlay = new OverlayRenderer(runtime, renderer.Textures);
             Statistics = _options.Bench ? new FrameStatistics() : null;
+            Passes = _options.ProfilePasses ? new PassProfile() : null;
+            renderer.Profile = Passes;
             RunFrames(runtime, renderer, overlay, shouldStop);
+            renderer.Profile = null;
             if (_options.ScreenshotPath != null) DrawOnce(runtime, renderer, overlay, _options.ScreenshotPath);
-            if (Statistics != null) Statistics.Print(_options.BenchOutput ?? Console.Out);
+            Statistics?.Print(_options.BenchOutput ?? Console.Out);
+            Passes?.Print(_options.BenchOutput ?? Console.Out);
             return 0;
         }
         finally
@@ -97,11 +104,15 @@ public sealed class WindowHost
             _options.BeforeFrame?.Invoke();
             runtime.Frame(step);
             long updated = Stopwatch.GetTimestamp();
+            long allocatedUpdate = GC.GetAllocatedBytesForCurrentThread();
             RL.BeginDrawing();
-            DrawFrame(renderer, overlay);
+            DrawFrame(renderer, overlay, Passes);
             if (screenshot) Screenshots.Capture(Screenshots.NewPath(ScreenshotFolder()), runtime.Log);
+            Passes?.Begin(RenderPass.Present);
             RL.EndDrawing();
+            Passes?.End();
             long drawn = Stopwatch.GetTimestamp();
+            Passes?.EndFrame(renderer.Stats, allocatedUpdate - allocatedBefore, GC.GetAllocatedBytesForCurrentThread() - allocatedUpdate);
             FramesRun++;
             Statistics?.Record(Stopwatch.GetElapsedTime(frameStart, updated).TotalMilliseconds, Stopwatch.GetElapsedTime(updated, drawn).TotalMilliseconds,
                 renderer.Stats.DrawCalls + overlay.DrawCalls, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
@@ -123,16 +134,18 @@ public sealed class WindowHost
     private static void DrawOnce(Runtime runtime, SceneRenderer renderer, OverlayRenderer overlay, string path)
     {
         RL.BeginDrawing();
-        DrawFrame(renderer, overlay);
+        DrawFrame(renderer, overlay, null);
         Screenshots.Capture(path, runtime.Log);
         RL.EndDrawing();
     }
 
-    private static void DrawFrame(SceneRenderer renderer, OverlayRenderer overlay)
+    private static void DrawFrame(SceneRenderer renderer, OverlayRenderer overlay, PassProfile? passes)
     {
         int width = RL.GetRenderWidth(), height = RL.GetRenderHeight();
         renderer.Draw(width, height);
+        passes?.Begin(RenderPass.Overlay);
         overlay.Draw(height);
+        passes?.End();
     }
 
     private string ScreenshotFolder() => _options.ScreenshotFolder ?? Path.Combine(DataFolders.UserData(), "screenshots");

@@ -18,6 +18,9 @@ public sealed record WindowOptions
     /// <summary>Collect frame statistics and print them at exit.</summary>
     public bool Bench { get; init; }
 
+    /// <summary>Time each render pass and count its pixels, printed with the statistics (slows every frame).</summary>
+    public bool ProfilePasses { get; init; }
+
     /// <summary>Where the statistics go; the console when null.</summary>
     public TextWriter? BenchOutput { get; init; }
 

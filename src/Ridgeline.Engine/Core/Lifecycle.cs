@@ -30,6 +30,13 @@ internal sealed class Lifecycle
 
     public int StartedBehaviourCount => _updaters.Count;
 
+    /// <summary>
+    /// When set, told the bytes this thread allocated in each per-frame, physics and GUI step of each
+    /// behaviour, with the step's name: how a benchmark finds the behaviour that allocates. Unset, it
+    /// costs one test per call.
+    /// </summary>
+    public Action<Behaviour, string, long>? StepAllocations { get; set; }
+
     // ---- registration and hierarchy ----
 
     public void Register(SceneObject obj)
@@ -165,7 +172,15 @@ internal sealed class Lifecycle
         for (int i = 0; i < list.Count; i++)
         {
             Behaviour b = list[i];
-            if (b.EnabledCalled && !b.IsDestroyed) Call(b, step);
+            if (!b.EnabledCalled || b.IsDestroyed) continue;
+            if (StepAllocations == null)
+            {
+                Call(b, step);
+                continue;
+            }
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Call(b, step);
+            StepAllocations(b, StepName(step), GC.GetAllocatedBytesForCurrentThread() - before);
         }
     }
 

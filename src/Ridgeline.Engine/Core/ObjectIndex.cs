@@ -90,7 +90,8 @@ internal sealed class ObjectIndex
         if (!map.TryGetValue(key, out List<SceneObject>? list)) return;
         // Same-name lists are short; searching from the end favours the newest objects, which die first.
         int at = list.LastIndexOf(obj);
+        // An emptied list stays for the name's next object: an object switched off and on again
+        // every frame must not make a new list each time.
         if (at >= 0) list.RemoveAt(at);
-        if (list.Count == 0) map.Remove(key);
     }
 }

@@ -201,13 +201,17 @@ public sealed class Transform
     public Transform? Find(string path)
     {
         ArgumentNullException.ThrowIfNull(path);
-        Transform? current = this;
-        foreach (string part in path.Split('/'))
+        Transform current = this;
+        // Walked segment by segment over the text itself: looked up every frame, it must make no garbage.
+        ReadOnlySpan<char> rest = path;
+        while (true)
         {
+            int slash = rest.IndexOf('/');
+            ReadOnlySpan<char> part = slash < 0 ? rest : rest[..slash];
             Transform? next = null;
-            foreach (Transform child in current!._children)
+            foreach (Transform child in current._children)
             {
-                if (child.SceneObject.Name == part && !child.SceneObject.IsDestroyed)
+                if (part.SequenceEqual(child.SceneObject.Name) && !child.SceneObject.IsDestroyed)
                 {
                     next = child;
                     break;
@@ -215,8 +219,9 @@ public sealed class Transform
             }
             if (next == null) return null;
             current = next;
+            if (slash < 0) return current;
+            rest = rest[(slash + 1)..];
         }
-        return current;
     }
 
     internal void DetachChild(Transform child) => _children.Remove(child);

@@ -19,13 +19,22 @@ public sealed class BoxCollider : Collider
             Positive(value.Z, nameof(Size));
             if (_size == value) return;
             _size = value;
-            ShapeChanged();
+            DimensionsChanged();
         }
     }
 
     internal override void BuildShapes(Vector3 scale, Vector3 offset, Quaternion rotation, List<RigidBodyShape> into)
     {
-        Vector3 size = Vector3.Max(Vector3.Abs(_size * scale), new Vector3(1e-4f));
+        Vector3 size = ShapeSize(scale);
         into.Add(Place(new BoxShape(size.X, size.Y, size.Z), offset, rotation));
     }
+
+    internal override bool Resize(RigidBodyShape shape, Vector3 scale)
+    {
+        if (shape is not BoxShape box) return false;
+        box.Size = ShapeSize(scale).ToJitter();
+        return true;
+    }
+
+    private Vector3 ShapeSize(Vector3 scale) => Vector3.Max(Vector3.Abs(_size * scale), new Vector3(1e-4f));
 }

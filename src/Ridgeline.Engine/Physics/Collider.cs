@@ -44,7 +44,7 @@ public abstract class Collider : Behaviour
                 throw new ArgumentOutOfRangeException(nameof(Center), "The centre must be finite.");
             if (_center == value) return;
             _center = value;
-            ShapeChanged();
+            DimensionsChanged();
         }
     }
 
@@ -75,6 +75,15 @@ public abstract class Collider : Behaviour
         if (Registered) Runtime.Physics.Rebuild(this);
     }
 
+    /// <summary>Brings the shapes of an enabled collider up to a new size or centre, in place where their form allows.</summary>
+    private protected void DimensionsChanged()
+    {
+        if (Registered) Runtime.Physics.Reshape(this);
+    }
+
+    /// <summary>Sets <paramref name="shape"/>, built by <see cref="BuildShapes"/> before, to the collider's size at <paramref name="scale"/>; false when it cannot be resized in place.</summary>
+    internal virtual bool Resize(RigidBodyShape shape, Vector3 scale) => false;
+
     /// <summary>
     /// Adds the Jitter shapes of this volume to <paramref name="into"/>, scaled by <paramref name="scale"/>
     /// and placed at <paramref name="offset"/> and <paramref name="rotation"/> in the frame of the body that carries them.
@@ -96,7 +105,7 @@ public abstract class Collider : Behaviour
         Positive(value, name);
         if (size == value) return;
         size = value;
-        ShapeChanged();
+        DimensionsChanged();
     }
 
     /// <summary>Checks a size given by code: positive and finite.</summary>

@@ -98,6 +98,31 @@ public sealed partial class PhysicsWorld
         Attach(collider, body);
     }
 
+    /// <summary>
+    /// After a size or centre change. A static collider whose shape keeps its form (still placed
+    /// off its object's origin, or still on it) is resized where it stands: one refitted every few
+    /// frames (a soldier's box following its clips) would otherwise make a new Jitter body each
+    /// time. Anything else is rebuilt.
+    /// </summary>
+    internal void Reshape(Collider collider)
+    {
+        if (!TryResizeStatic(collider)) Rebuild(collider);
+    }
+
+    private bool TryResizeStatic(Collider collider)
+    {
+        if (collider.StaticBody == null || collider.Shapes.Count != 1) return false;
+        RigidBodyShape shape = collider.Shapes[0];
+        Vector3 scale = collider.Transform.LossyScale;
+        Vector3 offset = collider.Center * scale;
+        var placed = shape as TransformedShape;
+        if ((placed != null) != (offset != Vector3.Zero)) return false;
+        if (!collider.Resize(placed?.OriginalShape ?? shape, scale)) return false;
+        if (placed != null) placed.Translation = offset.ToJitter();
+        _world.DynamicTree.Update(shape);
+        return true;
+    }
+
     internal void Add(RigidBody body)
     {
         if (body.Body != null) return;

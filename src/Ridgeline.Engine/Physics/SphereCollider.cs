@@ -16,5 +16,14 @@ public sealed class SphereCollider : Collider
     }
 
     internal override void BuildShapes(Vector3 scale, Vector3 offset, Quaternion rotation, List<RigidBodyShape> into) =>
-        into.Add(Place(new SphereShape(MathF.Max(_radius * MaxAbs(scale), 1e-4f)), offset, rotation));
+        into.Add(Place(new SphereShape(ShapeRadius(scale)), offset, rotation));
+
+    internal override bool Resize(RigidBodyShape shape, Vector3 scale)
+    {
+        if (shape is not SphereShape sphere) return false;
+        sphere.Radius = ShapeRadius(scale);
+        return true;
+    }
+
+    private float ShapeRadius(Vector3 scale) => MathF.Max(_radius * MaxAbs(scale), 1e-4f);
 }

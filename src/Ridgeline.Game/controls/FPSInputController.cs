@@ -6,7 +6,8 @@ namespace Ridgeline.Game;
 /// Touch aiming on the player rig: each frame the drag inside the aiming area (10 % to 80 % of
 /// the width, full height; the fire button's strip and the left edge are outside) becomes the
 /// look controller's aim direction, and the "Jump" button its jump request. In the window the
-/// left mouse button is finger 0, so dragging with the mouse aims the same way. No input is
+/// left mouse button is finger 0, so dragging with the mouse aims the same way. Only a touch
+/// that came down off the controls while input was taken aims, until it lifts. No input is
 /// taken while the game is paused (also by the drawn HUD's own pause), the drawn HUD's run is
 /// over, or the player is dead.
 /// </summary>
@@ -15,6 +16,9 @@ public sealed class FPSInputController : Behaviour
     public GunHanddle? gunHanddle;
     public FirstPersonLook? FPSmotor;
     public TouchArea? touchMove;
+
+    private readonly List<Touch> _aimTouches = new();
+    private readonly List<int> _aimingFingers = new();
 
     protected override void OnCreate()
     {
@@ -38,12 +42,36 @@ public sealed class FPSInputController : Behaviour
         if (Time.Scale == 0f || !PlayerStatus.IsPlayerAlive || GameGUI.isPause || GameGUI.isGameOver)
         {
             FPSmotor.AimDirection = default;
+            _aimingFingers.Clear();
             return;
         }
         Input input = Runtime.Input;
         // The window may have been resized since the scene started.
         if (touchMove.Rect.Height != input.ScreenHeight || touchMove.Rect.Width != 0.7f * input.ScreenWidth) touchMove = AimArea(input.ScreenWidth, input.ScreenHeight);
-        FPSmotor.AimDirection = touchMove.DragDirection(input.Touches, input.ScreenHeight);
+        FPSmotor.AimDirection = touchMove.DragDirection(AimTouches(input.Touches), input.ScreenHeight);
         FPSmotor.JumpRequested = input.GetButton(Input.JumpButton);
+    }
+
+    /// <summary>
+    /// The touches that may aim: those of fingers that came down on open ground while the look
+    /// was listening. A press on a control, or one left over from the pause (the resume button
+    /// is let go only after the game runs again), would otherwise turn the view.
+    /// </summary>
+    private List<Touch> AimTouches(IReadOnlyList<Touch> touches)
+    {
+        _aimTouches.Clear();
+        for (int i = 0; i < touches.Count; i++)
+        {
+            Touch touch = touches[i];
+            if (touch.Phase == TouchPhase.Began)
+            {
+                _aimingFingers.Remove(touch.FingerId);
+                if (Runtime.Ui.HitTest(touch.Position)?.Control == null) _aimingFingers.Add(touch.FingerId);
+            }
+            if (!_aimingFingers.Contains(touch.FingerId)) continue;
+            if (touch.Phase == TouchPhase.Ended) _aimingFingers.Remove(touch.FingerId);
+            _aimTouches.Add(touch);
+        }
+        return _aimTouches;
     }
 }

@@ -8,9 +8,14 @@ public sealed partial class GameGUI
     /// <summary>Scene 0 leads back to the main menu.</summary>
     public const int MenuSceneIndex = 0;
 
-    // Custom styles of the skin: the ones the layout names, and a caption style for the overlays'
-    // buttons, whose own captions stay empty so a skin's plate art can carry the look.
-    private const int ScopeStyle = 0, ScoreStyle = 1, TimerStyle = 2, CaptionStyle = 3, ResumeStyle = 7, RestartStyle = 8, MenuStyle = 9, PauseStyle = 15;
+    // Custom styles of the skin: the ones the layout names, a caption style for the overlays'
+    // buttons (whose own captions stay empty so a skin's plate art can carry the look), and the
+    // words written over the art: overlay titles, the score box's row names, the result's tally.
+    private const int ScopeStyle = 0, ScoreStyle = 1, TimerStyle = 2, CaptionStyle = 3, TitleStyle = 4, RowNameStyle = 5, TallyStyle = 6,
+        ResumeStyle = 7, RestartStyle = 8, MenuStyle = 9, PauseStyle = 15;
+
+    /// <summary>The titles written over the overlays' title art.</summary>
+    public const string PausedTitle = "PAUSED", GameOverTitle = "GAME OVER", CompleteTitle = "MISSION COMPLETE";
 
     protected override void OnGui()
     {
@@ -26,22 +31,29 @@ public sealed partial class GameGUI
         Texture(new Rect(0f, 0.02f * h, 0.18f * w, 0.15f * h), textBG);
         Gui.Label(new Rect(0.035f * w, 0.025f * h, 0.08f * w, 0.05f * h), Money(s.GetInt(DataList.CURRENT_SCORE), ref _scoreShown, ref _scoreText), styles[ScoreStyle]);
         Gui.Label(new Rect(0.035f * w, 0.1f * h, 0.08f * w, 0.05f * h), Money(s.GetInt(DataList.BONUS_SCORE), ref _bonusShown, ref _bonusText), styles[TimerStyle]);
-        if (Gui.Button(new Rect(0.875f * w, 0.02f * h, 0.07f * w, 0.1f * h), "", styles[PauseStyle]) && !isPause)
-        {
-            isPause = true;
-            PauseStrt = Now;
-        }
+        // The two rows are the run's kill money and its wave bonus; without names they read as one number twice.
+        Gui.Label(new Rect(0.118f * w, 0.025f * h, 0.055f * w, 0.05f * h), "SCORE", styles[RowNameStyle]);
+        Gui.Label(new Rect(0.118f * w, 0.1f * h, 0.055f * w, 0.05f * h), "BONUS", styles[RowNameStyle]);
+        if (Gui.Button(new Rect(0.875f * w, 0.02f * h, 0.07f * w, 0.1f * h), "", styles[PauseStyle])) Pause();
 
         // A won run takes its controls away too, or the fire area would still shoot under the result.
         if (!isPause && !isGameOver && !Hit_Body.showGameEnd) InPlayControls(w, h, styles);
         if (isPause) PauseOverlay(w, h, styles);
-        if (isGameOver) ResultOverlay(w, h, styles, gameover_logo);
+        if (isGameOver) ResultOverlay(w, h, styles, gameover_logo, GameOverTitle);
         if (Hit_Body.showGameEnd)
         {
             BankBestTotal();
-            ResultOverlay(w, h, styles, gamecomplete_logo);
+            ResultOverlay(w, h, styles, gamecomplete_logo, CompleteTitle);
         }
         Countdown();
+    }
+
+    /// <summary>Brings up the drawn pause, as its button does; the game clock runs on. Already paused, nothing changes.</summary>
+    public void Pause()
+    {
+        if (isPause) return;
+        isPause = true;
+        PauseStrt = Now;
     }
 
     private void InPlayControls(float w, float h, GuiStyle[] styles)
@@ -65,7 +77,7 @@ public sealed partial class GameGUI
     private void PauseOverlay(float w, float h, GuiStyle[] styles)
     {
         Texture(new Rect(0f, 0f, w, h), pauseBG);
-        Texture(new Rect(0.38f * w, 0.15f * h, 0.35f * w, 0.15f * h), pauselogo);
+        Title(new Rect(0.38f * w, 0.15f * h, 0.35f * w, 0.15f * h), pauselogo, PausedTitle, styles);
         if (OverlayButton(new Rect(0.36f * w, 0.4f * h, 0.35f * w, 0.15f * h), styles, ResumeStyle, "RESUME"))
         {
             isPause = false;
@@ -83,10 +95,13 @@ public sealed partial class GameGUI
         }
     }
 
-    private void ResultOverlay(float w, float h, GuiStyle[] styles, string? title)
+    private void ResultOverlay(float w, float h, GuiStyle[] styles, string? titleArt, string title)
     {
         Texture(new Rect(0f, 0f, w, h), GameOverBG);
-        Texture(new Rect(0.38f * w, 0.15f * h, 0.35f * w, 0.15f * h), title);
+        Title(new Rect(0.38f * w, 0.15f * h, 0.35f * w, 0.15f * h), titleArt, title, styles);
+        var tally = new Rect(0.33f * w, 0.31f * h, 0.43f * w, 0.08f * h);
+        Texture(tally, textBG);
+        Gui.Label(tally, Tally(), styles[TallyStyle]);
         if (OverlayButton(new Rect(0.36f * w, 0.4f * h, 0.35f * w, 0.15f * h), styles, RestartStyle, "RESTART"))
             Runtime.Scenes.LoadScene(Runtime.Scenes.ActiveSceneIndex);
         if (OverlayButton(new Rect(0.345f * w, 0.55f * h, 0.35f * w, 0.15f * h), styles, MenuStyle, "MENU"))
@@ -124,6 +139,12 @@ public sealed partial class GameGUI
         return pressed;
     }
 
+    private static void Title(Rect rect, string? art, string title, GuiStyle[] styles)
+    {
+        Texture(rect, art);
+        Gui.Label(rect, title, styles[TitleStyle]);
+    }
+
     private static void Texture(Rect rect, string? texture)
     {
         if (texture != null) Gui.DrawTexture(rect, texture);
@@ -153,6 +174,20 @@ public sealed partial class GameGUI
         return _clockText;
     }
 
-    private int _clockShown, _scoreShown, _bonusShown;
-    private string _clockText = "", _scoreText = "", _bonusText = "";
+    // The result's line: the run's score and bonus and the time that was left on the clock.
+    private string Tally()
+    {
+        StoredSettings s = Runtime.Settings;
+        int score = s.GetInt(DataList.CURRENT_SCORE), bonus = s.GetInt(DataList.BONUS_SCORE);
+        string clock = Clock();
+        if (score != _tallyScore || bonus != _tallyBonus || !ReferenceEquals(clock, _tallyClock) || _tallyText.Length == 0)
+        {
+            (_tallyScore, _tallyBonus, _tallyClock) = (score, bonus, clock);
+            _tallyText = string.Format(CultureInfo.InvariantCulture, "SCORE $ {0}    BONUS $ {1}    TIME LEFT {2}", score, bonus, clock);
+        }
+        return _tallyText;
+    }
+
+    private int _clockShown, _scoreShown, _bonusShown, _tallyScore, _tallyBonus;
+    private string _clockText = "", _scoreText = "", _bonusText = "", _tallyText = "", _tallyClock = "";
 }

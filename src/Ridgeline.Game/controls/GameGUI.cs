@@ -50,9 +50,7 @@ public sealed partial class GameGUI : Behaviour
 
     protected override void OnCreate()
     {
-        Input input = Runtime.Input;
-        float w = input.ScreenWidth, h = input.ScreenHeight;
-        rectFire = new Rect(w - 0.275f * h, 0.2f * h, 0.216f * h, 0.216f * h);
+        PlaceFireArea();
         gunHanddle = GetComponent<GunHanddle>();
         StoredSettings s = Runtime.Settings;
         s.SetInt(DataList.CURRENT_SCORE, 0);
@@ -74,24 +72,40 @@ public sealed partial class GameGUI : Behaviour
         temp = PauseStrt = PauseEnd = 0f;
     }
 
+    // The scene is built before the window reports its size, and a window may be resized: the
+    // area follows the screen, or a touch on the drawn button would miss it.
+    private void PlaceFireArea()
+    {
+        Input input = Runtime.Input;
+        float w = input.ScreenWidth, h = input.ScreenHeight;
+        rectFire = new Rect(w - 0.275f * h, 0.2f * h, 0.216f * h, 0.216f * h);
+        _fireAreaFor = (input.ScreenWidth, input.ScreenHeight);
+    }
+
+    private (int Width, int Height) _fireAreaFor;
+
     protected override void OnUpdate()
     {
+        if (_fireAreaFor != (Runtime.Input.ScreenWidth, Runtime.Input.ScreenHeight)) PlaceFireArea();
         AdvanceWaves();
         IReadOnlyList<Touch> touches = Runtime.Input.Touches;
         istexFire = false;
         foreach (Touch touch in touches) istexFire = rectFire.Contains(touch.Position);
     }
 
+    /// <summary>The score at which each row brings on the next wave: index 0 takes "WavePoints" 1 to 2, and so on to 5 to 6.</summary>
+    public static readonly int[] RowScores = { 15, 35, 60, 90, 110 };
+
     // The rows test equalities on purpose: a score that jumps over a value skips that row.
     private void AdvanceWaves()
     {
         StoredSettings s = Runtime.Settings;
         int a = s.GetInt(DataList.CURRENT_SCORE), b = s.GetInt(DataList.WAVE_POINTS);
-        if (a == 15 && b == 1) Advance(2, wavePoint2, null);
-        else if (a == 35 && b == 2) Advance(3, wavePoint3, null);
-        else if (a == 60 && b == 3) Advance(4, null, enemyArrayWave4);
-        else if (a == 90 && b == 4) Advance(b + 1, wavePoint5, enemyArrayWave5);
-        else if (a == 110 && b == 5)
+        if (a == RowScores[0] && b == 1) Advance(2, wavePoint2, null);
+        else if (a == RowScores[1] && b == 2) Advance(3, wavePoint3, null);
+        else if (a == RowScores[2] && b == 3) Advance(4, null, enemyArrayWave4);
+        else if (a == RowScores[3] && b == 4) Advance(b + 1, wavePoint5, enemyArrayWave5);
+        else if (a == RowScores[4] && b == 5)
         {
             Advance(b + 1, wavePoint6, enemyArrayWave6);
             SoldierMan?.SetActive(true);

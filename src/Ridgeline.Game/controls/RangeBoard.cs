@@ -5,7 +5,9 @@ namespace Ridgeline.Game;
 
 /// <summary>
 /// The range's score board: the rounds left and the targets down on the HUD, and once every target
-/// is down (and the bullet camera has landed) the result screen and the "game-completed" event.
+/// is down (and the bullet camera has landed) the result screen with the time taken, the rounds
+/// fired, the hits and the accuracy, and the "game-completed" event. Its <see cref="Again"/> and
+/// <see cref="Menu"/> serve the result screen's buttons.
 /// </summary>
 public sealed class RangeBoard : Behaviour
 {
@@ -14,12 +16,30 @@ public sealed class RangeBoard : Behaviour
     /// <summary>Seconds between the last target falling and the result screen, so the fall is seen.</summary>
     public const float ResultDelay = 1.5f;
 
+    /// <summary>The scene that leads to the main menu, as the other result screens go back.</summary>
+    public const int MenuSceneIndex = 0;
+
+    /// <summary>The result screen's value texts.</summary>
+    public sealed record ResultTexts(Text Time, Text Rounds, Text Hits, Text Accuracy);
+
     public List<Collider> targets = new();
     public SniperScript? rifle;
     public Text? rounds, stars;
+    public ResultTexts? result;
+
+    /// <summary>The bullet-camera control's plate and label, which show whether the next hit will be followed.</summary>
+    public Image? bulletCamPlate;
+    public Text? bulletCamLabel;
+    public Color bulletCamIdle = UiKit.Charcoal.WithAlpha(0.7f);
+
+    public const string BulletCamIdleText = "BULLET CAM", BulletCamArmedText = "CAM ARMED";
 
     private int _shownRounds = -1, _shownDown = -1;
-    private bool _cleared;
+    private bool _cleared, _shownArmed;
+    private float _startTime;
+
+    /// <summary>Game seconds from the range's first frame to the fall of its last target; 0 until then.</summary>
+    public float ClearedAfter { get; private set; }
 
     /// <summary>How many targets have been struck.</summary>
     public int Down
@@ -33,12 +53,40 @@ public sealed class RangeBoard : Behaviour
         }
     }
 
+    /// <summary>A time as minutes and seconds, "1:05"; a part second counts as a whole one.</summary>
+    public static string Clock(float seconds)
+    {
+        int whole = (int)MathF.Ceiling(Math.Max(seconds, 0f));
+        return (whole / 60).ToString(CultureInfo.InvariantCulture) + ":" + (whole % 60).ToString("00", CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Hits per round fired as a whole percentage, "75 %"; "0 %" before any round.</summary>
+    public static string Accuracy(int hits, int fired)
+    {
+        int percent = fired > 0 ? (int)MathF.Round(100f * hits / fired) : 0;
+        return percent.ToString(CultureInfo.InvariantCulture) + " %";
+    }
+
+    protected override void OnStart() => _startTime = Time.GameTime;
+
     protected override void OnUpdate()
     {
         if (rounds != null && SniperScript.sniperBullets != _shownRounds)
         {
             _shownRounds = SniperScript.sniperBullets;
             rounds.Value = _shownRounds.ToString(CultureInfo.InvariantCulture);
+        }
+        bool armed = rifle?.bulletCamArmed ?? false;
+        if (armed != _shownArmed)
+        {
+            _shownArmed = armed;
+            if (bulletCamPlate != null) bulletCamPlate.Color = armed ? UiKit.Amber.WithAlpha(0.85f) : bulletCamIdle;
+            if (bulletCamLabel != null)
+            {
+                bulletCamLabel.Value = armed ? BulletCamArmedText : BulletCamIdleText;
+                // Sand on amber is barely legible.
+                bulletCamLabel.Color = armed ? UiKit.Ink : UiKit.Sand;
+            }
         }
         int down = Down;
         if (stars != null && down != _shownDown)
@@ -49,12 +97,36 @@ public sealed class RangeBoard : Behaviour
         if (!_cleared && targets.Count > 0 && down == targets.Count && !(rifle?.checkDistance ?? false))
         {
             _cleared = true;
+            ClearedAfter = Time.GameTime - _startTime;
             Invoke(nameof(ShowResult), ResultDelay);
         }
     }
 
+    /// <summary>The range again from the start.</summary>
+    public void Again()
+    {
+        Time.Scale = 1f;
+        Runtime.Scenes.LoadScene(Runtime.Scenes.ActiveSceneIndex);
+    }
+
+    /// <summary>Back to the main menu by way of the first scene.</summary>
+    public void Menu()
+    {
+        Time.Scale = 1f;
+        GameStatus.Menu();
+        Runtime.Scenes.LoadScene(MenuSceneIndex);
+    }
+
     private void ShowResult()
     {
+        if (result != null)
+        {
+            int fired = rifle?.shotsFired ?? 0, hits = Down;
+            result.Time.Value = Clock(ClearedAfter);
+            result.Rounds.Value = fired.ToString(CultureInfo.InvariantCulture);
+            result.Hits.Value = hits.ToString(CultureInfo.InvariantCulture);
+            result.Accuracy.Value = Accuracy(hits, fired);
+        }
         GameStatus.SetCanvasScreen(ScreenList.GAME_COMPLETED);
         Runtime.Events.Raise(ClearedEvent);
     }

@@ -7,6 +7,8 @@ namespace Ridgeline.Game;
 /// controls, and each frame an easing of the main camera toward the step's field of view. While the
 /// scope is up the overlay shows, the crosshair and the pause, move and star controls hide, the look
 /// slows down, and <see cref="zoomForMuzzle"/> and <see cref="SniperScript.isZooming"/> are raised.
+/// Past the widest scoped step the look slows further, in step with the narrower view
+/// (<see cref="Sensitivity"/>).
 /// </summary>
 public sealed class ZoomInOut : Behaviour
 {
@@ -32,6 +34,15 @@ public sealed class ZoomInOut : Behaviour
     public FirstPersonLook? fpsControl;
     public SceneObject? Scope, crosshair, pauseButton, movementLeftButton, starPanel, movementRightButton;
 
+    /// <summary>
+    /// Both look sensitivities at a step: 2.5 with the scope down, 1.5 at step 0, and beyond it
+    /// 1.5 scaled by the step's view against step 0's. At one and a half everywhere, the least
+    /// drag a mouse can make (a pixel) would swing the 5-degree view by more than the width of a
+    /// dummy 400 m off, and the far targets could be hit only by luck.
+    /// </summary>
+    public static float Sensitivity(int zoomIndex) =>
+        zoomIndex < 0 ? DownSensitivity : ScopedSensitivity * TargetFieldOfView(zoomIndex) / TargetFieldOfView(0);
+
     /// <summary>The field of view the current step eases toward.</summary>
     public static float TargetFieldOfView(int zoomIndex) => zoomIndex is >= 0 and <= 2 ? StepFieldOfView[zoomIndex] : DownFieldOfView;
 
@@ -44,7 +55,7 @@ public sealed class ZoomInOut : Behaviour
             bool up = zoomIndex == 0;
             Ease(TargetFieldOfView(zoomIndex));
             zoomForMuzzle = up;
-            SetSensitivity(up ? ScopedSensitivity : DownSensitivity);
+            SetSensitivity(Sensitivity(zoomIndex));
             Scope?.SetActive(up);
             pauseButton?.SetActive(!up);
             movementLeftButton?.SetActive(!up);
@@ -58,7 +69,7 @@ public sealed class ZoomInOut : Behaviour
             crosshair?.SetActive(false);
             Ease(TargetFieldOfView(zoomIndex));
             zoomForMuzzle = true;
-            SetSensitivity(ScopedSensitivity);
+            SetSensitivity(Sensitivity(zoomIndex));
             SniperScript.isZooming = true;
         }
     }

@@ -21,6 +21,10 @@ public sealed partial class Hit_Body
 
     private static readonly WaitSeconds OneSecond = Wait.Seconds(1f);
 
+    // The frame of the last award and the world whose clock counted it.
+    private static int _lastAwardFrame = -1;
+    private static Time? _lastAwardClock;
+
     protected override void OnUpdate()
     {
         if (Runtime.Scenes.ActiveSceneIndex != WaveSceneIndex) return;
@@ -46,6 +50,12 @@ public sealed partial class Hit_Body
             GameStatus.GetCanvasPanel(banner)?.SetActive(true);
         }
         yield return OneSecond;
+        // Awards land at most one a frame: the drawn HUD's rows look for each score exactly, and
+        // two kills a frame apart whose seconds run out in one long frame would carry the score
+        // over a row and stall the run with nobody left to shoot.
+        while (_lastAwardFrame == Time.FrameCount && _lastAwardClock == Time) yield return null;
+        _lastAwardFrame = Time.FrameCount;
+        _lastAwardClock = Time;
         GameStatus.Killed++;
         s.SetInt(DataList.CURRENT_SCORE, s.GetInt(DataList.CURRENT_SCORE) + 5);
         s.SetInt(DataList.CURRENT_POINTS, s.GetInt(DataList.CURRENT_POINTS) + 10);

@@ -14,8 +14,10 @@ public static partial class GameStatus
     {
         SceneObject? owner = Runtime.Current.Find(parent);
         if (owner == null) return null;
-        foreach (Transform t in owner.Transform.Children)
-            if (t.SceneObject.Name == child) return t.SceneObject;
+        // Indexed rather than foreach: the list's enumerator through the interface is garbage every frame.
+        IReadOnlyList<Transform> children = owner.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (children[i].SceneObject.Name == child) return children[i].SceneObject;
         return null;
     }
 

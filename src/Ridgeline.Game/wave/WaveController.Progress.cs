@@ -1,4 +1,3 @@
-using System.Globalization;
 using Ridgeline.Engine;
 
 namespace Ridgeline.Game;
@@ -19,8 +18,8 @@ public sealed partial class WaveController
         {
             _loggedWave = wave;
             _loggedScore = score;
-            Log.Debug("Current Wave :" + wave.ToString(CultureInfo.InvariantCulture));
-            Log.Debug("Current Score :" + score.ToString(CultureInfo.InvariantCulture));
+            Log.Debug($"Current Wave :{wave}");
+            Log.Debug($"Current Score :{score}");
         }
         SceneObject? hud = GameStatus.GetCanvasPanel(ScreenList.HUD);
         if (wave <= LastWaveWithoutSwitch && hud != null)

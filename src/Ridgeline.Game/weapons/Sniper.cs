@@ -59,7 +59,7 @@ public sealed partial class Sniper : RayWeapon
     public void SniperFire() => Fire();
 
     protected override void BeforeFrameRules(StoredSettings settings) =>
-        Log.Debug("Unlocked : " + settings.GetInt(DataList.UNLOCKED_LEVEL_INDEX).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Log.Debug($"Unlocked : {settings.GetInt(DataList.UNLOCKED_LEVEL_INDEX)}");
 
     protected override void AfterFrameRules()
     {

@@ -41,6 +41,9 @@ public sealed class SniperScript : Behaviour
     public SceneObject? muzzleFlash;
     public SceneObject? HUDPanel;
 
+    /// <summary>Rounds that left the barrel this run (a press refused during a reload is not one).</summary>
+    public int shotsFired;
+
     /// <summary>Set by the scene's bullet-camera control: the next shot that meets a target is followed.</summary>
     public bool bulletCamArmed;
 
@@ -85,6 +88,7 @@ public sealed class SniperScript : Behaviour
     public void SniperShoot()
     {
         if (anim != null && (anim.IsPlaying("FullReload") || anim.IsPlaying("Reload"))) return;
+        shotsFired++;
         if (muzzleFlash != null && !muzzleFlash.ActiveSelf && !ZoomInOut.zoomForMuzzle)
         {
             muzzleFlash.SetActive(true);
@@ -138,7 +142,8 @@ public sealed class SniperScript : Behaviour
         if (bullet == null || FirePos == null) return;
         checkDistance = true;
         source = Runtime.Instantiate(bullet, FirePos.Transform.Position, FirePos.Transform.Rotation);
-        source.Transform.LookAt(hit.Point);
+        if (source.GetComponent<BulletFlight>() is { } flight) flight.Aim(hit.Point);
+        else source.Transform.LookAt(hit.Point);
         HUDPanel?.SetActive(false);
     }
 

@@ -20,8 +20,6 @@ internal sealed class BotCombat
     /// <summary>Seconds between two presses of the fire control.</summary>
     public const float ShotInterval = 0.35f;
 
-    private const float Gain = 0.85f;
-
     /// <summary>
     /// Seconds added between two shots for every minute spent in the survival field. A perfect
     /// shot outlasts the endless mode for good; a tiring one lets the soldiers in at last, so a
@@ -100,6 +98,9 @@ internal sealed class BotCombat
         bool survival = _runtime.Scenes.ActiveSceneName == BotScreens.SurvivalScene;
         if (_target is { } held && (survival || !_targets.StillThere(held) || !_targets.RayMeets(RayTo(eye, _targets.PointOf(held)), held)))
             _target = null;
+        // Let a passed-over mark back in before picking: when it is the last one left there is
+        // no target to come back to it from.
+        if (_targets.PassedOver != null && _runtime.Time.GameTime >= _passedUntil) _targets.PassedOver = null;
         _target ??= _targets.Pick(eye, launcher, survival);
         if (_target is not { } target)
         {
@@ -110,13 +111,7 @@ internal sealed class BotCombat
 
         Vector3 point = _targets.PointOf(target);
         Vector3 aim = roundSpeed > 0f ? Lead(eye, target, point, roundSpeed) : point;
-        Vector2 error = AngleError(eye, aim);
-        FirstPersonLook? look = rig.GetComponent<FirstPersonLook>();
-        float sx = look?.SensitivityX ?? 1f, sy = look?.SensitivityY ?? 1f;
-        if (sx <= 0f || sy <= 0f) return;
-        var drag = new Vector2(error.X / (sx * FirstPersonLook.DegreesPerPixel), -error.Y / (sy * FirstPersonLook.DegreesPerPixel)) * Gain;
-        var centre = new Vector2(_runtime.Input.ScreenWidth / 2f, _runtime.Input.ScreenHeight / 2f);
-        _hand.Drag(drag, FPSInputController.AimArea(_runtime.Input.ScreenWidth, _runtime.Input.ScreenHeight).Rect, centre);
+        if (!_hand.DragOnto(_runtime, rig, eye, aim)) return;
 
         float now = _runtime.Time.GameTime;
         bool onTarget = roundSpeed > 0f ? OnLeadPoint(eye, target, aim) : _targets.RayMeets(new Ray(eye.Position, eye.Forward), target);
@@ -134,7 +129,6 @@ internal sealed class BotCombat
             _heldSince = -1f;
             return;
         }
-        if (_targets.PassedOver != null && now >= _passedUntil) _targets.PassedOver = null;
         if (now >= _nextShot && onTarget && fire())
         {
             _heldSince = now;

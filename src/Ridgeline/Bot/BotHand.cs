@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ridgeline.Engine;
+using Ridgeline.Game;
 
 namespace Ridgeline.Autoplay;
 
@@ -115,6 +116,26 @@ internal sealed class BotHand
         _finger = next;
         _owed = (_owed + move) / 2f;
         _input.TouchAt(AimFinger, _finger);
+    }
+
+    /// <summary>The share of the remaining angle asked of each drag, so the view settles without overshooting.</summary>
+    public const float AimGain = 0.85f;
+
+    /// <summary>
+    /// Drags the view of <paramref name="rig"/>'s look controller from <paramref name="eye"/>
+    /// toward <paramref name="point"/> through the aiming area, at the look's present
+    /// sensitivities; false (and no drag) while they leave the view unable to turn.
+    /// </summary>
+    public bool DragOnto(Runtime runtime, SceneObject rig, Transform eye, Vector3 point)
+    {
+        Vector2 error = BotCombat.AngleError(eye, point);
+        FirstPersonLook? look = rig.GetComponent<FirstPersonLook>();
+        float sx = look?.SensitivityX ?? 1f, sy = look?.SensitivityY ?? 1f;
+        if (sx <= 0f || sy <= 0f) return false;
+        var drag = new Vector2(error.X / (sx * FirstPersonLook.DegreesPerPixel), -error.Y / (sy * FirstPersonLook.DegreesPerPixel)) * AimGain;
+        var centre = new Vector2(runtime.Input.ScreenWidth / 2f, runtime.Input.ScreenHeight / 2f);
+        Drag(drag, FPSInputController.AimArea(runtime.Input.ScreenWidth, runtime.Input.ScreenHeight).Rect, centre);
+        return true;
     }
 
     /// <summary>Lifts the aiming finger; it comes down again at the centre on a later drag.</summary>

@@ -14,8 +14,6 @@ internal sealed class BotRange
     /// <summary>Seconds between two presses of the fire control; the rifle's own gate is one second.</summary>
     public const float ShotInterval = 1.1f;
 
-    private const float Gain = 0.85f;
-
     private readonly Runtime _runtime;
     private readonly BotHand _hand;
     private readonly BotButtons _buttons;
@@ -52,13 +50,7 @@ internal sealed class BotRange
         }
         Transform eye = camera.Transform;
         Vector3 point = target.Transform.TransformPoint(target is BoxCollider box ? box.Center : Vector3.Zero);
-        Vector2 error = BotCombat.AngleError(eye, point);
-        FirstPersonLook? look = rig.GetComponent<FirstPersonLook>();
-        float sx = look?.SensitivityX ?? 1f, sy = look?.SensitivityY ?? 1f;
-        if (sx <= 0f || sy <= 0f) return;
-        var drag = new Vector2(error.X / (sx * FirstPersonLook.DegreesPerPixel), -error.Y / (sy * FirstPersonLook.DegreesPerPixel)) * Gain;
-        var centre = new Vector2(_runtime.Input.ScreenWidth / 2f, _runtime.Input.ScreenHeight / 2f);
-        _hand.Drag(drag, FPSInputController.AimArea(_runtime.Input.ScreenWidth, _runtime.Input.ScreenHeight).Rect, centre);
+        if (!_hand.DragOnto(_runtime, rig, eye, point)) return;
 
         bool onTarget = _runtime.Physics.Raycast(new Ray(eye.Position, eye.Forward), float.PositiveInfinity, out RaycastHit hit, c => c.OwnerObject.Tag == KitBullet.PlayerTag)
             && hit.Collider == target;

@@ -55,6 +55,7 @@ internal static class CommandLineParser
                 case "--log-level": options = options with { LogLevel = Level(Value()) }; break;
                 case "--log-file": options = options with { LogFile = Path(name, Value()) }; break;
                 case "--bench": NoValue(); options = options with { Bench = true }; break;
+                case "--bench-passes": NoValue(); options = options with { Bench = true, BenchPasses = true }; break;
                 case "--help" or "-h": NoValue(); options = options with { Help = true }; break;
                 default: throw new CommandLineError($"unknown option \"{arg}\".");
             }

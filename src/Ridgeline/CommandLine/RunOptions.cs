@@ -25,5 +25,8 @@ internal sealed record RunOptions
     public LogLevel LogLevel { get; init; } = LogLevel.Warning;
     public string? LogFile { get; init; }
     public bool Bench { get; init; }
+
+    /// <summary>With the statistics, time each render pass and count its pixels (window only; slows every frame).</summary>
+    public bool BenchPasses { get; init; }
     public bool Help { get; init; }
 }

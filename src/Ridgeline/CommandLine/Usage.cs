@@ -27,6 +27,7 @@ internal static class Usage
           --log-level LEVEL     debug, info, warning (default), error or off
           --log-file PATH       also write the log to a file
           --bench               print frame-time statistics at exit
+          --bench-passes        with them, time each render pass and count its pixels (window)
           --help                show this text
 
         Exit codes: 0 done, 1 the run failed, 2 bad command line.

@@ -49,6 +49,7 @@ internal sealed class RunSession
         RigReport.Register(runtime);
         CombatReport.Register(runtime);
         SurvivalReport.Register(runtime);
+        ClassicReport.Register(runtime);
         Bot? bot = _options.Autoplay ? new Bot(runtime, new ScriptedInput()) : null;
         int sceneIndex = ResolveScene(runtime.Scenes.BuildList);
 
@@ -124,6 +125,7 @@ internal sealed class RunSession
             Audio = !_options.Mute,
             ScreenshotPath = _options.ScreenshotPath,
             Bench = _options.Bench,
+            ProfilePasses = _options.BenchPasses,
             BenchOutput = _out,
             Input = bot == null ? null : new BotWindowInput(bot.Input),
             BeforeFrame = bot == null ? null : bot.Step,

@@ -127,4 +127,36 @@ public sealed class TransformTests
         Near.Equal(new Vector3(0f, 0f, -1f), t.Position);
         Near.Same(Rotations.Euler(0f, 90f, 0f), t.Rotation);
     }
+
+    /// <summary>A rig with an arm and its hand, and a second arm of the same name after a destroyed first.</summary>
+    public static TheoryData<string, string?> Paths => new()
+    {
+        { "Arm", "Arm" },
+        { "Arm/Hand", "Hand" },
+        { "Arm/Hand/Finger", null },
+        { "Hand", null },
+        { "Arm/", null },
+        { "/Arm", null },
+        { "", null },
+        { "Arm/Hand/", null },
+        { "Rig", null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Paths))]
+    public void Find_walks_one_child_per_segment_of_the_path(string path, string? expected)
+    {
+        var world = new TestWorld();
+        SceneObject rig = world.Object("Rig");
+        world.Object("Arm", rig);
+        SceneObject arm = world.Object("Arm", rig);
+        world.Object("Hand", arm);
+        // Destroyed this frame: still a child until the frame ends, but never found.
+        world.Runtime.Destroy(rig.Transform.Children[0].SceneObject);
+
+        Transform? found = rig.Transform.Find(path);
+
+        Assert.Equal(expected, found?.SceneObject.Name);
+        if (found != null) Assert.Same(expected == "Arm" ? arm : arm.Transform.Children[0].SceneObject, found.SceneObject);
+    }
 }

@@ -46,6 +46,73 @@ public sealed class ClassicSceneTests : IDisposable
         Assert.Equal(1, _rt.Settings.GetInt(DataList.WAVE_POINTS));
     }
 
+    [Theory]
+    [InlineData(true, 6, 6)]
+    [InlineData(true, 3, 3)]
+    [InlineData(true, 9, 1)]
+    [InlineData(false, 6, 1)]
+    public void A_developer_opens_the_run_on_the_stored_start_wave_through_its_row(bool developer, int stored, int wave)
+    {
+        GameOptions.Developer = developer;
+        try
+        {
+            _rt.Settings.SetInt(ClassicRun.StartWaveKey, stored);
+            _rt.Scenes.LoadScene(SceneNames.Classic);
+            _host.Step(3);
+            GameGUI gui = _rt.FindWithTag("Player")!.GetComponent<GameGUI>()!;
+            Assert.Equal(wave, _rt.Settings.GetInt(DataList.WAVE_POINTS));
+            Assert.Equal(wave == 6, gui.SoldierMan!.ActiveInHierarchy);
+            Assert.False(GameGUI.isGameOver);
+        }
+        finally
+        {
+            GameOptions.Developer = false;
+        }
+    }
+
+    [Fact]
+    public void The_pause_key_opens_the_drawn_pause_and_leaves_the_clock_running()
+    {
+        _host.Input.Press(Key.P);
+        _host.Step();
+        Assert.True(GameGUI.isPause);
+        Assert.Equal(1f, _rt.Time.Scale);
+        Assert.False(GameStatus.GetCanvasPanel(ScreenList.PAUSED)?.ActiveInHierarchy ?? false);
+    }
+
+    [Fact]
+    public void Each_wave_reached_pays_its_bonus_into_the_second_row()
+    {
+        Assert.NotNull(_rt.FindWithTag("Player")!.GetComponent<ClassicRun>()!.bonusRule);
+        int[] rows = { 15, 35, 60, 90, 110 }, bonus = { 5, 13, 23, 38, 56 };
+        for (int i = 0; i < rows.Length; i++)
+        {
+            _rt.Settings.SetInt(DataList.CURRENT_SCORE, rows[i]);
+            _host.Step(2);
+            Assert.Equal(i + 2, _rt.Settings.GetInt(DataList.WAVE_POINTS));
+            Assert.Equal(bonus[i], _rt.Settings.GetInt(DataList.BONUS_SCORE));
+        }
+        _host.Step(10);
+        Assert.Equal(56, _rt.Settings.GetInt(DataList.BONUS_SCORE));
+    }
+
+    [Fact]
+    public void The_extra_soldier_walks_his_path_once_the_sixth_wave_brings_him_on()
+    {
+        GameGUI gui = _rt.FindWithTag("Player")!.GetComponent<GameGUI>()!;
+        SceneObject man = gui.SoldierMan!;
+        System.Numerics.Vector3 start = man.Transform.Position;
+        _rt.Settings.SetInt(DataList.CURRENT_SCORE, 110);
+        _rt.Settings.SetInt(DataList.WAVE_POINTS, 5);
+        _host.Step(2);
+        WaypointMover mover = man.GetComponent<WaypointMover>()!;
+        Assert.True(mover.IsMoving);
+        _host.Step(5 * 60);
+        float walked = System.Numerics.Vector3.Distance(start, man.Transform.Position);
+        Assert.InRange(walked, 0.5f * 5f * mover.Speed, 1.5f * 5f * mover.Speed);
+        Assert.True(man.GetComponent<AnimationPlayer>()!.IsPlaying(mover.WalkClip));
+    }
+
     [Fact]
     public void The_run_is_won_when_the_last_soldier_of_the_sixth_wave_is_put_away()
     {
@@ -56,7 +123,9 @@ public sealed class ClassicSceneTests : IDisposable
         Assert.True(gui.SoldierMan!.ActiveInHierarchy);
         Assert.False(Hit_Body.showGameEnd);
         foreach (SceneObject soldier in gui.enemyArrayWave6.Append(gui.SoldierMan)) soldier.SetActive(false);
+        GameStatus.GetCanvasPanel("FinalWave")!.SetActive(true);
         _host.Step();
         Assert.True(Hit_Body.showGameEnd);
+        Assert.False(GameStatus.GetCanvasPanel("FinalWave")!.ActiveSelf);
     }
 }

@@ -179,6 +179,18 @@ public sealed class GameGuiTests : IDisposable
         Assert.Equal(expected, s.GetInt(DataList.TOTAL_SCORE_COPY));
     }
 
+    [Fact]
+    public void The_fire_area_follows_a_screen_that_changes_size()
+    {
+        _world.Host.Input.ScreenWidth = 960;
+        _world.Host.Input.ScreenHeight = 540;
+        _world.Host.Step();
+        Assert.Equal(new Rect(960f - 0.275f * 540f, 0.2f * 540f, 0.216f * 540f, 0.216f * 540f), _gui.rectFire);
+        _world.Host.Input.TouchAt(0, _gui.rectFire.Center);
+        _world.Host.Step();
+        Assert.True(_gui.istexFire);
+    }
+
     [Theory]
     [InlineData(true, false, false)]
     [InlineData(false, true, true)]

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Ridgeline.Content;
 using Ridgeline.Content.Scenes;
 using Ridgeline.Engine;
 using Ridgeline.Game.Tests.Support;
@@ -9,32 +8,22 @@ namespace Ridgeline.Game.Tests.Content;
 [Collection(GameStateCollection.Name)]
 public sealed class SurvivalSceneTests
 {
+    private readonly ContentWorld _scene = new();
     private readonly Runtime _rt;
     private readonly HeadlessHost _host;
-    private readonly CaptureLogSink _logs = new();
+    private readonly CaptureLogSink _logs;
 
     public SurvivalSceneTests()
     {
-        GameStatus.ResetForTests();
         Tank.locked = false;
         EnemyGenerator.onceCalled = false;
-        _rt = new Runtime(new RuntimeOptions { BuildList = GameContent.CreateBuildList(), Log = new Log(LogLevel.Debug, _logs) });
-        GameContent.Install(_rt);
-        _host = new HeadlessHost(_rt);
+        (_rt, _host, _logs) = (_scene.Runtime, _scene.Host, _scene.Logs);
         // A player who has just finished the campaign: the survival field must not set up wave 6.
         _rt.Settings.SetInt(DataList.WAVE_POINTS, 6);
-        _rt.Scenes.LoadScene(SurvivalScene.Name);
-        _host.Step(2);
+        _scene.Open(SurvivalScene.Name);
     }
 
-    private SceneObject Named(string path)
-    {
-        string[] parts = path.Split('/');
-        SceneObject? found = _rt.FindIncludingInactive(parts[0]);
-        for (int i = 1; found != null && i < parts.Length; i++) found = found.FindChild(parts[i]);
-        Assert.True(found != null, $"the scene has no {path}");
-        return found!;
-    }
+    private SceneObject Named(string path) => _scene.Named(path);
 
     private Vector3 Eye => _rt.FindWithTag("Player")!.Transform.Position;
 

@@ -3,6 +3,7 @@ using Ridgeline.Content;
 using Ridgeline.Content.Scenes;
 using Ridgeline.Content.Templates;
 using Ridgeline.Engine;
+using Ridgeline.Game.Tests.Support;
 
 namespace Ridgeline.Game.Tests.Content;
 
@@ -23,14 +24,7 @@ public sealed class WaveModeSceneTests
         public Runtime Runtime { get; }
         public HeadlessHost Host { get; }
 
-        public SceneObject Named(string path)
-        {
-            string[] parts = path.Split('/');
-            SceneObject? found = Runtime.FindIncludingInactive(parts[0]);
-            for (int i = 1; found != null && i < parts.Length; i++) found = found.FindChild(parts[i]);
-            Assert.True(found != null, $"the scene has no {path}");
-            return found!;
-        }
+        public SceneObject Named(string path) => ContentWorld.Named(Runtime, path);
     }
 
     private static readonly Lazy<Loaded> Scene = new(() => new Loaded());

@@ -5,9 +5,9 @@ using Ridgeline.Game.Tests.Support;
 namespace Ridgeline.Game.Tests.Controls;
 
 /// <summary>
-/// The desktop pause keys and wheel under the classic run's drawn HUD: they must not bring up the
-/// retained pause and HUD panels, which would be drawn over the drawn HUD and stop its clock with
-/// no drawn way back.
+/// Escape and the wheel under the classic run's drawn HUD (P opens the drawn pause, tested with the
+/// scene): they must not bring up the canvas pause and HUD panels, which would be drawn over the
+/// drawn HUD and stop its clock with no drawn way back.
 /// </summary>
 [Collection(GameStateCollection.Name)]
 public sealed class DrawnHudKeyTests : IDisposable
@@ -33,12 +33,10 @@ public sealed class DrawnHudKeyTests : IDisposable
         Hit_Body.showGameEnd = false;
     }
 
-    [Theory]
-    [InlineData(Key.P)]
-    [InlineData(Key.Escape)]
-    public void A_pause_key_leaves_the_run_going_and_the_retained_panels_hidden(Key key)
+    [Fact]
+    public void Escape_leaves_the_run_going_and_the_canvas_panels_hidden()
     {
-        _host.Input.Press(key);
+        _host.Input.Press(Key.Escape);
         _host.Step(3);
         Assert.Equal(1f, _rt.Time.Scale);
         Assert.False(_rt.FindIncludingInactive(ScreenList.PAUSED)!.ActiveSelf);

@@ -89,16 +89,16 @@ public sealed class ZoomInOutTests
     [Theory]
     [InlineData("", 60f, 2.5f, false)]
     [InlineData("T", 20f, 1.5f, true)]
-    [InlineData("T+", 15f, 1.5f, true)]
-    [InlineData("T++", 5f, 1.5f, true)]
+    [InlineData("T+", 15f, 1.125f, true)]
+    [InlineData("T++", 5f, 0.375f, true)]
     [InlineData("T++TT", 60f, 2.5f, false)]
     public void Each_step_settles_its_view_sensitivity_and_flags(string controls, float fov, float sensitivity, bool up)
     {
         Apply(controls);
         Settle();
         Assert.Equal(fov, _camera.FieldOfView, 0.05f);
-        Assert.Equal(sensitivity, _look.SensitivityX);
-        Assert.Equal(sensitivity, _look.SensitivityY);
+        Assert.Equal(sensitivity, _look.SensitivityX, 4);
+        Assert.Equal(sensitivity, _look.SensitivityY, 4);
         Assert.Equal(up, ZoomInOut.zoomForMuzzle);
         Assert.Equal(up, SniperScript.isZooming);
         Assert.Equal(up, _scope.ActiveSelf);

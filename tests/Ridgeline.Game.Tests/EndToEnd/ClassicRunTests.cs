@@ -35,6 +35,35 @@ public sealed class ClassicRunTests : IDisposable
         Assert.Equal(0, world.Runtime.Log.ErrorCount);
     }
 
+    // A run that keeps losing: the player falls a few seconds into every attempt and the bot
+    // restarts from the result. The game clock, which --seconds counts, must run on at full speed
+    // through every loss and restart, and nothing may leave the run paused or in slow motion.
+    [Fact]
+    public void A_run_that_keeps_losing_restarts_each_time_and_its_clock_never_stalls()
+    {
+        var world = new BotWorld(SceneNames.Classic);
+        Runtime rt = world.Runtime;
+        int restarts = 0;
+        rt.Events.Raised += e => restarts += e.Name == "scene:" + SceneNames.Classic ? 1 : 0;
+        const int Seconds = 60;
+        for (int i = 1; i <= Seconds * 60; i++)
+        {
+            world.Bot.Step();
+            world.Host.Step();
+            if (i % 300 == 0 && PlayerStatus.IsPlayerAlive)
+            {
+                PlayerHealth.Set(0f);
+                PlayerStatus.CheckDie();
+            }
+        }
+
+        Assert.True(restarts >= 5, $"{restarts} restarts");
+        Assert.Equal(Seconds, rt.Time.GameTime, 1);
+        Assert.Equal(1f, rt.Time.Scale);
+        Assert.False(GameGUI.isPause);
+        Assert.Equal(0, rt.Log.ErrorCount);
+    }
+
     [Fact]
     public void The_command_line_classic_run_exits_0_once_it_is_won()
     {
@@ -48,5 +77,11 @@ public sealed class ClassicRunTests : IDisposable
         using JsonDocument doc = JsonDocument.Parse(output.ToString());
         Assert.True(doc.RootElement.GetProperty("until").GetProperty("reached").GetBoolean());
         Assert.Equal(0, doc.RootElement.GetProperty("errors").GetInt32());
+        JsonElement classic = doc.RootElement.GetProperty("classic");
+        Assert.True(classic.GetProperty("won").GetBoolean());
+        Assert.False(classic.GetProperty("over").GetBoolean());
+        Assert.Equal(ClassicRun.FinalWavePoints, classic.GetProperty("wave").GetInt32());
+        Assert.Equal(56, classic.GetProperty("bonus").GetInt32());
+        Assert.InRange(classic.GetProperty("secondsLeft").GetInt32(), 1, (int)GameGUI.WaveSeconds);
     }
 }

@@ -53,6 +53,38 @@ public sealed class DrawListTests
     }
 
     [Fact]
+    public void Only_instances_reaching_into_the_shadow_box_are_drawn_with_the_shadow_lookup()
+    {
+        var runtime = new Runtime();
+        Mesh cube = Shapes.Cube();
+        var ground = new Material("ground", Color.Grey);
+        var glow = new Material("glow", Color.Grey) { Unlit = true };
+        var painted = new Material("painted", Color.Grey) { Texture = "Graphics/Crate" };
+        Renderer(runtime, cube, ground, Vector3.Zero);
+        Renderer(runtime, cube, ground, new Vector3(0f, 0f, 100f));
+        Renderer(runtime, cube, ground, new Vector3(0f, 0f, 25f)).Transform.LocalScale = new Vector3(1f, 1f, 22f);
+        Renderer(runtime, cube, glow, Vector3.Zero);
+        Renderer(runtime, cube, painted, Vector3.Zero);
+        // A box 20 m across around the origin, looking down.
+        Frustum box = Frustum.FromViewProjection(ClipSpace.ViewProjection(
+            ClipSpace.WorldToEye(new Vector3(0f, 50f, 0f), Rotations.LookRotation(-Vector3.UnitY, Vector3.UnitZ)), ClipSpace.Orthographic(10f, 10f, 0f, 100f)));
+
+        DrawList list = Build(runtime, shadowBox: box);
+
+        // The far ground cube is the only one wholly outside; the long one near the edge still reaches in.
+        Assert.Equal(5, list.InstanceCount);
+        Assert.Equal(1, Assert.Single(list.Active, b => b.Material == ground && !b.ReceivesShadows).Count);
+        Assert.Equal(2, Assert.Single(list.Active, b => b.Material == ground && b.ReceivesShadows).Count);
+        Assert.Equal(LitVariant.Unlit, Assert.Single(list.Active, b => b.Material == glow).Variant);
+        Assert.Equal(LitVariant.Shadows | LitVariant.Textured, Assert.Single(list.Active, b => b.Material == painted).Variant);
+        // Each program is taken up once: groups of one variant sit together.
+        LitVariant[] order = list.Active.Select(b => b.Variant).ToArray();
+        Assert.Equal(order.Distinct().Count(), order.Where((v, i) => i == 0 || v != order[i - 1]).Count());
+        // Without a box (the sun casts no shadows) nothing takes the lookup.
+        Assert.All(Build(runtime).Active, b => Assert.False(b.ReceivesShadows));
+    }
+
+    [Fact]
     public void World_matrices_compose_parents_scale_rotation_and_position()
     {
         var runtime = new Runtime();
@@ -75,12 +107,12 @@ public sealed class DrawListTests
         Assert.Equal(MathF.Sqrt(3f), item.Radius, 3);
     }
 
-    private static DrawList Build(Runtime runtime, bool shadowCasters = false)
+    private static DrawList Build(Runtime runtime, bool shadowCasters = false, Frustum? shadowBox = null)
     {
         var gather = new SceneGather();
         gather.Collect(runtime);
         var list = new DrawList();
-        list.Build(gather.Items, Everything, shadowCasters);
+        list.Build(gather.Items, Everything, shadowCasters, shadowBox);
         return list;
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ridgeline.Content.Meshes;
 using Ridgeline.Content.Sprites;
 using Ridgeline.Engine;
 using Ridgeline.Game;
@@ -30,38 +31,37 @@ public static class ClassicScene
 
         List<SceneObject> g1 = groups.Soldiers[0], g2 = groups.Soldiers[1], g3 = groups.Soldiers[2], g6 = groups.Soldiers[4];
         SceneObject soldierMan = SoldierMan(runtime, groups.Points[4]);
-        var layout = new WaveModeLayout
-        {
-            Player = rig.Player, Camera = rig.Camera, SniperGun = rig.Sniper, MachineGun = rig.MachineGun, RocketLauncher = rig.Launcher,
-            FiringPositions = rig.FiringPositions, SwapPositions = rig.SwapPositions,
-            WavePoint1 = groups.Points[0], WavePoint2 = groups.Points[1], WavePoint3 = groups.Points[2],
-            WavePoint5 = groups.Points[3], WavePoint6 = groups.Points[4],
-            // Wave 4 brings back men of the first three groups that the earlier waves left standing
-            // or put away; waves 5 and 6 are their own groups.
-            EnemyArrayWave4 = new[] { g1[0], g1[1], g2[0], g2[2], g3[0], g3[3] },
-            Wave4DisabledObjects = Array.Empty<SceneObject>(),
-            EnemyArrayWave5 = groups.Soldiers[3].ToArray(),
-            Wave5DisabledObjects = Array.Empty<SceneObject>(),
-            EnemyArrayWave6 = g6.ToArray(),
-            Wave6DisabledObjects = Array.Empty<SceneObject>(),
-            Tank = groups.Tank, TankPos = groups.TankPos, Drone = groups.Drone,
-            ActionCamera = rig.ActionCamera, Canvas = hud.Canvas, WaveCompletePanel = hud.WaveCompletePanel,
-        };
+        // Wave 4 brings back men of the first three groups that the earlier waves left standing
+        // or put away; waves 5 and 6 are their own groups.
+        SceneObject[] none = Array.Empty<SceneObject>();
+        WaveModeLayout layout = WaveModeLayout.Of(rig, groups, hud,
+            wave4: new[] { g1[0], g1[1], g2[0], g2[2], g3[0], g3[3] }, wave4Off: none,
+            wave5: groups.Soldiers[3].ToArray(), wave5Off: none,
+            wave6: g6.ToArray(), wave6Off: none);
         WaveModeWiring.AttachRig(runtime, rig, hud.Canvas);
         WaveModeWeapons.ArmRig(runtime, rig, hud.Canvas, waveCompletePanel: null, wavePoint5: null);
         WaveModeCombat.Wire(runtime, layout);
+        rig.Sniper.GetComponent<Gun>()!.Bullets = ClassicRound.In(runtime);
+        // Closer behind the round than the wave scene's view, so the slug reads at a glance.
+        ActionCamera follow = rig.ActionCamera.GetComponent<ActionCamera>()!;
+        follow.FollowDistance = 1.2f;
+        follow.FollowHeight = 0.18f;
+        rig.ActionCamera.AddComponent<KillCam>();
         hud.Canvas.FindChild(ScreenList.HUD)!.SetActive(false);
+        // The menu's advert banner would lie over the run's lower edge; the wave controller that
+        // hides it in the wave scene is not here.
+        rig.Player.AddComponent<HideInfBanners>();
         groups.Points[0].SetActive(true);
 
         SceneObject rifle1 = rig.Sniper.FindChild(GunClips.ModelPath)!;
         var rifle2 = new SceneObject(runtime, "SniperDragu", rig.Sniper);
-        rifle2.AddComponent(new MeshRenderer { Mesh = WaveModeGuns.MachineGun.Value, Material = WaveModeLook.GunMetal, CastShadows = false });
+        rifle2.AddComponent(new MeshRenderer { Mesh = Rifles.Dragu.Value, Material = WaveModeLook.GunMetal, CastShadows = false });
 
         GameGUI gui = rig.Player.AddComponent(new GameGUI
         {
-            texFire = SpritePaths.Fire, texFireFocus = SpritePaths.ButtonFocused, textBG = SpritePaths.Panel, texScope = SpritePaths.Zoom,
-            pauseBG = SpritePaths.Panel, GameOverBG = SpritePaths.Panel, pauselogo = SpritePaths.Pause,
-            gameover_logo = SpritePaths.Padlock, gamecomplete_logo = SpritePaths.Star, health = SpritePaths.HealthFill,
+            texFire = SpritePaths.Fire, texFireFocus = SpritePaths.FireFocused, textBG = SpritePaths.Panel, texScope = SpritePaths.Zoom,
+            pauseBG = SpritePaths.Shade, GameOverBG = SpritePaths.Shade, pauselogo = SpritePaths.PauseTitle,
+            gameover_logo = SpritePaths.GameOverTitle, gamecomplete_logo = SpritePaths.CompleteTitle, health = SpritePaths.HealthFill,
             wavePoint1 = layout.WavePoint1, wavePoint2 = layout.WavePoint2, wavePoint3 = layout.WavePoint3,
             wavePoint5 = layout.WavePoint5, wavePoint6 = layout.WavePoint6,
             enemyArrayWave4 = layout.EnemyArrayWave4.ToArray(), enemyArrayWave5 = layout.EnemyArrayWave5.ToArray(), enemyArrayWave6 = layout.EnemyArrayWave6.ToArray(),
@@ -71,6 +71,7 @@ public static class ClassicScene
         rig.Player.AddComponent(new ClassicRun
         {
             finalWave = g6.Append(soldierMan).ToArray(), rifle1 = rifle1, rifle2 = rifle2, actionCamera = rig.ActionCamera,
+            bonusRule = g1[0].GetComponent<Hit_Body>(),
         });
         return gui;
     }
@@ -84,6 +85,8 @@ public static class ClassicScene
         man.Transform.Rotation = Rotations.LookRotation(new Vector3(-1f, 0f, 0f));
         WaypointMover mover = man.GetComponent<WaypointMover>()!;
         mover.Loop = PathLoop.PingPong;
+        // The HUD only switches him on: he sets off on his own once he is on the field.
+        mover.MoveOnStart = true;
         mover.Speed = 1.4f;
         foreach (Vector2 corner in new[] { new Vector2(85f, -10f), new Vector2(90f, 15f) })
         {

@@ -4,7 +4,7 @@ using Ridgeline.Game;
 
 namespace Ridgeline.Content.Scenes;
 
-/// <summary>The drawn HUD's skin: sixteen custom styles in the military palette; the HUD uses 0 to 3, 7 to 9 and 15.</summary>
+/// <summary>The drawn HUD's skin: sixteen custom styles in the military palette; the HUD uses 0 to 9 and 15.</summary>
 internal static class ClassicSkin
 {
     public static GuiSkin Create()
@@ -12,10 +12,12 @@ internal static class ClassicSkin
         GuiSkin skin = GuiSkin.WithCustomStyles(16);
         GuiStyle[] s = skin.CustomStyles;
         Plate(s[0], SpritePaths.Button, SpritePaths.ButtonFocused);
-        Text(s[1], 30, UiKit.Amber, TextAlignment.MiddleLeft);
+        Text(s[1], 30, UiKit.Amber, TextAlignment.MiddleCenter);
         Text(s[2], 30, UiKit.Sand, TextAlignment.MiddleCenter);
         Text(s[3], 34, UiKit.Sand, TextAlignment.MiddleCenter);
-        for (int i = 4; i <= 6; i++) Text(s[i], 22, UiKit.Sand, TextAlignment.MiddleCenter);
+        Text(s[4], 30, UiKit.Sand, TextAlignment.MiddleCenter);
+        Text(s[5], 16, UiKit.Sand, TextAlignment.MiddleRight);
+        Text(s[6], 20, UiKit.Sand, TextAlignment.MiddleCenter);
         Plate(s[7], SpritePaths.Button, SpritePaths.ButtonFocused);
         Plate(s[8], SpritePaths.Button, SpritePaths.ButtonFocused);
         Plate(s[9], SpritePaths.Button, SpritePaths.ButtonFocused);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ridgeline.Content.Meshes;
 using Ridgeline.Content.Sounds;
 using Ridgeline.Engine;
 using Ridgeline.Game;
@@ -18,15 +19,20 @@ internal static class RangeRig
 
     public sealed record Rig(SceneObject Player, SceneObject Rifle, SniperScript Script, FirstPersonLook Look, PlayerPosition Lanes);
 
-    private static readonly Lazy<Mesh> RoundMesh = new(() => Primitives.Capsule(0.02f, 0.3f, 8, 2, "Round"));
-    private static readonly Material Brass = new("Brass", Color.FromHex("#D8A547")) { Specular = 0.7f };
+    // Drawn larger than a real round: seen from the camera riding a metre behind it, a true-size
+    // bullet is a speck against the grass.
+    private static readonly Lazy<Mesh> RoundMesh = new(() => new Parts()
+        .Cylinder(0.024f, 0.2f, new Vector3(0f, 0f, -0.02f), Color.FromHex("#D8A547"), new Vector3(90f, 0f, 0f), 10)
+        .Cylinder(0.026f, 0.02f, new Vector3(0f, 0f, -0.13f), Color.FromHex("#B8862F"), new Vector3(90f, 0f, 0f), 10)
+        .Cone(0.024f, 0.1f, new Vector3(0f, 0f, 0.13f), Color.FromHex("#C0603A"), new Vector3(90f, 0f, 0f), 10)
+        .Build("Round"));
+    private static readonly Material Brass = new("Brass", Color.White) { Specular = 0.7f };
 
     /// <summary>The visible round of the bullet camera, with its own camera riding behind it.</summary>
     public static void RegisterTemplates(Engine.Templates templates) => templates.Register(BulletPath, rt =>
     {
         var round = new SceneObject(rt, "SniperBullet");
         var model = new SceneObject(rt, "Model", round);
-        model.Transform.LocalRotation = Rotations.Euler(90f, 0f, 0f);
         model.AddComponent(new MeshRenderer { Mesh = RoundMesh.Value, Material = Brass, CastShadows = false });
         round.AddComponent(new TrailRenderer { StartWidth = 0.006f, EndWidth = 0f, StartColor = Color.White.WithAlpha(0.5f), EndColor = Color.White.WithAlpha(0f), Additive = true });
         round.AddComponent(new BulletFlight());

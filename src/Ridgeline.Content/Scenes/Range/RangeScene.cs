@@ -52,15 +52,21 @@ public static class RangeScene
         var control = new SceneObject(runtime, "ButtonClick");
         DynamicButtonClick click = control.AddComponent(new DynamicButtonClick { snp = rig.Rifle });
         control.AddComponent<Back>();
-        control.AddComponent(new RangeBoard
+        // The menu's advert banner would cover the rounds counter and the move controls.
+        control.AddComponent<HideInfBanners>();
+        RangeBoard board = control.AddComponent(new RangeBoard
         {
-            targets = targets.Select(t => t.GetComponent<Collider>()!).ToList(), rifle = rig.Script, rounds = hud.Rounds, stars = hud.Stars,
+            targets = targets.Select(t => t.GetComponent<Collider>()!).ToList(), rifle = rig.Script, rounds = hud.Rounds, stars = hud.Stars, result = hud.Result,
         });
-        Bind(hud, rig, zoom, click);
+        SceneObject bulletCam = hud.Panel.FindChild("BulletCamButton")!;
+        board.bulletCamPlate = bulletCam.GetComponent<Image>();
+        board.bulletCamLabel = bulletCam.FindChild("Label")?.GetComponent<Text>();
+        if (board.bulletCamPlate != null) board.bulletCamIdle = board.bulletCamPlate.Color;
+        Bind(hud, rig, zoom, click, board);
         return new Layout(rig, hud, zoom, targets);
     }
 
-    private static void Bind(RangeHud.Hud hud, RangeRig.Rig rig, ZoomInOut zoom, DynamicButtonClick click)
+    private static void Bind(RangeHud.Hud hud, RangeRig.Rig rig, ZoomInOut zoom, DynamicButtonClick click, RangeBoard board)
     {
         SceneObject panel = hud.Panel;
         On(panel, "FireButton").AddClick(rig.Script.Fire);
@@ -72,13 +78,17 @@ public static class RangeScene
         On(panel, "MoveLeftButton").AddClick(() => lanes.NextPosition(Math.Max(lanes.index - 1, 0)));
         On(panel, "MoveRightButton").AddClick(() => lanes.NextPosition(Math.Min(lanes.index + 1, lanes.positions.Count - 1)));
         On(panel, "pause").AddClick(click.Click, "pause");
-        foreach (string screen in new[] { ScreenList.PAUSED, ScreenList.GAME_COMPLETED })
-        foreach (Transform child in hud.Canvas.FindChild(screen)!.Transform.Children)
-            if (child.SceneObject.GetComponent<Button>() is { } button) button.AddClick(click.Click, child.SceneObject.Name);
+        SceneObject paused = hud.Canvas.FindChild(ScreenList.PAUSED)!, cleared = hud.Canvas.FindChild(ScreenList.GAME_COMPLETED)!;
+        On(paused, "resume").AddClick(click.Click, "resume");
+        On(paused, "menuFromPause").AddClick(click.Click, "menuFromPause");
+        // The shared restart control sets up the wave scene's loading; the range restarts itself.
+        On(paused, RangeHud.RestartControl).AddClick(board.Again);
+        On(cleared, RangeHud.AgainControl).AddClick(board.Again);
+        On(cleared, RangeHud.MenuControl).AddClick(board.Menu);
     }
 
     private static Button On(SceneObject parent, string name) =>
-        parent.FindChild(name)?.GetComponent<Button>() ?? throw new InvalidOperationException($"The range HUD has no button \"{name}\".");
+        parent.FindChild(name)?.GetComponent<Button>() ?? throw new InvalidOperationException($"The range's \"{parent.Name}\" has no button \"{name}\".");
 
     /// <summary>Ground height: a level range between low side berms, rising into a backstop beyond the last targets.</summary>
     public static float Height(float x, float z)

@@ -19,9 +19,7 @@ internal static class WaveModeHud
         var canvas = new SceneObject(runtime, "Canvas");
         canvas.AddComponent(new Canvas());
 
-        SceneObject scope = UiKit.Fill(runtime, "Scope", canvas);
-        scope.AddComponent(new Image { Sprite = "Graphics/scope", Color = Color.White, RaycastTarget = false });
-        scope.SetActive(false);
+        ScopeOverlay.Build(runtime, canvas);
         UiKit.Node(runtime, "Dot", canvas, Vector2.Zero, new Vector2(28f, 28f)).AddComponent(new Image { Sprite = "Graphics/crosshair", RaycastTarget = false });
 
         HudPanel(runtime, canvas);
@@ -31,12 +29,12 @@ internal static class WaveModeHud
         Banner(runtime, canvas, "NewWave", "NEW WAVE INCOMING", UiKit.Sand);
         Banner(runtime, canvas, "FinalWave", "FINAL WAVE", UiKit.Amber);
         SelectWavePanel(runtime, canvas);
-        Screen(runtime, canvas, "PausedPanel", "PAUSED", ("RESUME", "resume"), ("RESTART", "restart"), ("MENU", "menuFromPause"));
-        Screen(runtime, canvas, "GameOverPanel", "MISSION FAILED", ("RESTART", "restart"), ("MENU", "menu"));
-        SceneObject completed = Screen(runtime, canvas, "GameCompletedPanel", "WAVES CLEARED", ("MENU", "menu"));
+        HudScreen.Build(runtime, canvas, "PausedPanel", "PAUSED", HudScreen.ButtonsTop, ("RESUME", "resume"), ("RESTART", "restart"), ("MENU", "menuFromPause"));
+        HudScreen.Build(runtime, canvas, "GameOverPanel", "MISSION FAILED", HudScreen.ButtonsTop, ("RESTART", "restart"), ("MENU", "menu"));
+        SceneObject completed = HudScreen.Build(runtime, canvas, "GameCompletedPanel", "WAVES CLEARED", HudScreen.ButtonsTop, ("MENU", "menu"));
         SceneObject holder = UiKit.Node(runtime, "TextHolder", completed, new Vector2(0f, 120f), new Vector2(900f, 60f));
         UiKit.Label(runtime, "Text", holder, Vector2.Zero, new Vector2(900f, 60f), "", 28, UiKit.Sand);
-        SceneObject complete = Screen(runtime, canvas, "WaveCompletePanel", "WAVE COMPLETE", ("NEXT", "next"));
+        SceneObject complete = HudScreen.Build(runtime, canvas, "WaveCompletePanel", "WAVE COMPLETE", HudScreen.ButtonsTop, ("NEXT", "next"));
         return new Hud(canvas, complete);
     }
 
@@ -86,17 +84,6 @@ internal static class WaveModeHud
         SceneObject banner = UiKit.Node(runtime, name, canvas, new Vector2(0f, 140f), new Vector2(900f, 90f));
         UiKit.Label(runtime, "Text", banner, Vector2.Zero, new Vector2(900f, 90f), text, 56, color, bold: true);
         banner.SetActive(false);
-    }
-
-    private static SceneObject Screen(Runtime runtime, SceneObject canvas, string name, string title, params (string Label, string Control)[] buttons)
-    {
-        SceneObject panel = UiKit.Fill(runtime, name, canvas);
-        panel.AddComponent(new Image { Color = UiKit.Ink.WithAlpha(0.6f) });
-        UiKit.Label(runtime, "Title", panel, new Vector2(0f, 220f), new Vector2(800f, 80f), title, 52, UiKit.Amber, bold: true);
-        for (int i = 0; i < buttons.Length; i++)
-            UiKit.Button(runtime, buttons[i].Control, panel, new Vector2(0f, 60f - i * 100f), new Vector2(320f, 80f), buttons[i].Label);
-        panel.SetActive(false);
-        return panel;
     }
 
     private static void SelectWavePanel(Runtime runtime, SceneObject canvas)

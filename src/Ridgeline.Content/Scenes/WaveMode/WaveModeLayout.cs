@@ -31,6 +31,24 @@ public sealed class WaveModeLayout
     public required SceneObject Canvas { get; init; }
     public required SceneObject WaveCompletePanel { get; init; }
 
+    /// <summary>
+    /// A battlefield's layout: the rig, the groups' markers, the tank and drone and the HUD as the
+    /// builders made them, with the lists of waves 4 to 6 that the scene chooses.
+    /// </summary>
+    internal static WaveModeLayout Of(WaveModeRig.Rig rig, WaveModeEnemies.Groups groups, WaveModeHud.Hud hud,
+        SceneObject[] wave4, SceneObject[] wave4Off, SceneObject[] wave5, SceneObject[] wave5Off, SceneObject[] wave6, SceneObject[] wave6Off) => new()
+    {
+        Player = rig.Player, Camera = rig.Camera, SniperGun = rig.Sniper, MachineGun = rig.MachineGun, RocketLauncher = rig.Launcher,
+        FiringPositions = rig.FiringPositions, SwapPositions = rig.SwapPositions,
+        WavePoint1 = groups.Points[0], WavePoint2 = groups.Points[1], WavePoint3 = groups.Points[2],
+        WavePoint5 = groups.Points[3], WavePoint6 = groups.Points[4],
+        EnemyArrayWave4 = wave4, Wave4DisabledObjects = wave4Off,
+        EnemyArrayWave5 = wave5, Wave5DisabledObjects = wave5Off,
+        EnemyArrayWave6 = wave6, Wave6DisabledObjects = wave6Off,
+        Tank = groups.Tank, TankPos = groups.TankPos, Drone = groups.Drone,
+        ActionCamera = rig.ActionCamera, Canvas = hud.Canvas, WaveCompletePanel = hud.WaveCompletePanel,
+    };
+
     /// <summary>The rig's parts, as the builders shared with the survival scene take them.</summary>
     internal WaveModeRig.Rig Rig() => new(Player, Camera, SniperGun, MachineGun, RocketLauncher, FiringPositions.ToArray(), SwapPositions.ToArray(), ActionCamera);
 }

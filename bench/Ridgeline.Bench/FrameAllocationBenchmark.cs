@@ -1,0 +1,92 @@
+using Ridgeline.Autoplay;
+using Ridgeline.Content;
+using Ridgeline.Engine;
+using Ridgeline.Game;
+
+namespace Ridgeline.Bench;
+
+/// <summary>
+/// Bytes the game allocates per frame, headless, with the bot playing, in each of the four play
+/// scenes: the wave scene at its sixth wave, the survival field, the classic run and the range.
+/// After a warm-up, prints the frame's average bytes (the bot's own step left out), how many
+/// frames allocated at all, and the behaviour steps that allocated, heaviest first, with how
+/// often; what is left over is the engine, timed calls, routines and button handlers. The goal is
+/// nothing at all in a steady frame: what remains should come from shots, kills and spawns.
+/// </summary>
+public sealed class FrameAllocationBenchmark : IBenchmark
+{
+    private const int WarmUpFrames = 180;
+    private const int MeasuredFrames = 3600;
+    private const int ShownSteps = 12;
+
+    private static readonly (string Scene, (string Key, int Value)[] Settings)[] Scenes =
+    [
+        (SceneNames.WaveMode, [(DataList.WAVE_POINTS, 6), (DataList.LEVEL_NUMBER, 6)]),
+        (SceneNames.InfinityMode, []),
+        (SceneNames.Classic, []),
+        (SceneNames.Range, []),
+    ];
+
+    public string Name => "frame-alloc";
+
+    public void Run(TextWriter output)
+    {
+        GameOptions.NoAds = true;
+        GameOptions.Undying = true;
+        try
+        {
+            foreach ((string scene, (string Key, int Value)[] settings) in Scenes) Measure(scene, settings, output);
+        }
+        finally
+        {
+            GameOptions.Undying = false;
+        }
+    }
+
+    private static void Measure(string scene, (string Key, int Value)[] settings, TextWriter output)
+    {
+        var log = new Log(LogLevel.Error, new CaptureLogSink());
+        StoredSettings stored = StoredSettings.InMemory(log);
+        foreach ((string key, int value) in settings) stored.SetInt(key, value);
+        var runtime = new Runtime(new RuntimeOptions { BuildList = GameContent.CreateBuildList(), Settings = stored, Log = log, Seed = 1, Headless = true });
+        GameContent.Install(runtime);
+        var bot = new Bot(runtime, new ScriptedInput());
+        var host = new HeadlessHost(runtime, bot.Input);
+        runtime.Scenes.LoadImmediately(scene);
+        for (int i = 0; i < WarmUpFrames; i++) Step(bot, host);
+
+        // Per step: the bytes, and the calls that allocated at all, which tells garbage made every
+        // frame from garbage made when something happens (a shot, a kill, a spawn).
+        var bySteps = new Dictionary<(Type, string), (long Bytes, int Calls)>();
+        runtime.Lifecycle.StepAllocations = (b, step, bytes) =>
+        {
+            if (bytes == 0) return;
+            bySteps.TryGetValue((b.GetType(), step), out (long Bytes, int Calls) sum);
+            bySteps[(b.GetType(), step)] = (sum.Bytes + bytes, sum.Calls + 1);
+        };
+        long total = 0;
+        int frames = 0, allocating = 0;
+        while (frames < MeasuredFrames && runtime.Scenes.ActiveSceneName == scene)
+        {
+            bot.Step();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            host.Step();
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            total += bytes;
+            frames++;
+            if (bytes > 0) allocating++;
+        }
+        runtime.Lifecycle.StepAllocations = null;
+
+        long inSteps = bySteps.Values.Sum(v => v.Bytes);
+        output.WriteLine($"{scene,-16} {total / (double)frames,8:0.0} B/frame over {frames} frames, {allocating} of them allocated   in behaviour steps {inSteps / (double)frames,7:0.0}   elsewhere {(total - inSteps) / (double)frames,7:0.0}");
+        foreach (((Type type, string step), (long bytes, int calls)) in bySteps.OrderByDescending(p => p.Value.Bytes).Take(ShownSteps))
+            output.WriteLine($"    {type.Name + "." + step,-40} {bytes / (double)frames,8:0.0} B/frame   {calls,6} calls allocated, {bytes / (double)calls,7:0} B each");
+    }
+
+    private static void Step(Bot bot, HeadlessHost host)
+    {
+        bot.Step();
+        host.Step();
+    }
+}
