@@ -22,9 +22,15 @@ public sealed partial class DynamicButtonClick
 
     public void PositionSwap() => GameplayControls.PositionSwap();
 
-    // Holding the hold-to-fire control fires the machine gun every frame, held back only by its own fire rate.
+    // Holding the hold-to-fire control fires the machine gun every frame, held back only by its own
+    // fire rate. The control answers no other weapon, so it shows only while the machine gun is in
+    // hand; put away mid-press it lets go, or the gun would fire unheld the next time it came out.
     private void HoldToFire()
     {
-        if (machine && GameStatus.CurrentGun == Constant.MACHINE_GUN) Shoot();
+        if (mGun == null) return;
+        bool machineGun = GameStatus.CurrentGun == Constant.MACHINE_GUN;
+        if (!machineGun) machine = false;
+        GameStatus.GetCanvasPanel(ScreenList.HUD)?.FindChild("HoldFireButton")?.SetActive(machineGun);
+        if (machine) Shoot();
     }
 }

@@ -16,7 +16,15 @@ public static class GameplayControls
 
     public static void WeaponSwitch() => Handler()?.SwitchGun();
 
-    public static void PositionSwap() => HierarchyList.GetPlayer()?.GetComponent<Player>()?.ToggleSwap();
+    /// <summary>
+    /// Moves to the next position while the rig's swap is on (from wave 5 and in the survival
+    /// mode); before that a press would mark the player as hiding while he still stands in the
+    /// open, and send him into cover the moment the swap came on.
+    /// </summary>
+    public static void PositionSwap()
+    {
+        if (HierarchyList.GetPlayer()?.GetComponent<Player>() is { Enabled: true } swap) swap.ToggleSwap();
+    }
 
     /// <summary>Stops game time and shows "PausedPanel".</summary>
     public static void Pause()

@@ -27,6 +27,8 @@ public sealed partial class WaveController
             hud.FindChild("WeaponSwapButton")?.SetActive(false);
             if (hud.ActiveSelf) hud.FindChild("ZoomButton")?.SetActive(true);
         }
+        // The cover button shows only while the rig can swap, so no wave offers a button that does nothing.
+        hud?.FindChild("PositionSwapButton")?.SetActive(Player?.GetComponent<Player>() is { Enabled: true });
         if (GameStatus.Started && hud?.FindChild("pause") is { } pause)
         {
             pause.SetActive(false);

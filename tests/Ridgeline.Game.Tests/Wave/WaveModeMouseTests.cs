@@ -7,8 +7,8 @@ namespace Ridgeline.Game.Tests.Wave;
 
 /// <summary>
 /// The real wave scene played with a mouse alone, fed as the window feeds it (the left button is
-/// finger 0): a drag aims, the right button scopes in and out, a click on the HUD's buttons
-/// switches the weapon and swaps to cover.
+/// finger 0): a drag aims, the right button and the wheel scope in and out, a click on the HUD's
+/// buttons switches the weapon and swaps to cover, P and Escape pause and resume.
 /// </summary>
 [Collection(GameStateCollection.Name)]
 public sealed class WaveModeMouseTests
@@ -17,10 +17,15 @@ public sealed class WaveModeMouseTests
     {
         public Vector2 Pointer = new(640f, 360f);
         public bool Left, Right;
+        public float Wheel;
+        public Key? Held;
 
         public void Poll(InputState state)
         {
             state.Pointer = Pointer;
+            state.Wheel = Wheel;
+            state.HeldKeys.Clear();
+            if (Held is { } key) state.HeldKeys.Add(key);
             state.MouseButtons[0] = Left;
             state.MouseButtons[1] = Right;
             state.Fingers.Clear();
@@ -97,6 +102,44 @@ public sealed class WaveModeMouseTests
     }
 
     [Fact]
+    public void The_wheel_raises_the_scope_forward_and_lowers_it_back()
+    {
+        var states = new List<bool>();
+        foreach (float roll in new[] { 1f, 1f, -1f, -1f })
+        {
+            _mouse.Wheel = roll;
+            _game.Host.Step();
+            _mouse.Wheel = 0f;
+            _game.Host.Step(30);
+            states.Add(Handler.CurrentGun!.Zooming);
+        }
+        Assert.Equal(new[] { true, true, false, false }, states);
+    }
+
+    [Theory]
+    [InlineData(Key.P)]
+    [InlineData(Key.Escape)]
+    public void A_key_pauses_the_game_and_the_same_key_resumes_it(Key key)
+    {
+        SceneObject paused = _game.Runtime.FindIncludingInactive(ScreenList.PAUSED)!;
+        Press(key);
+        Assert.Equal(0f, _game.Runtime.Time.Scale);
+        Assert.True(paused.ActiveSelf);
+        Press(key);
+        Assert.Equal(1f, _game.Runtime.Time.Scale);
+        Assert.False(paused.ActiveSelf);
+        Assert.True(_game.Runtime.FindIncludingInactive(ScreenList.HUD)!.ActiveSelf);
+    }
+
+    private void Press(Key key)
+    {
+        _mouse.Held = key;
+        _game.Host.Step(2);
+        _mouse.Held = null;
+        _game.Host.Step(2);
+    }
+
+    [Fact]
     public void Clicking_the_weapon_button_goes_round_the_three_guns()
     {
         var inHand = new List<string>();
@@ -106,6 +149,19 @@ public sealed class WaveModeMouseTests
             inHand.Add(GameStatus.CurrentGun + " " + Handler.CurrentGun!.Name);
         }
         Assert.Equal(new[] { "MGN M249", "RPG RPG7", "SNP Sniper 40A3" }, inHand);
+    }
+
+    [Fact]
+    public void The_hold_button_shows_only_while_the_machine_gun_is_in_hand()
+    {
+        SceneObject hold = _game.Runtime.FindIncludingInactive("HoldFireButton")!;
+        var shown = new List<string> { GameStatus.CurrentGun + " " + hold.ActiveSelf };
+        for (int i = 0; i < 3; i++)
+        {
+            Click("WeaponSwapButton");
+            shown.Add(GameStatus.CurrentGun + " " + hold.ActiveSelf);
+        }
+        Assert.Equal(new[] { "SNP False", "MGN True", "RPG False", "SNP False" }, shown);
     }
 
     [Fact]
@@ -122,5 +178,26 @@ public sealed class WaveModeMouseTests
         _game.Host.Step(60);
         Assert.False(Player.Hiding);
         Assert.True(Vector3.Distance(firing, Rig.Transform.Position) < 0.01f);
+    }
+
+    [Fact]
+    public void The_pause_button_holds_the_battle_still_until_resume()
+    {
+        _game.Host.Step(60);
+        List<SceneObject> enemies = _game.Runtime.FindAllWithTag("Enemy");
+        Assert.NotEmpty(enemies);
+        Click("pause");
+        Vector3[] held = enemies.Select(e => e.Transform.Position).ToArray();
+        float clock = _game.Runtime.Time.GameTime;
+        _game.Host.Step(120);
+        Assert.Equal(0f, _game.Runtime.Time.Scale);
+        Assert.Equal(clock, _game.Runtime.Time.GameTime);
+        Assert.Equal(held, enemies.Select(e => e.Transform.Position).ToArray());
+        Assert.True(_game.Runtime.FindIncludingInactive(ScreenList.PAUSED)!.ActiveSelf);
+
+        Click("resume");
+        _game.Host.Step(60);
+        Assert.Equal(1f, _game.Runtime.Time.Scale);
+        Assert.True(_game.Runtime.Time.GameTime > clock);
     }
 }

@@ -93,6 +93,16 @@ public sealed class WaveModeSceneSetUpTests
         AssertWave(field, wave, out_, position, baseScore);
     }
 
+    [Fact]
+    public void A_cover_press_before_the_swap_is_on_neither_hides_the_player_nor_walks_him_into_cover_later()
+    {
+        var field = new Battlefield(1);
+        GameplayControls.PositionSwap();
+        field.Host.Step(30);
+        Assert.False(Player.Hiding);
+        Assert.Equal(0, field.Rig.GetComponent<Player>()!.index);
+    }
+
     private static void AssertWave(Battlefield field, int wave, string out_, int position, int baseScore)
     {
         Assert.Equal(2, field.Runtime.Scenes.ActiveSceneIndex);
@@ -121,6 +131,7 @@ public sealed class WaveModeSceneSetUpTests
         Assert.True(Vector3.Distance(firing.Position, field.Rig.Transform.Position) < 0.01f, $"the rig stands at {field.Rig.Transform.Position}, not at firing position {position}");
         Assert.True(Rotations.Angle(firing.Rotation, field.Rig.Transform.Rotation) < 0.5f, "the rig does not face its position's view");
         Assert.Equal(wave >= 5, field.Rig.GetComponent<Player>()!.Enabled);
+        Assert.Equal(wave >= 5, field.Named("PositionSwapButton").ActiveSelf);
         Assert.Equal(wave == 5, field.Named("Tank").ActiveInHierarchy);
         Assert.Equal(wave == 6, field.Named("Drone").ActiveInHierarchy);
         Assert.Equal("Sniper 40A3", field.Rig.GetComponent<GunHanddle>()!.CurrentGun!.Name);

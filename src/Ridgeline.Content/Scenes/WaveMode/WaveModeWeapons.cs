@@ -60,7 +60,7 @@ internal static class WaveModeWeapons
         runtime.Templates.TryLoad(EffectTemplates.Blood, out Template? blood);
         runtime.Templates.TryLoad(EffectTemplates.Explosion, out Template? blast);
         runtime.Templates.TryLoad(TracerPath, out Template? tracer);
-        Text rounds = UiKit.Label(runtime, "RemainingBullets", hud, new Vector2(470f, -250f), new Vector2(200f, 30f), "", 20, UiKit.Sand);
+        Text rounds = MagazineCounter(runtime, hud);
 
         Arm(rig.Sniper);
         AnimationPlayer rifleClips = rig.Sniper.GetComponent<AnimationPlayer>()!;
@@ -94,6 +94,19 @@ internal static class WaveModeWeapons
             result.AddComponent<CoinScore1>();
         }
         canvas.AddComponent<ShowAfterSeconds>();
+    }
+
+    /// <summary>
+    /// The rounds left in the weapon's magazine, on a plate of its own above the ammunition
+    /// counter and named as such: a bare number floating over the counter read as a stray figure.
+    /// </summary>
+    private static Text MagazineCounter(Runtime runtime, SceneObject hud)
+    {
+        // Right-aligned with the counter and clear of the hold-to-fire button on its left.
+        SceneObject plate = UiKit.Node(runtime, "MagazineHolder", hud, new Vector2(505f, -257f), new Vector2(130f, 34f));
+        UiKit.Box(plate, UiKit.Charcoal.WithAlpha(0.7f), 10f);
+        UiKit.Label(runtime, "Caption", plate, new Vector2(-24f, 0f), new Vector2(70f, 30f), "MAG", 18, UiKit.Sand, bold: true);
+        return UiKit.Label(runtime, "RemainingBullets", plate, new Vector2(34f, 0f), new Vector2(50f, 30f), "", 22, UiKit.Amber, bold: true);
     }
 
     private static SceneObject Arm(SceneObject gun)

@@ -71,7 +71,7 @@ internal static class WaveModeWiring
         player.AddComponent(new Player { Positions = rig.SwapPositions.ToList(), Enabled = false });
         player.AddComponent<FPSInputController>();
         player.AddComponent(new ActivateCamera { actionCamera = rig.ActionCamera });
-        player.AddComponent<DesktopControls>();
+        DesktopControls desktop = player.AddComponent<DesktopControls>();
 
         runtime.Templates.TryLoad(BulletPath, out Template? bullet);
         runtime.Templates.TryLoad(EffectTemplates.Shell, out Template? shell);
@@ -86,6 +86,7 @@ internal static class WaveModeWiring
             snp = rig.Sniper, mGun = rig.MachineGun, rLauncher = rig.Launcher,
         });
         BindButtons(canvas, click);
+        desktop.click = click;
         return click;
     }
 
