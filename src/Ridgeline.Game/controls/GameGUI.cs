@@ -90,7 +90,8 @@ public sealed partial class GameGUI : Behaviour
         AdvanceWaves();
         IReadOnlyList<Touch> touches = Runtime.Input.Touches;
         istexFire = false;
-        foreach (Touch touch in touches) istexFire = rectFire.Contains(touch.Position);
+        // The last touch decides; an indexed loop because enumerating the interface list allocates every frame.
+        for (int i = 0; i < touches.Count; i++) istexFire = rectFire.Contains(touches[i].Position);
     }
 
     /// <summary>The score at which each row brings on the next wave: index 0 takes "WavePoints" 1 to 2, and so on to 5 to 6.</summary>
