@@ -50,6 +50,11 @@ public sealed class HeavyAmmoTests
         Assert.Equal(left, Variable.GetCurrentAmmo());
         Assert.Equal(left, Shown(w, Box));
         Assert.Equal(left, Shown(w, Plate));
+
+        // Once round the three weapons: the plate they share shows this one's count again.
+        for (int i = 0; i < 3; i++) w.Tap("WeaponSwapButton");
+        Assert.Equal(code, GameStatus.CurrentGun);
+        Assert.Equal((left, left), (Shown(w, Box), Shown(w, Plate)));
     }
 
     [Fact]
