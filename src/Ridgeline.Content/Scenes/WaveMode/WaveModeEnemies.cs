@@ -7,7 +7,7 @@ namespace Ridgeline.Content.Scenes;
 
 /// <summary>
 /// The five enemy groups on their patrol paths, each switched off until a wave calls for it. The
-/// paths keep to the open ground just beyond the ridge's shoulder, 60 to 170 m from their firing
+/// paths keep to the open ground just beyond the ridge's shoulder, 60 to 150 m from their firing
 /// position and clear of the village: further out a man is a few pixels in the scope and a player
 /// hunts for him instead of shooting. The first group walks 60 to 75 m out. The tank waits on
 /// the road inside the fifth group and the drone at its start point inside the sixth.
@@ -29,20 +29,20 @@ internal static class WaveModeEnemies
         ("wavePoint2", "Enemy21", new[]
         {
             (SoldierKind.Rifle, PathLoop.PingPong, new Vector2[] { new(62f, -85f), new(80f, -96f) }),
-            (SoldierKind.Gun, PathLoop.Loop, new Vector2[] { new(95f, -110f), new(110f, -100f), new(115f, -122f) }),
-            (SoldierKind.Rifle, PathLoop.PingPong, new Vector2[] { new(118f, -80f), new(132f, -95f) }),
-            (SoldierKind.Sniper, PathLoop.PingPong, new Vector2[] { new(140f, -132f), new(150f, -118f) }),
-            (SoldierKind.Rifle, PathLoop.Loop, new Vector2[] { new(80f, -140f), new(96f, -150f), new(76f, -160f) }),
-            (SoldierKind.Gun, PathLoop.PingPong, new Vector2[] { new(155f, -95f), new(165f, -72f) }),
+            (SoldierKind.Gun, PathLoop.Loop, new Vector2[] { new(78f, -110f), new(92f, -100f), new(94f, -120f) }),
+            (SoldierKind.Rifle, PathLoop.PingPong, new Vector2[] { new(84f, -72f), new(100f, -84f) }),
+            (SoldierKind.Sniper, PathLoop.PingPong, new Vector2[] { new(110f, -128f), new(122f, -116f) }),
+            (SoldierKind.Rifle, PathLoop.Loop, new Vector2[] { new(66f, -126f), new(80f, -136f), new(64f, -146f) }),
+            (SoldierKind.Gun, PathLoop.PingPong, new Vector2[] { new(112f, -70f), new(118f, -92f) }),
         }),
         ("wavePoint3", "Enemy22", new[]
         {
             (SoldierKind.Rifle, PathLoop.PingPong, new Vector2[] { new(62f, 85f), new(80f, 96f) }),
-            (SoldierKind.Sniper, PathLoop.PingPong, new Vector2[] { new(112f, 130f), new(126f, 116f) }),
-            (SoldierKind.Gun, PathLoop.Loop, new Vector2[] { new(92f, 92f), new(108f, 82f), new(110f, 104f) }),
-            (SoldierKind.Rifle, PathLoop.PingPong, new Vector2[] { new(135f, 88f), new(152f, 102f) }),
-            (SoldierKind.Rifle, PathLoop.Loop, new Vector2[] { new(78f, 135f), new(92f, 148f), new(72f, 156f) }),
-            (SoldierKind.Gun, PathLoop.PingPong, new Vector2[] { new(146f, 122f), new(158f, 104f) }),
+            (SoldierKind.Sniper, PathLoop.PingPong, new Vector2[] { new(96f, 118f), new(106f, 104f) }),
+            (SoldierKind.Gun, PathLoop.Loop, new Vector2[] { new(80f, 72f), new(92f, 66f), new(90f, 84f) }),
+            (SoldierKind.Rifle, PathLoop.PingPong, new Vector2[] { new(70f, 112f), new(84f, 124f) }),
+            (SoldierKind.Rifle, PathLoop.Loop, new Vector2[] { new(60f, 132f), new(76f, 140f), new(62f, 150f) }),
+            (SoldierKind.Gun, PathLoop.PingPong, new Vector2[] { new(100f, 68f), new(108f, 50f) }),
         }),
         ("wavePoint5", "Enemy31", new[]
         {

@@ -60,7 +60,7 @@ internal static class WaveModeProps
             float x = WaveModeGround.West + 30f + (float)rng.NextDouble() * (WaveModeGround.Size - 60f);
             float z = WaveModeGround.South + 30f + (float)rng.NextDouble() * (WaveModeGround.Size - 60f);
             // Keep the firing line on the ridge clear, and the road, river and village open.
-            if (x > -25f && x < 30f && MathF.Abs(z) < 90f) continue;
+            if (x > -25f && x < 40f && MathF.Abs(z) < 120f) continue;
             if (avoidRoad && (MathF.Abs(x - WaveModeGround.RoadX(z)) < 24f && MathF.Abs(z) < 110f || MathF.Abs(x - WaveModeGround.RoadX(z)) < 7f)) continue;
             if (MathF.Abs(x - WaveModeGround.RiverX(z)) < WaveModeGround.RiverHalfWidth + 3f) continue;
             if (WaveModeEnemies.InSightOfPatrol(x, z, 5f, WaveModeRig.Crest)) continue;

@@ -14,7 +14,7 @@ internal static class WaveModeRig
     public const float EyeHeight = 1.6f;
 
     // The ridge stands about 44 m over the valley floor, so a level view would put the patrols
-    // 60 to 170 m out low in the screen, the nearest under the gun; each position looks down into them.
+    // 60 to 150 m out low in the screen, the nearest under the gun; each position looks down into them.
     private const float SectorPitch = 20f;
 
     /// <summary>
