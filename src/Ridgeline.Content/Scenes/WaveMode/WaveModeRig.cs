@@ -15,7 +15,7 @@ internal static class WaveModeRig
 
     // The ridge stands about 44 m over the valley floor, so a level view would put the patrols
     // 60 to 150 m out low in the screen, the nearest under the gun; each position looks down into them.
-    private const float SectorPitch = 20f;
+    private const float SectorPitch = 24f;
 
     /// <summary>
     /// Where the three firing positions stand (x, z): at the crest's eastern lip rather than its
