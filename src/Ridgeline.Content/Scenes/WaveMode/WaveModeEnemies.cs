@@ -49,7 +49,7 @@ internal static class WaveModeEnemies
             (SoldierKind.Rifle, PathLoop.PingPong, new Vector2[] { new(100f, -50f), new(100f, -24f) }),
             (SoldierKind.Gun, PathLoop.PingPong, new Vector2[] { new(118f, 6f), new(118f, 36f) }),
             (SoldierKind.Rifle, PathLoop.Loop, new Vector2[] { new(82f, 45f), new(94f, 60f), new(76f, 63f) }),
-            (SoldierKind.Sniper, PathLoop.PingPong, new Vector2[] { new(112f, -78f), new(120f, -100f) }),
+            (SoldierKind.Sniper, PathLoop.PingPong, new Vector2[] { new(112f, -78f), new(116f, -96f) }),
         }),
         ("wavePoint6", "Enemy32", new[]
         {
