@@ -17,7 +17,7 @@ public static class SafeFile
         ArgumentException.ThrowIfNullOrEmpty(path);
         ArgumentNullException.ThrowIfNull(bytes);
         string full = Path.GetFullPath(path);
-        string temporary = full + ".tmp";
+        string temporary = TemporaryFor(full);
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
         try
         {
@@ -58,6 +58,12 @@ public static class SafeFile
         }
     }
 
+    /// <summary>
+    /// The temporary file a write of <paramref name="fullPath"/> goes through: one per process, so two
+    /// games saving the same file at once never write into each other's temporary file.
+    /// </summary>
+    internal static string TemporaryFor(string fullPath) => $"{fullPath}.{Environment.ProcessId}.tmp";
+
     private static void TryDelete(string path)
     {
         try
@@ -66,7 +72,7 @@ public static class SafeFile
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            // The temporary file is harmless: the next save overwrites it.
+            // A stale temporary file is harmless: the real file is untouched.
         }
     }
 }

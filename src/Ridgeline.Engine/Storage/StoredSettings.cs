@@ -92,7 +92,7 @@ public sealed class StoredSettings
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             HasUnsavedChanges = true;
-            _log.Error($"Could not save stored settings to {FilePath}: {ex.Message}. The previous file is unchanged.");
+            _log.Error($"Could not save stored settings to {FilePath}: {ex.Message.TrimEnd('.')}. The previous file is unchanged.");
             return false;
         }
     }

@@ -25,7 +25,7 @@ public sealed class SafeFileTests : IDisposable
         string blocked = Path.Combine(_folder, "blocked.json");
         Directory.CreateDirectory(blocked);
         Assert.ThrowsAny<IOException>(() => SafeFile.WriteAtomically(blocked, "new"u8.ToArray()));
-        Assert.False(File.Exists(blocked + ".tmp"));
+        Assert.False(File.Exists(SafeFile.TemporaryFor(blocked)));
         Assert.Equal("old", File.ReadAllText(path));
     }
 

@@ -106,7 +106,7 @@ public sealed class StoredSettingsTests : IDisposable
 
         Assert.Equal(first, File.ReadAllBytes(FilePath));
         Assert.Equal(0.7f, Open().GetFloat("Sensitivity"));
-        Assert.False(File.Exists(FilePath + ".tmp"));
+        Assert.False(File.Exists(SafeFile.TemporaryFor(FilePath)));
     }
 
     [Fact]
@@ -176,7 +176,7 @@ public sealed class StoredSettingsTests : IDisposable
             // Root writes through folder permissions and Windows ignores them on folders; a folder
             // standing where the temporary file goes makes the write fail the same way.
             SetWritable(_folder, true);
-            Directory.CreateDirectory(FilePath + ".tmp");
+            Directory.CreateDirectory(SafeFile.TemporaryFor(FilePath));
         }
 
         settings.SetInt("Coin", 999);
