@@ -22,7 +22,7 @@ public sealed class LeaderboardFileTests : IDisposable
         Assert.False(file.Submit("total", "ana", 200));
         Assert.True(file.Submit("total", "ben", 450));
         Assert.True(file.Save());
-        Assert.False(File.Exists(FilePath + ".tmp"));
+        Assert.Empty(Directory.GetFiles(_folder, "*.tmp"));
 
         LocalLeaderboardFile again = LocalLeaderboardFile.Open(FilePath, _log.Add);
         Assert.Equal(new[] { new LeaderboardEntry("ben", 450), new LeaderboardEntry("ana", 300) }, again.Top("total", 10));
