@@ -91,11 +91,12 @@ public sealed class WaveModeSceneTests
     [InlineData("wavePoint3", 5, "FiringPosition3")]
     [InlineData("wavePoint5", 4, "FiringPosition1")]
     [InlineData("wavePoint6", 7, "FiringPosition1")]
-    public void Each_group_starts_off_with_enough_soldiers_for_its_wave_60_to_250_m_out(string group, int killsNeeded, string firingPosition)
+    public void Each_group_has_enough_soldiers_for_its_wave_60_to_250_m_out_and_only_wave_1s_starts_out(string group, int killsNeeded, string firingPosition)
     {
         Loaded scene = Scene.Value;
         SceneObject point = scene.Named(group);
-        Assert.False(point.ActiveSelf);
+        // With no wave stored the scene starts wave 1, so only its group is out.
+        Assert.Equal(group == "wavePoint1", point.ActiveSelf);
         var soldiers = point.Transform.Children.Select(t => t.SceneObject).Where(o => SoldierKind.All.Any(k => k.ObjectName == o.Name)).ToList();
         Assert.True(soldiers.Count >= killsNeeded, $"{group} has {soldiers.Count} soldiers");
         Vector3 ridge = scene.Named(firingPosition).Transform.Position;
