@@ -24,8 +24,8 @@ public static class SurvivalRewards
         if (killed is Constant.WEAPON_DISPLAY_KILL or Constant.DRONE_DISPLAY_KILL) EnemyGenerator.onceCalled = true;
         if (killed % Constant.PER_KILL == 0)
         {
-            Variable.AddMachineGunAmmo(20);
-            Variable.AddBazookAmmo(3);
+            Variable.AddMachineGunAmmo(Variable.RewardCartridges);
+            Variable.AddBazookAmmo(Variable.RewardRockets);
             SetHudText("BulletTextHolder/Text", Variable.GetCurrentAmmo());
         }
         if (killed % Constant.PER_KILL_HEALTH == 0 && PlayerHealth.Fill < DropBelowHealth) DropHealthPack(runtime);

@@ -4,13 +4,19 @@ namespace Ridgeline.Game;
 
 /// <summary>
 /// Ammunition of the machine gun and the rocket launcher (the rifle's supply never runs out) and
-/// the wait of the soldiers' fire in the wave mode. Static, so it outlives scene loads; only the
-/// wave controller's scene start refills it.
+/// the wait of the soldiers' fire in the wave mode. These counters are the weapons' rounds:
+/// <see cref="MGun.bullets"/> and <see cref="RLauncher.bullets"/> read and write them, so what the
+/// fire controls spend is what the HUD shows and the weapon switch tests. Static, so they outlive
+/// scene loads; the wave controller's scene start and wave set-ups refill them, the survival
+/// rewards and the launcher's own refill raise them.
 /// </summary>
 public static class Variable
 {
     public const int MaxBazookaAmmo = 15;
     public const int MaxMachineGunAmmo = 100;
+
+    /// <summary>What every eighth survival kill pays.</summary>
+    public const int RewardCartridges = 20, RewardRockets = 3;
 
     /// <summary>The text the ammunition counter shows for the rifle.</summary>
     public const string Endless = "∞";

@@ -5,9 +5,9 @@ namespace Ridgeline.Game;
 /// <summary>
 /// The machine gun's shot, on its object: a hundred rounds that the gun never refills itself (a
 /// wave set-up or a survival reward does), no head rule, and in the wave mode a separate body-hit
-/// counter for each soldier kind, so the second hit on a kind kills. Survival rewards also refill
-/// this gun and the rocket launcher. Fired by the fire control, every frame by the hold-to-fire
-/// control, and by key X.
+/// counter for each soldier kind, so the second hit on a kind kills. Fired by the fire control, every frame by the hold-to-fire
+/// control, and by key X. Its rounds are the machine gun's count in <see cref="Variable"/>, the
+/// one number that the HUD's ammunition counter, the weapon switch and the kit gun's shots read.
 /// </summary>
 public sealed class MGun : RayWeapon
 {
@@ -19,13 +19,21 @@ public sealed class MGun : RayWeapon
     /// <summary>Survival soldier hits toward a kill.</summary>
     public int hitCount;
 
-    /// <summary>Rounds left in this gun.</summary>
-    public int bullets = MagazineSize;
+    /// <summary>
+    /// Rounds left: <see cref="Variable.MachineGunAmmo"/> itself, kept within 0 and
+    /// <see cref="MagazineSize"/>. A count of its own would let the magazine plate and the HUD's
+    /// counter drift apart, since the fire controls spend this and the switch reads the shared one.
+    /// </summary>
+    public int bullets
+    {
+        get => Variable.MachineGunAmmo;
+        set => Variable.MachineGunAmmo = Math.Clamp(value, 0, MagazineSize);
+    }
 
     /// <summary>"WavePoints" as of this frame.</summary>
     public int wv;
 
-    /// <summary>Carries the rocket launcher whose rockets the survival rewards raise (scene setting).</summary>
+    /// <summary>Carries the rocket launcher (scene setting).</summary>
     public SceneObject? rocketLauncher;
 
     public override int Bullets { get => bullets; set => bullets = value; }
@@ -67,7 +75,7 @@ public sealed class MGun : RayWeapon
         }
         if (!InSurvivalScene) return applied;
         applied |= SurvivalTargets(struck, tag);
-        if (IsVehicleTag(tag) && ++hitCountTank >= 5) SurvivalTankKill(struck, TankKillBonus);
+        if (IsVehicleTag(tag) && ++hitCountTank >= 5) SurvivalTankKill(struck);
         return applied;
     }
 
@@ -94,24 +102,5 @@ public sealed class MGun : RayWeapon
     }
 
     /// <summary>A survival soldier hit: the second hit this gun lands kills; see <see cref="RayWeapon"/>'s shared rule.</summary>
-    public override void Die() => SurvivalSoldierHit(this, ref hitCount, hitsToKill: 2, raiseKillCounter: false, "Daying_on_back", SoldierKillBonus);
-
-    private void SoldierKillBonus()
-    {
-        if (!InSurvivalScene) return;
-        Log.Debug("Increasing bullets check scene 3");
-        if (bullets <= 99) bullets = Math.Min(MagazineSize, bullets + 20);
-        if (Launcher() is { } launcher && launcher.bullets <= 14) launcher.bullets = Math.Min(RLauncher.MagazineSize, launcher.bullets + 3);
-    }
-
-    // A tank kill tops up the launcher by three over a low count, and back to fifteen over a full one.
-    private void TankKillBonus()
-    {
-        Log.Debug("Increasing bullets in tank drone");
-        if (bullets <= 99) bullets = Math.Min(MagazineSize, bullets + 20);
-        if (Launcher() is not { } launcher) return;
-        launcher.bullets = launcher.bullets < RLauncher.MagazineSize ? launcher.bullets + 3 : RLauncher.MagazineSize;
-    }
-
-    private RLauncher? Launcher() => rocketLauncher?.GetComponent<RLauncher>();
+    public override void Die() => SurvivalSoldierHit(this, ref hitCount, hitsToKill: 2, raiseKillCounter: false, "Daying_on_back");
 }

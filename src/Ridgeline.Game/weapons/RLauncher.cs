@@ -7,17 +7,22 @@ namespace Ridgeline.Game;
 /// The rocket launcher's shot, on its object: every hit kills at once, whether a soldier, a tank or
 /// a drone. It holds fifteen rockets and, once empty and its last shot's sound has ended, takes ten
 /// more. Its unlock step only refreshes the wave list: a wave won by a rocket records no unlock.
-/// Survival rewards also refill the machine gun. Key X fires.
+/// Key X fires. Its rockets are the launcher's count in <see cref="Variable"/>, the one number that
+/// the HUD's ammunition counter, the weapon switch and the survival rewards read and raise.
 /// </summary>
 public sealed class RLauncher : RayWeapon
 {
     public const int MagazineSize = 15;
     public const int Refill = 10;
 
-    /// <summary>Rockets left in this launcher.</summary>
-    public int bullets = MagazineSize;
+    /// <summary>Rockets left: <see cref="Variable.BazookaAmmo"/> itself, kept within 0 and <see cref="MagazineSize"/> (see <see cref="MGun.bullets"/>).</summary>
+    public int bullets
+    {
+        get => Variable.BazookaAmmo;
+        set => Variable.BazookaAmmo = Math.Clamp(value, 0, MagazineSize);
+    }
 
-    /// <summary>Carries the machine gun whose rounds the survival rewards raise (scene setting).</summary>
+    /// <summary>Carries the machine gun (scene setting).</summary>
     public SceneObject? machineGun;
 
     public override int Bullets { get => bullets; set => bullets = value; }
@@ -69,7 +74,7 @@ public sealed class RLauncher : RayWeapon
             HealthPackRule(struck);
             applied = true;
         }
-        if (IsVehicleTag(tag)) SurvivalTankKill(struck, KillBonus);
+        if (IsVehicleTag(tag)) SurvivalTankKill(struck);
         return applied;
     }
 
@@ -77,15 +82,9 @@ public sealed class RLauncher : RayWeapon
     public override void Die()
     {
         int count = 0;
-        SurvivalSoldierHit(this, ref count, hitsToKill: 1, raiseKillCounter: false, "Daying_on_belt", KillBonus);
+        SurvivalSoldierHit(this, ref count, hitsToKill: 1, raiseKillCounter: false, "Daying_on_belt");
     }
 
     /// <summary>Only the wave list is refreshed and shown: the launcher records no unlock.</summary>
     public override void AdCompletedPassed() => WaveFinish.RefreshWaveList();
-
-    private void KillBonus()
-    {
-        if (bullets <= 14) bullets = Math.Min(MagazineSize, bullets + 3);
-        if (machineGun?.GetComponent<MGun>() is { } gun && gun.bullets < MGun.MagazineSize) gun.bullets = Math.Min(MGun.MagazineSize, gun.bullets + 20);
-    }
 }

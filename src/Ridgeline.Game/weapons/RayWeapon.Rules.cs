@@ -86,23 +86,25 @@ public abstract partial class RayWeapon
 
     /// <summary>
     /// What every survival kill pays, for the new count of <see cref="GameStatus.Killed"/>: the
-    /// generator's extra enemies at kills 20 and 31, ammunition every 8th kill (and
-    /// <paramref name="ammoBonus"/>, the weapon's own refill), a health pack every 12th kill while
-    /// health is below 0.9.
+    /// generator's extra enemies at kills 20 and 31, ammunition every 8th kill, a health pack every
+    /// 12th kill while health is below 0.9.
     /// </summary>
-    protected void SurvivalRewards(Action? ammoBonus)
+    protected void SurvivalRewards()
     {
         int killed = GameStatus.Killed;
         if (killed is Constant.WEAPON_DISPLAY_KILL or Constant.DRONE_DISPLAY_KILL) EnemyGenerator.onceCalled = true;
-        if (killed % Constant.PER_KILL == 0) AmmoReward(ammoBonus);
+        if (killed % Constant.PER_KILL == 0) AmmoReward();
         if (killed % Constant.PER_KILL_HEALTH == 0 && PlayerHealth.Fill < HealBelow) DropHealthPack();
     }
 
-    protected static void AmmoReward(Action? ammoBonus)
+    /// <summary>
+    /// 20 cartridges and 3 rockets, once, up to the caps. The machine gun's and the launcher's
+    /// counts are the shared ones, so a weapon's own top-up on top of this would pay the reward twice.
+    /// </summary>
+    protected static void AmmoReward()
     {
-        Variable.AddMachineGunAmmo(20);
-        Variable.AddBazookAmmo(3);
-        ammoBonus?.Invoke();
+        Variable.AddMachineGunAmmo(Variable.RewardCartridges);
+        Variable.AddBazookAmmo(Variable.RewardRockets);
         WeaponHud.Set(WeaponHud.Ammo, Variable.GetCurrentAmmo());
     }
 
@@ -116,14 +118,14 @@ public abstract partial class RayWeapon
     }
 
     /// <summary>The survival tank or drone kill: its box off, flames, one kill paid and, in the survival mode, 30 points.</summary>
-    protected void SurvivalTankKill(RaycastHit struck, Action? ammoBonus)
+    protected void SurvivalTankKill(RaycastHit struck)
     {
         if (struck.ColliderObject.GetComponent<BoxCollider>() is { } box) box.Enabled = false;
         TankFire(struck);
         hitCountTank = 0;
         GameStatus.Killed++;
         CombatStats.Kills++;
-        SurvivalRewards(ammoBonus);
+        SurvivalRewards();
         StoredSettings s = Runtime.Settings;
         if (GameStatus.InfinityMode)
         {
@@ -190,10 +192,9 @@ public abstract partial class RayWeapon
     /// The survival soldier hit shared by the three weapons. The impact shows on every hit; once
     /// <paramref name="count"/> reaches <paramref name="hitsToKill"/> the soldier struck dies: a
     /// soldier still alive plays <paramref name="deathClip"/> and counts one kill, its colliders go
-    /// off, it is removed 3 s later, a live one pays 10 points, and the kill count's rewards follow
-    /// (<paramref name="ammoBonus"/> is the weapon's own refill in the ammunition reward).
+    /// off, it is removed 3 s later, a live one pays 10 points, and the kill count's rewards follow.
     /// </summary>
-    protected static void SurvivalSoldierHit(RayWeapon weapon, ref int count, int hitsToKill, bool raiseKillCounter, string deathClip, Action? ammoBonus)
+    protected static void SurvivalSoldierHit(RayWeapon weapon, ref int count, int hitsToKill, bool raiseKillCounter, string deathClip)
     {
         Runtime rt = weapon.Runtime;
         RaycastHit struck = weapon.hit;
@@ -224,7 +225,7 @@ public abstract partial class RayWeapon
         }
         WeaponHud.Set(WeaponHud.Points, s.GetInt(DataList.CURRENT_POINTS));
         int killed = GameStatus.Killed;
-        if (killed % Constant.PER_KILL == 0) AmmoReward(ammoBonus);
+        if (killed % Constant.PER_KILL == 0) AmmoReward();
         if (killed % Constant.PER_KILL_HEALTH == 0)
         {
             rt.Log.Debug(killed.ToString(System.Globalization.CultureInfo.InvariantCulture) + " Health Pack Constant " + Constant.PER_KILL_HEALTH.ToString(System.Globalization.CultureInfo.InvariantCulture));

@@ -71,13 +71,19 @@ public abstract partial class RayWeapon : Behaviour
 
     protected override void OnStart() => Player = Runtime.FindWithTag(HierarchyList.PLAYER);
 
+    // The weapons share one magazine plate: a weapon drawn again must write its count even when
+    // that count has not changed since it was put away.
+    protected override void OnEnable() => _shownBullets = int.MinValue;
+
     protected override void OnUpdate()
     {
         // Texts are rewritten only when their number changes: a new string every frame is garbage.
-        if (remainingBullets != null && Bullets != _shownBullets)
+        if (Bullets != _shownBullets)
         {
             _shownBullets = Bullets;
-            remainingBullets.Value = Bullets.ToString(CultureInfo.InvariantCulture);
+            string count = Bullets.ToString(CultureInfo.InvariantCulture);
+            if (remainingBullets != null) remainingBullets.Value = count;
+            if (ShowsCountAsAmmo) WeaponHud.Set(WeaponHud.Ammo, count);
         }
         StoredSettings s = Runtime.Settings;
         int score = s.GetInt(DataList.CURRENT_SCORE);
@@ -92,6 +98,12 @@ public abstract partial class RayWeapon : Behaviour
         AfterFrameRules();
         WaveFinish.Check(Runtime);
     }
+
+    /// <summary>
+    /// Whether the HUD's ammunition counter shows this weapon's rounds while it is in hand: true
+    /// for the machine gun and the launcher, whose rounds are that counter; the rifle's reads "∞".
+    /// </summary>
+    protected virtual bool ShowsCountAsAmmo => true;
 
     /// <summary>A weapon's own per-frame step before the score is copied (the rifle's log line).</summary>
     protected virtual void BeforeFrameRules(StoredSettings settings) { }

@@ -12,7 +12,7 @@ public sealed partial class Sniper
         if (IsVehicleTag(tag))
         {
             Log.Debug("Tank has been hit");
-            if (++hitCountTank >= 5) SurvivalTankKill(struck, null);
+            if (++hitCountTank >= 5) SurvivalTankKill(struck);
             applied = true;
         }
         return applied;
@@ -23,5 +23,5 @@ public sealed partial class Sniper
     /// which falls and goes 3 s later; a soldier that was still alive counts a kill and pays 10
     /// points, and the kill count brings its ammunition and health-pack rewards.
     /// </summary>
-    public override void Die() => SurvivalSoldierHit(this, ref hitCount, hitsToKill: 2, raiseKillCounter: true, "Daying_on_belt", null);
+    public override void Die() => SurvivalSoldierHit(this, ref hitCount, hitsToKill: 2, raiseKillCounter: true, "Daying_on_belt");
 }

@@ -49,6 +49,8 @@ public sealed partial class Sniper : RayWeapon
 
     public override int Bullets { get => bullets; set => bullets = value; }
 
+    protected override bool ShowsCountAsAmmo => false;
+
     protected override void OnCreate()
     {
         base.OnCreate();

@@ -113,6 +113,31 @@ public sealed class WaveModeSceneTests
         }
     }
 
+    // A corner the ridge's shoulder hides is a man no shot reaches; one far out is a man a player
+    // hunts for through the scope. The first wave's men stand close enough to be found at once.
+    [Theory]
+    [InlineData("wavePoint1", "FiringPosition1", 80f)]
+    [InlineData("wavePoint2", "FiringPosition2", 150f)]
+    [InlineData("wavePoint3", "FiringPosition3", 150f)]
+    [InlineData("wavePoint5", "FiringPosition1", 150f)]
+    [InlineData("wavePoint6", "FiringPosition1", 150f)]
+    public void Every_patrol_corner_is_in_sight_of_its_firing_position_and_near_enough_to_find(string group, string firingPosition, float farthest)
+    {
+        Loaded scene = Scene.Value;
+        Vector3 eye = scene.Named(firingPosition).Transform.Position + new Vector3(0f, 1.6f, 0f);
+        foreach (WaypointMover mover in scene.Named(group).GetComponentsInChildren<WaypointMover>(includeInactive: true))
+        foreach (Transform corner in mover.Waypoints)
+        {
+            Assert.InRange(Vector3.Distance(eye with { Y = 0f }, corner.Position with { Y = 0f }), 60f, farthest);
+            foreach (float height in new[] { 0.3f, 1.6f })
+            {
+                Vector3 to = corner.Position + new Vector3(0f, height, 0f);
+                bool blocked = scene.Runtime.Physics.Raycast(new Ray(eye, Vector3.Normalize(to - eye)), Vector3.Distance(eye, to) - 0.2f, out RaycastHit hit, c => c.OwnerObject.Tag == "Player");
+                Assert.False(blocked, $"{mover.SceneObject.Name} at {corner.Position} is hidden {height} m up by {(blocked ? hit.Collider.OwnerObject.Name : "")}");
+            }
+        }
+    }
+
     [Fact]
     public void The_tank_and_drone_carry_their_tags_colliders_and_muzzles()
     {

@@ -71,21 +71,24 @@ public sealed class MachineGunAndLauncherTests
     public static TheoryData<string, int, int, int, int> TankKillBonus => new()
     {
         // weapon, machine gun before, launcher before, machine gun after, launcher after
-        { "machine gun", 85, 13, 100, 16 },
-        { "machine gun", 100, 14, 100, 17 },
-        { "machine gun", 50, 17, 70, 15 },
+        { "machine gun", 85, 13, 100, 15 },
+        { "machine gun", 100, 14, 100, 15 },
+        { "machine gun", 50, 10, 70, 13 },
         { "launcher", 95, 12, 100, 15 },
         { "launcher", 100, 11, 100, 14 },
     };
 
+    // The weapons' rounds are the HUD's counters, so the reward is paid once, within the caps,
+    // and the count it leaves is the one the HUD shows and the next shot spends.
     [Theory]
     [MemberData(nameof(TankKillBonus))]
-    public void The_eighth_survival_kill_on_a_tank_refills_both_guns(string weapon, int gunBefore, int launcherBefore, int gunAfter, int launcherAfter)
+    public void The_eighth_survival_kill_on_a_tank_refills_both_guns_once(string weapon, int gunBefore, int launcherBefore, int gunAfter, int launcherAfter)
     {
         var w = new CombatWorld(scene: 3);
         GameStatus.Killed = 7;
         SceneObject tank = w.Target("Tank", "Tank");
         RayWeapon shooter = TargetRuleTests.Pick(w, weapon);
+        GameStatus.CurrentGun = shooter is MGun ? Constant.MACHINE_GUN : Constant.ROCKET_LAUNCHER;
         shooter.hitCountTank = weapon == "launcher" ? 0 : 4;
         w.MachineGun.bullets = gunBefore;
         w.Launcher.bullets = launcherBefore;
@@ -95,9 +98,12 @@ public sealed class MachineGunAndLauncherTests
         w.Shoot(shooter, tank.Transform.Position);
 
         Assert.Equal(8, GameStatus.Killed);
-        Assert.Equal(gunAfter, w.MachineGun.bullets);
-        Assert.Equal(launcherAfter, w.Launcher.bullets);
-        Assert.Equal(100, Variable.MachineGunAmmo);
+        Assert.Equal((gunAfter, launcherAfter), (w.MachineGun.bullets, w.Launcher.bullets));
+        int inHand = shooter.Bullets;
+        Assert.Equal(inHand.ToString(System.Globalization.CultureInfo.InvariantCulture), w.Panel("HudPanel").FindChild("BulletTextHolder/Text")!.GetComponent<Text>()!.Value);
+        w.Seconds(2f);
+        shooter.FireScript();
+        Assert.Equal(inHand - 1, shooter.Bullets);
     }
 
     public static TheoryData<string, int, int, int, int> SoldierKillBonus => new()

@@ -6,9 +6,11 @@ using Ridgeline.Game;
 namespace Ridgeline.Content.Scenes;
 
 /// <summary>
-/// The five enemy groups on their patrol paths, 60 to 250 m from the firing positions, each
-/// switched off until a wave calls for it; the tank waits on the road inside the fifth group and
-/// the drone at its start point inside the sixth.
+/// The five enemy groups on their patrol paths, each switched off until a wave calls for it. The
+/// paths keep to the open ground just beyond the ridge's shoulder, 60 to 150 m from their firing
+/// position and clear of the village: further out a man is a few pixels in the scope and a player
+/// hunts for him instead of shooting. The first group walks 60 to 75 m out. The tank waits on
+/// the road inside the fifth group and the drone at its start point inside the sixth.
 /// </summary>
 internal static class WaveModeEnemies
 {
@@ -19,45 +21,45 @@ internal static class WaveModeEnemies
     {
         ("wavePoint1", "Enemy", new[]
         {
-            (SoldierKind.Rifle, PathLoop.PingPong, new Vector2[] { new(75f, -20f), new(95f, 10f), new(85f, 35f) }),
-            (SoldierKind.Gun, PathLoop.Loop, new Vector2[] { new(130f, -30f), new(145f, -5f), new(130f, 20f), new(118f, -5f) }),
-            (SoldierKind.Sniper, PathLoop.PingPong, new Vector2[] { new(190f, 40f), new(200f, 5f) }),
-            (SoldierKind.Rifle, PathLoop.PingPong, new Vector2[] { new(160f, 45f), new(170f, 70f) }),
+            (SoldierKind.Rifle, PathLoop.PingPong, new Vector2[] { new(70f, -22f), new(73f, -4f), new(70f, 16f) }),
+            (SoldierKind.Gun, PathLoop.Loop, new Vector2[] { new(70f, -34f), new(76f, -24f), new(72f, -12f), new(67f, -26f) }),
+            (SoldierKind.Sniper, PathLoop.PingPong, new Vector2[] { new(68f, 32f), new(75f, 20f) }),
+            (SoldierKind.Rifle, PathLoop.PingPong, new Vector2[] { new(63f, 28f), new(64f, 40f) }),
         }),
         ("wavePoint2", "Enemy21", new[]
         {
-            (SoldierKind.Rifle, PathLoop.PingPong, new Vector2[] { new(70f, -110f), new(95f, -125f) }),
-            (SoldierKind.Gun, PathLoop.Loop, new Vector2[] { new(120f, -150f), new(140f, -135f), new(150f, -165f) }),
-            (SoldierKind.Rifle, PathLoop.PingPong, new Vector2[] { new(160f, -100f), new(180f, -120f) }),
-            (SoldierKind.Sniper, PathLoop.PingPong, new Vector2[] { new(200f, -190f), new(215f, -170f) }),
-            (SoldierKind.Rifle, PathLoop.Loop, new Vector2[] { new(105f, -200f), new(125f, -215f), new(100f, -230f) }),
-            (SoldierKind.Gun, PathLoop.PingPong, new Vector2[] { new(230f, -130f), new(245f, -100f) }),
+            (SoldierKind.Rifle, PathLoop.PingPong, new Vector2[] { new(62f, -85f), new(80f, -96f) }),
+            (SoldierKind.Gun, PathLoop.Loop, new Vector2[] { new(78f, -110f), new(92f, -100f), new(94f, -120f) }),
+            (SoldierKind.Rifle, PathLoop.PingPong, new Vector2[] { new(84f, -72f), new(100f, -84f) }),
+            (SoldierKind.Sniper, PathLoop.PingPong, new Vector2[] { new(110f, -128f), new(122f, -116f) }),
+            (SoldierKind.Rifle, PathLoop.Loop, new Vector2[] { new(66f, -126f), new(80f, -136f), new(64f, -146f) }),
+            (SoldierKind.Gun, PathLoop.PingPong, new Vector2[] { new(112f, -70f), new(118f, -92f) }),
         }),
         ("wavePoint3", "Enemy22", new[]
         {
-            (SoldierKind.Rifle, PathLoop.PingPong, new Vector2[] { new(70f, 110f), new(95f, 125f) }),
-            (SoldierKind.Sniper, PathLoop.PingPong, new Vector2[] { new(150f, 170f), new(170f, 150f) }),
-            (SoldierKind.Gun, PathLoop.Loop, new Vector2[] { new(120f, 120f), new(140f, 105f), new(145f, 135f) }),
-            (SoldierKind.Rifle, PathLoop.PingPong, new Vector2[] { new(190f, 110f), new(215f, 130f) }),
-            (SoldierKind.Rifle, PathLoop.Loop, new Vector2[] { new(100f, 190f), new(120f, 210f), new(95f, 220f) }),
-            (SoldierKind.Gun, PathLoop.PingPong, new Vector2[] { new(210f, 160f), new(225f, 135f) }),
+            (SoldierKind.Rifle, PathLoop.PingPong, new Vector2[] { new(62f, 85f), new(80f, 96f) }),
+            (SoldierKind.Sniper, PathLoop.PingPong, new Vector2[] { new(96f, 118f), new(106f, 104f) }),
+            (SoldierKind.Gun, PathLoop.Loop, new Vector2[] { new(80f, 72f), new(92f, 66f), new(90f, 84f) }),
+            (SoldierKind.Rifle, PathLoop.PingPong, new Vector2[] { new(70f, 112f), new(84f, 124f) }),
+            (SoldierKind.Rifle, PathLoop.Loop, new Vector2[] { new(60f, 132f), new(76f, 140f), new(62f, 150f) }),
+            (SoldierKind.Gun, PathLoop.PingPong, new Vector2[] { new(100f, 68f), new(108f, 50f) }),
         }),
         ("wavePoint5", "Enemy31", new[]
         {
-            (SoldierKind.Rifle, PathLoop.PingPong, new Vector2[] { new(140f, -60f), new(140f, -20f) }),
-            (SoldierKind.Gun, PathLoop.PingPong, new Vector2[] { new(165f, 10f), new(165f, 50f) }),
-            (SoldierKind.Rifle, PathLoop.Loop, new Vector2[] { new(110f, 60f), new(125f, 80f), new(100f, 85f) }),
-            (SoldierKind.Sniper, PathLoop.PingPong, new Vector2[] { new(205f, -40f), new(215f, -10f) }),
+            (SoldierKind.Rifle, PathLoop.PingPong, new Vector2[] { new(100f, -50f), new(100f, -24f) }),
+            (SoldierKind.Gun, PathLoop.PingPong, new Vector2[] { new(118f, 6f), new(118f, 36f) }),
+            (SoldierKind.Rifle, PathLoop.Loop, new Vector2[] { new(82f, 45f), new(94f, 60f), new(76f, 63f) }),
+            (SoldierKind.Sniper, PathLoop.PingPong, new Vector2[] { new(112f, -78f), new(116f, -96f) }),
         }),
         ("wavePoint6", "Enemy32", new[]
         {
-            (SoldierKind.Gun, PathLoop.PingPong, new Vector2[] { new(90f, -60f), new(110f, -45f) }),
-            (SoldierKind.Rifle, PathLoop.PingPong, new Vector2[] { new(125f, 40f), new(150f, 55f) }),
-            (SoldierKind.Rifle, PathLoop.Loop, new Vector2[] { new(180f, -20f), new(195f, 0f), new(175f, 10f) }),
-            (SoldierKind.Sniper, PathLoop.PingPong, new Vector2[] { new(240f, 60f), new(245f, 25f) }),
-            (SoldierKind.Gun, PathLoop.PingPong, new Vector2[] { new(100f, 120f), new(120f, 100f) }),
-            (SoldierKind.Rifle, PathLoop.PingPong, new Vector2[] { new(100f, -140f), new(120f, -125f) }),
-            (SoldierKind.Rifle, PathLoop.Loop, new Vector2[] { new(75f, 20f), new(85f, 45f), new(70f, 50f) }),
+            (SoldierKind.Gun, PathLoop.PingPong, new Vector2[] { new(74f, -46f), new(88f, -36f) }),
+            (SoldierKind.Rifle, PathLoop.PingPong, new Vector2[] { new(96f, 30f), new(112f, 40f) }),
+            (SoldierKind.Rifle, PathLoop.Loop, new Vector2[] { new(112f, -20f), new(120f, -6f), new(108f, 4f) }),
+            (SoldierKind.Sniper, PathLoop.PingPong, new Vector2[] { new(122f, 60f), new(126f, 80f) }),
+            (SoldierKind.Gun, PathLoop.PingPong, new Vector2[] { new(78f, 84f), new(92f, 70f) }),
+            (SoldierKind.Rifle, PathLoop.PingPong, new Vector2[] { new(78f, -100f), new(92f, -90f) }),
+            (SoldierKind.Rifle, PathLoop.Loop, new Vector2[] { new(68f, 12f), new(76f, 32f), new(64f, 36f) }),
         }),
     };
 

@@ -19,9 +19,6 @@ internal static class WaveModeProps
         (Primitives.Box(new Vector3(5f, 0.4f, 0.3f)), new Vector3(0f, 1.7f, 3.05f), "#1E1E1C")));
     private static readonly Lazy<Mesh> SandbagWall = new(() => Sandbags(6, 3));
 
-    // Where the firing positions stand on the crest; cover is kept out of their view of the patrols.
-    private static readonly Vector2[] Crest = { new(4f, 0f), new(2f, -55f), new(2f, 55f) };
-
     public static void Build(Runtime runtime)
     {
         var root = new SceneObject(runtime, "Props");
@@ -63,10 +60,10 @@ internal static class WaveModeProps
             float x = WaveModeGround.West + 30f + (float)rng.NextDouble() * (WaveModeGround.Size - 60f);
             float z = WaveModeGround.South + 30f + (float)rng.NextDouble() * (WaveModeGround.Size - 60f);
             // Keep the firing line on the ridge clear, and the road, river and village open.
-            if (x > -25f && x < 30f && MathF.Abs(z) < 90f) continue;
+            if (x > -25f && x < 40f && MathF.Abs(z) < 120f) continue;
             if (avoidRoad && (MathF.Abs(x - WaveModeGround.RoadX(z)) < 24f && MathF.Abs(z) < 110f || MathF.Abs(x - WaveModeGround.RoadX(z)) < 7f)) continue;
             if (MathF.Abs(x - WaveModeGround.RiverX(z)) < WaveModeGround.RiverHalfWidth + 3f) continue;
-            if (WaveModeEnemies.InSightOfPatrol(x, z, 5f, Crest)) continue;
+            if (WaveModeEnemies.InSightOfPatrol(x, z, 5f, WaveModeRig.Crest)) continue;
             float scale = 0.7f + (float)rng.NextDouble() * 0.8f;
             Place(runtime, group, name, kinds[rng.Next(kinds.Length)], x, z, (float)rng.NextDouble() * 360f, 0f, scale);
             placed++;

@@ -14,8 +14,15 @@ internal static class WaveModeRig
     public const float EyeHeight = 1.6f;
 
     // The ridge stands about 44 m over the valley floor, so a level view would put the patrols
-    // 60 to 250 m out in the bottom third of the screen; each firing position looks down into them.
-    private const float SectorPitch = 14f;
+    // 60 to 150 m out low in the screen, the nearest under the gun; each position looks down into them.
+    private const float SectorPitch = 24f;
+
+    /// <summary>
+    /// Where the three firing positions stand (x, z): at the crest's eastern lip rather than its
+    /// top, so the shoulder below hides only the first 50 m of the slope and the nearest patrols,
+    /// 60 to 75 m out, stand some 12 px tall in the unscoped view.
+    /// </summary>
+    public static readonly Vector2[] Crest = { new(8f, 0f), new(7f, -55f), new(7f, 55f) };
 
     public sealed record Rig(SceneObject Player, SceneObject Camera, SceneObject Sniper, SceneObject MachineGun, SceneObject Launcher,
         SceneObject[] FiringPositions, SceneObject[] SwapPositions, SceneObject ActionCamera);
@@ -30,18 +37,18 @@ internal static class WaveModeRig
     {
         SceneObject[] firing =
         {
-            Position(runtime, "FiringPosition1", WaveModeGround.On(4f, 0f), SectorPitch, 90f),
-            Position(runtime, "FiringPosition2", WaveModeGround.On(2f, -55f), SectorPitch, 125f),
-            Position(runtime, "FiringPosition3", WaveModeGround.On(2f, 55f), SectorPitch, 55f),
+            Position(runtime, "FiringPosition1", WaveModeGround.On(Crest[0].X, Crest[0].Y), SectorPitch, 90f),
+            Position(runtime, "FiringPosition2", WaveModeGround.On(Crest[1].X, Crest[1].Y), SectorPitch, 125f),
+            Position(runtime, "FiringPosition3", WaveModeGround.On(Crest[2].X, Crest[2].Y), SectorPitch, 55f),
         };
         SceneObject[] cover =
         {
-            Position(runtime, "CoverPosition1", WaveModeGround.On(-4f, -5f), SectorPitch, 90f),
-            Position(runtime, "CoverPosition2", WaveModeGround.On(-4f, 5f), SectorPitch, 90f),
+            Position(runtime, "CoverPosition1", WaveModeGround.On(1f, -5f), SectorPitch, 90f),
+            Position(runtime, "CoverPosition2", WaveModeGround.On(1f, 5f), SectorPitch, 90f),
         };
         var props = new SceneObject(runtime, "Cover");
-        WaveModeProps.PlaceBoulder(runtime, props, WaveModeGround.On(-1.5f, -5f, -0.3f), 1.4f);
-        WaveModeProps.PlaceSandbags(runtime, props, WaveModeGround.On(-2f, 5f, -0.1f), 90f);
+        WaveModeProps.PlaceBoulder(runtime, props, WaveModeGround.On(3.5f, -5f, -0.3f), 1.4f);
+        WaveModeProps.PlaceSandbags(runtime, props, WaveModeGround.On(3f, 5f, -0.1f), 90f);
         return new Site(firing, cover);
     }
 

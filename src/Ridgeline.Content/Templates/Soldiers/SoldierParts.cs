@@ -61,7 +61,7 @@ internal sealed class SoldierParts
         Head = new Parts()
             .Sphere(0.11f, new(0f, 0.1f, 0.01f), Skin)
             .Sphere(0.145f, new(0f, 0.19f, 0f), c.Helmet, new(1f, 0.72f, 1.08f), segments: 8, rings: 5)
-            .Cylinder(0.165f, 0.02f, new(0f, 0.165f, 0f), c.Helmet * 0.85f, segments: 8)
+            .Cylinder(0.17f, 0.025f, new(0f, 0.165f, 0f), c.Helmet * 0.8f, segments: 8)
             .Build(n + " head");
         UpperArm = new Parts()
             .Capsule(0.06f, B.UpperArmLength + 0.04f, new(0f, -0.15f, 0f), c.Jacket)
@@ -100,12 +100,12 @@ internal sealed class SoldierParts
                 .Box(new(0.05f, 0.32f, 0.1f), new(0f, -0.02f, 0.03f), Palette.Bark)
                 .Box(new(0.05f, 0.3f, 0.06f), new(0f, -0.33f, 0.05f), metal)
                 .Cylinder(0.028f, 0.3f, new(0f, -0.36f, 0.12f), metal, segments: 6)
-                .Cylinder(0.012f, 0.6f, new(0f, -0.78f, 0.06f), metal, segments: 5)
+                .Cylinder(0.017f, 0.6f, new(0f, -0.78f, 0.06f), metal, segments: 5)
                 .Box(new(0.03f, 0.04f, 0.07f), new(0f, -0.38f, -0.01f), metal),
             _ => arm
                 .Box(new(0.05f, 0.3f, 0.09f), new(0f, -0.05f, 0.03f), Palette.Bark)
                 .Box(new(0.055f, 0.35f, 0.07f), new(0f, -0.37f, 0.05f), metal)
-                .Cylinder(0.012f, 0.32f, new(0f, -0.7f, 0.06f), metal, segments: 5)
+                .Cylinder(0.017f, 0.32f, new(0f, -0.7f, 0.06f), metal, segments: 5)
                 .Cylinder(0.022f, 0.2f, new(0f, -0.36f, 0.11f), metal, segments: 6)
                 .Box(new(0.03f, 0.05f, 0.1f), new(0f, -0.42f, -0.02f), metal),
         };
