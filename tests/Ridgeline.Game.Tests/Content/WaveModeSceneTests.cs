@@ -132,10 +132,18 @@ public sealed class WaveModeSceneTests
             foreach (float height in new[] { 0.3f, 1.6f })
             {
                 Vector3 to = corner.Position + new Vector3(0f, height, 0f);
-                bool blocked = scene.Runtime.Physics.Raycast(new Ray(eye, Vector3.Normalize(to - eye)), Vector3.Distance(eye, to) - 0.2f, out RaycastHit hit, c => c.OwnerObject.Tag == "Player");
+                bool blocked = scene.Runtime.Physics.Raycast(new Ray(eye, Vector3.Normalize(to - eye)), Vector3.Distance(eye, to) - 0.2f, out RaycastHit hit, c => c.OwnerObject.Tag == "Player" || InAGroup(c.OwnerObject));
                 Assert.False(blocked, $"{mover.SceneObject.Name} at {corner.Position} is hidden {height} m up by {(blocked ? hit.Collider.OwnerObject.Name : "")}");
             }
         }
+    }
+
+    // The scene starts wave 1, so its men are out; a man is no cover for the next one.
+    private static bool InAGroup(SceneObject o)
+    {
+        for (Transform? t = o.Transform; t != null; t = t.Parent)
+            if (t.SceneObject.Name.StartsWith("wavePoint", StringComparison.Ordinal)) return true;
+        return false;
     }
 
     [Fact]
