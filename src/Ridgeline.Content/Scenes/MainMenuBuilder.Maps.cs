@@ -25,8 +25,8 @@ internal sealed partial class MainMenuBuilder
         MapCard(bg, "map1", -345f, SpritePaths.Map1, "WAVE MODE", "Six waves").AddComponent<RestingLook>();
         // Survival's card shows whether it is unlocked: the dispatcher sets its look each time the screen opens.
         MapCard(bg, "map2", -115f, ButtonSprites.Map2Locked, "SURVIVAL", "Endless enemies");
-        MapCard(bg, "map3", 115f, SpritePaths.Map1Focused, "CLASSIC", "Score against the clock").AddComponent<RestingLook>();
-        MapCard(bg, "map4", 345f, SpritePaths.Map2, "RANGE", "Scoped targets").AddComponent<RestingLook>();
+        MapCard(bg, "map3", 115f, SpritePaths.Map3, "CLASSIC", "Score against the clock").AddComponent<RestingLook>();
+        MapCard(bg, "map4", 345f, SpritePaths.Map4, "RANGE", "Scoped targets").AddComponent<RestingLook>();
         BackButton(panel, new Vector2(0f, -230f));
     }
 

@@ -14,11 +14,14 @@ public static class SpritePaths
     public const string LeaderboardFocused = "Graphics/leaderboard_f";
     public const string Map1 = "Graphics/map1";
     public const string Map1Focused = "Graphics/map1_f";
-    public const string Map2 = "Graphics/map2";
     public const string Map2Locked = "Graphics/map2lock";
     public const string Map2LockedFocused = "Graphics/map2lock_f";
     public const string Map2Unlocked = "Graphics/map2unlock";
     public const string Map2UnlockedFocused = "Graphics/map2unlock_f";
+    public const string Map3 = "Graphics/map3";
+    public const string Map3Focused = "Graphics/map3_f";
+    public const string Map4 = "Graphics/map4";
+    public const string Map4Focused = "Graphics/map4_f";
     public const string Pause = "Graphics/pause";
     public const string Setting = "Graphics/setting";
     public const string SettingFocused = "Graphics/setting_f";

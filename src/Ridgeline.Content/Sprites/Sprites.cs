@@ -10,6 +10,9 @@ namespace Ridgeline.Content.Sprites;
 /// </summary>
 public static class Sprites
 {
+    // The menu's map cards are 210 by 300 on the 720p layout; their sprites keep that shape.
+    private const int MapCardWidth = 168, MapCardHeight = 240;
+
     private static readonly SpriteArt[] Art = BuildArt();
 
     /// <summary>Every registered path with its size in pixels.</summary>
@@ -51,13 +54,19 @@ public static class Sprites
         Add(P.Button, 256, 80, g => HudArt.Button(g, focused: false));
         Add(P.ButtonFocused, 256, 80, g => HudArt.Button(g, focused: true));
 
-        Add(P.Map1, 256, 144, MapArt.Valley);
-        Add(P.Map1Focused, 256, 144, g => { MapArt.Valley(g); Plates.Frame(g, focused: true); });
-        Add(P.Map2, 256, 144, MapArt.Plateau);
-        Add(P.Map2Unlocked, 256, 144, g => { MapArt.Plateau(g); Plates.Frame(g, focused: false); });
-        Add(P.Map2UnlockedFocused, 256, 144, g => { MapArt.Plateau(g); Plates.Frame(g, focused: true); });
-        Add(P.Map2Locked, 256, 144, g => LockedMap(g, focused: false));
-        Add(P.Map2LockedFocused, 256, 144, g => LockedMap(g, focused: true));
+        // Every map card rests in a thin sand frame and is highlighted by a thick amber one, so only the pressed card looks chosen.
+        void MapCard(string path, string focusedPath, Action<Canvas2D> picture)
+        {
+            foreach ((string p, bool focused) in new[] { (path, false), (focusedPath, true) })
+                Add(p, MapCardWidth, MapCardHeight, g => { CardPicture(g, picture); Plates.Frame(g, focused); });
+        }
+
+        MapCard(P.Map1, P.Map1Focused, MapArt.Valley);
+        MapCard(P.Map2Unlocked, P.Map2UnlockedFocused, MapArt.Plateau);
+        MapCard(P.Map3, P.Map3Focused, MapArt.Ridge);
+        MapCard(P.Map4, P.Map4Focused, MapArt.Range);
+        Add(P.Map2Locked, MapCardWidth, MapCardHeight, g => LockedMap(g, focused: false));
+        Add(P.Map2LockedFocused, MapCardWidth, MapCardHeight, g => LockedMap(g, focused: true));
 
         void WeaponButton(string path, bool focused, Action<Canvas2D, Color> weapon, bool locked) =>
             Add(path, 256, 128, g =>
@@ -132,9 +141,23 @@ public static class Sprites
 
     private static void LockedMap(Canvas2D g, bool focused)
     {
-        MapArt.Plateau(g);
+        CardPicture(g, MapArt.Plateau);
         g.Rect(0f, 0f, g.DesignWidth, g.DesignHeight, Palette.Ink.WithAlpha(0.55f));
-        Glyphs.Padlock(g, 50f, 26f, 30f, Palette.Amber, open: false);
+        // Centred in the part of the card above its caption band.
+        Glyphs.Padlock(g, 50f, 48f, 36f, Palette.Amber, open: false);
         Plates.Frame(g, focused);
+    }
+
+    /// <summary>
+    /// A 16:9 map picture on a portrait card: scaled to the card's height above its caption band
+    /// (the bottom 80 of 300) and centred, its sides cut off and its ground running on under the
+    /// band, so the picture keeps its proportions instead of being stretched tall.
+    /// </summary>
+    private static void CardPicture(Canvas2D g, Action<Canvas2D> picture)
+    {
+        float zoom = g.DesignHeight * (220f / 300f) / MapArt.Height;
+        g.SetView((g.DesignWidth - g.DesignWidth * zoom) / 2f, 0f, zoom);
+        picture(g);
+        g.ResetView();
     }
 }

@@ -14,6 +14,8 @@ public static class ButtonSprites
         "purchase" => "Graphics/coins",
         "map1" => "Graphics/map1_f",
         "map2" => infinityModeUnlocked ? "Graphics/map2unlock_f" : "Graphics/map2lock_f",
+        "map3" => "Graphics/map3_f",
+        "map4" => "Graphics/map4_f",
         "weapon1" => "Graphics/weapon1_f",
         "weapon2" => weapon2Unlocked ? "Graphics/weapon2unlock_f" : "Graphics/weapon2_f",
         "leaderboard" => "Graphics/leaderboard_f",
@@ -26,5 +28,5 @@ public static class ButtonSprites
     /// <summary>True for the controls that play the click sound ("back" plays its own only when it changes screen).</summary>
     public static bool Clicks(string control) => control is "leaderboard" or "achievement" or "facebook" or "twitter" or "play"
         or "purchase" or "cancel" or "setting" or "rate us" or "more" or "exit" or "yes" or "no" or "pause" or "resume"
-        or "restart" or "menu" or "map1" or "map2" or "weapon1" or "weapon2";
+        or "restart" or "menu" or "map1" or "map2" or "map3" or "map4" or "weapon1" or "weapon2";
 }

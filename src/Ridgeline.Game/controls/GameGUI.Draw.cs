@@ -21,6 +21,8 @@ public sealed partial class GameGUI
     {
         if (guiSkin == null || guiSkin.CustomStyles.Length <= PauseStyle) return;
         Gui.Skin = guiSkin;
+        if (_skinScale?.Skin != guiSkin) _skinScale = new SkinScale(guiSkin);
+        _skinScale.Apply(Gui.ScreenHeight);
         GuiStyle[] styles = guiSkin.CustomStyles;
         styles[ScoreStyle].FontSize = styles[TimerStyle].FontSize;
         float w = Gui.ScreenWidth, h = Gui.ScreenHeight;
@@ -188,6 +190,7 @@ public sealed partial class GameGUI
         return _tallyText;
     }
 
+    private SkinScale? _skinScale;
     private int _clockShown, _scoreShown, _bonusShown, _tallyScore, _tallyBonus;
     private string _clockText = "", _scoreText = "", _bonusText = "", _tallyText = "", _tallyClock = "";
 }

@@ -19,4 +19,7 @@ public static class ScreenList
     public const string PAUSED = "PausedPanel";
     public const string GAME_OVER = "GameOverPanel";
     public const string GAME_COMPLETED = "GameCompletedPanel";
+
+    /// <summary>The wave scene's screen between waves, over its wave selection.</summary>
+    public const string WAVE_COMPLETE = "WaveCompletePanel";
 }

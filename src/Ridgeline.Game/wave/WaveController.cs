@@ -5,7 +5,7 @@ namespace Ridgeline.Game;
 
 /// <summary>
 /// Runs the wave mode in the wave scene. At scene start it resets the player, the ammunition and
-/// the game's values and sets up the wave in the stored "WavePoints"; between waves the in-scene
+/// the game's values and sets up the wave in the stored "WavePoints" (wave 1 when none is stored); between waves the in-scene
 /// selection starts any wave in place (WaveController.InPlace.cs). Every field is set by the scene.
 /// </summary>
 public sealed partial class WaveController : Behaviour
@@ -51,16 +51,31 @@ public sealed partial class WaveController : Behaviour
         Variable.ResetAmmo();
         GameStatus.CurrentScreen = ScreenList.GAMEPLAY;
         Variable.WaveModeFireRate = 2.0f;
-        int wave = s.GetInt(DataList.WAVE_POINTS);
         // The survival field has no waves: setting one up there would write the wave's base score,
         // which silences the tanks from 115 on, and schedule the wave's notices over the generator's.
-        if (!InfinityMode && wave is >= 1 and <= 6)
+        if (!InfinityMode)
         {
+            int wave = StoredWaveOrFirst(s);
             StartWave(wave);
             Player?.GetComponent<PlayerPosition>()?.StartWave(wave);
         }
         Text? coins = HudChild("CurrencyTextHolder/CurrencyText")?.GetComponent<Text>();
         if (coins != null) coins.Value = s.GetInt(DataList.CURRENT_SCORE).ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>
+    /// The wave the menu left in "WavePoints"; wave 1, written back with "levelNumber", when there is
+    /// none or it is out of range. Without a wave the field would hold no soldiers and never end, as
+    /// on a first run straight into the scene.
+    /// </summary>
+    private int StoredWaveOrFirst(StoredSettings s)
+    {
+        int wave = s.GetInt(DataList.WAVE_POINTS);
+        if (wave is >= 1 and <= WaveGoals.WaveCount) return wave;
+        string found = s.HasKey(DataList.WAVE_POINTS) ? wave.ToString(CultureInfo.InvariantCulture) : "none";
+        Log.Info($"Stored wave {found} is not a wave from 1 to {WaveGoals.WaveCount}; starting wave 1.");
+        s.SetInt(DataList.LEVEL_NUMBER, 1);
+        return 1;
     }
 
     public void StartWave1() => StartWave(1);

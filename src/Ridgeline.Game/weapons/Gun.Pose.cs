@@ -21,7 +21,7 @@ public sealed partial class Gun
         Transform.LocalRotation = Rotations.Slerp(Transform.LocalRotation, target, step * 3f);
     }
 
-    /// <summary>The scope overlay, without the aiming dot, while zoomed; otherwise the aiming dot, hidden behind the pause and result panels.</summary>
+    /// <summary>The scope overlay, without the aiming dot, while zoomed; otherwise the aiming dot, hidden while a full screen (pause, results, between waves) is up.</summary>
     protected override void OnGui()
     {
         Camera? camera = ViewCamera;
@@ -39,9 +39,19 @@ public sealed partial class Gun
         }
         scope?.SetActive(false);
         if (CrosshairImg == null) return;
-        bool covered = IsShown(ScreenList.PAUSED) || IsShown(ScreenList.GAME_OVER) || IsShown(ScreenList.GAME_COMPLETED);
-        GameStatus.GetCanvasPanel("Dot")?.SetActive(!covered);
+        GameStatus.GetCanvasPanel("Dot")?.SetActive(!ScreenCovers());
     }
 
-    private static bool IsShown(string panel) => GameStatus.GetCanvasPanel(panel) is { ActiveSelf: true };
+    // Every full screen a gameplay scene shows over the field; the dot would float over its text.
+    private static readonly string[] CoveringScreens =
+    {
+        ScreenList.PAUSED, ScreenList.GAME_OVER, ScreenList.GAME_COMPLETED, ScreenList.WAVE_COMPLETE, ScreenList.SELECT_WAVE,
+    };
+
+    private static bool ScreenCovers()
+    {
+        foreach (string panel in CoveringScreens)
+            if (GameStatus.GetCanvasPanel(panel) is { ActiveSelf: true }) return true;
+        return false;
+    }
 }

@@ -192,6 +192,19 @@ public sealed class GameGuiTests : IDisposable
     }
 
     [Theory]
+    [InlineData(540)]
+    [InlineData(1080)]
+    public void The_texts_grow_and_shrink_with_the_screen_height_like_the_layout(int height)
+    {
+        int ScoreLabelSize() => _world.Runtime.ImmediateGui.Commands.First(c => c.Text == "SCORE").FontSize;
+        int before = ScoreLabelSize();
+        _world.Host.Input.ScreenWidth = height * 16 / 9;
+        _world.Host.Input.ScreenHeight = height;
+        _world.Host.Step();
+        Assert.Equal((int)MathF.Round(before * height / 720f, MidpointRounding.AwayFromZero), ScoreLabelSize());
+    }
+
+    [Theory]
     [InlineData(true, false, false)]
     [InlineData(false, true, true)]
     [InlineData(true, true, true)]

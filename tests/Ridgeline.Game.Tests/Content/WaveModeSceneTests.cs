@@ -91,11 +91,12 @@ public sealed class WaveModeSceneTests
     [InlineData("wavePoint3", 5, "FiringPosition3")]
     [InlineData("wavePoint5", 4, "FiringPosition1")]
     [InlineData("wavePoint6", 7, "FiringPosition1")]
-    public void Each_group_starts_off_with_enough_soldiers_for_its_wave_60_to_250_m_out(string group, int killsNeeded, string firingPosition)
+    public void Each_group_has_enough_soldiers_for_its_wave_60_to_250_m_out_and_only_wave_1s_starts_out(string group, int killsNeeded, string firingPosition)
     {
         Loaded scene = Scene.Value;
         SceneObject point = scene.Named(group);
-        Assert.False(point.ActiveSelf);
+        // With no wave stored the scene starts wave 1, so only its group is out.
+        Assert.Equal(group == "wavePoint1", point.ActiveSelf);
         var soldiers = point.Transform.Children.Select(t => t.SceneObject).Where(o => SoldierKind.All.Any(k => k.ObjectName == o.Name)).ToList();
         Assert.True(soldiers.Count >= killsNeeded, $"{group} has {soldiers.Count} soldiers");
         Vector3 ridge = scene.Named(firingPosition).Transform.Position;
@@ -131,10 +132,18 @@ public sealed class WaveModeSceneTests
             foreach (float height in new[] { 0.3f, 1.6f })
             {
                 Vector3 to = corner.Position + new Vector3(0f, height, 0f);
-                bool blocked = scene.Runtime.Physics.Raycast(new Ray(eye, Vector3.Normalize(to - eye)), Vector3.Distance(eye, to) - 0.2f, out RaycastHit hit, c => c.OwnerObject.Tag == "Player");
+                bool blocked = scene.Runtime.Physics.Raycast(new Ray(eye, Vector3.Normalize(to - eye)), Vector3.Distance(eye, to) - 0.2f, out RaycastHit hit, c => c.OwnerObject.Tag == "Player" || InAGroup(c.OwnerObject));
                 Assert.False(blocked, $"{mover.SceneObject.Name} at {corner.Position} is hidden {height} m up by {(blocked ? hit.Collider.OwnerObject.Name : "")}");
             }
         }
+    }
+
+    // The scene starts wave 1, so its men are out; a man is no cover for the next one.
+    private static bool InAGroup(SceneObject o)
+    {
+        for (Transform? t = o.Transform; t != null; t = t.Parent)
+            if (t.SceneObject.Name.StartsWith("wavePoint", StringComparison.Ordinal)) return true;
+        return false;
     }
 
     [Fact]

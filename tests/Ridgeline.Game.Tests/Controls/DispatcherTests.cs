@@ -13,6 +13,8 @@ public sealed class DispatcherTests
     [InlineData(ScreenList.EXIT, "no", "Graphics/bttn_f", ScreenList.MAIN_MENU)]
     [InlineData(ScreenList.SELECT_MAP, "map1", "Graphics/map1_f", ScreenList.SELECT_WAVE)]
     [InlineData(ScreenList.SELECT_MAP, "map2", "Graphics/map2lock_f", ScreenList.PURCHASE_MAP)]
+    [InlineData(ScreenList.SELECT_MAP, "map3", "Graphics/map3_f", ScreenList.LOADING)]
+    [InlineData(ScreenList.SELECT_MAP, "map4", "Graphics/map4_f", ScreenList.LOADING)]
     [InlineData(ScreenList.PURCHASE_MAP, "cancel", "Graphics/bttn_f", ScreenList.SELECT_MAP)]
     [InlineData(ScreenList.SELECT_WEAPON, "weapon1", "Graphics/weapon1_f", ScreenList.LOADING)]
     public void A_tapped_control_takes_its_pressed_look_clicks_restores_time_and_changes_screen(string from, string control, string sprite, string to)

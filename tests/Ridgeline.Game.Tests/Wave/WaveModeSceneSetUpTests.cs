@@ -28,14 +28,14 @@ public sealed class WaveModeSceneSetUpTests
 
     private sealed class Battlefield
     {
-        public Battlefield(int wave)
+        public Battlefield(int? wave)
         {
             Game = new GameWorld(GameContent.CreateBuildList());
             GameContent.Install(Runtime);
             Variable.ResetForTests();
             PlayerStatus.ResetForTests();
             Player.Hiding = false;
-            Game.Settings.SetInt(DataList.WAVE_POINTS, wave);
+            if (wave is { } stored) Game.Settings.SetInt(DataList.WAVE_POINTS, stored);
             Game.Settings.SetInt(DataList.UNLOCKED_LEVEL_INDEX, 6);
             Runtime.Scenes.LoadImmediately("S2_WaveMode");
             Host.Step(120);
@@ -65,6 +65,19 @@ public sealed class WaveModeSceneSetUpTests
         var field = new Battlefield(wave);
         AssertWave(field, wave, out_, position, baseScore);
         Assert.Equal(1f, PlayerHealth.Fill);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData(0)]
+    [InlineData(7)]
+    [InlineData(-3)]
+    public void A_missing_or_unknown_stored_wave_starts_wave_1_and_says_so(int? stored)
+    {
+        var field = new Battlefield(stored);
+        AssertWave(field, 1, "1:*", 1, 0);
+        Assert.Equal(1, field.Runtime.Settings.GetInt(DataList.LEVEL_NUMBER));
+        Assert.Single(field.Game.Logs.Lines, l => l.Line.Contains("starting wave 1", StringComparison.Ordinal));
     }
 
     [Theory]

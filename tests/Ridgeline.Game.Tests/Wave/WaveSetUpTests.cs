@@ -80,12 +80,12 @@ public sealed class WaveSetUpTests
     [Theory]
     [InlineData(0)]
     [InlineData(7)]
-    public void A_stored_wave_outside_one_to_six_sets_up_nothing(int wave)
+    public void A_stored_wave_outside_one_to_six_starts_wave_one(int wave)
     {
         var w = new RigWorld(s => s.SetInt("WavePoints", wave), extra: rw => rw.Runtime.FindIncludingInactive("wavePoint2")!.SetActive(true));
-        Assert.Equal(new[] { false, true, false, false, false }, GroupNumbers.Select(n => w.Group(n).ActiveSelf));
+        Assert.Equal(new[] { true, false, false, false, false }, GroupNumbers.Select(n => w.Group(n).ActiveSelf));
         Assert.Equal("0", w.Hud.FindChild("CurrencyTextHolder/CurrencyText")!.GetComponent<Text>()!.Value);
-        Assert.Equal(wave, w.Settings.GetInt("WavePoints"));
+        Assert.Equal(1, w.Settings.GetInt("WavePoints"));
     }
 
     [Fact]

@@ -4,7 +4,10 @@ using Ridgeline.Game;
 
 namespace Ridgeline.Content.Scenes;
 
-/// <summary>The drawn HUD's skin: sixteen custom styles in the military palette; the HUD uses 0 to 9 and 15.</summary>
+/// <summary>
+/// The drawn HUD's skin: sixteen custom styles in the military palette; the HUD uses 0 to 9 and 15.
+/// Sizes are for a 720-pixel-high screen; the HUD scales them to the screen it draws on.
+/// </summary>
 internal static class ClassicSkin
 {
     public static GuiSkin Create()
@@ -15,7 +18,8 @@ internal static class ClassicSkin
         Text(s[1], 30, UiKit.Amber, TextAlignment.MiddleCenter);
         Text(s[2], 30, UiKit.Sand, TextAlignment.MiddleCenter);
         Text(s[3], 34, UiKit.Sand, TextAlignment.MiddleCenter);
-        Text(s[4], 30, UiKit.Sand, TextAlignment.MiddleCenter);
+        // The overlay titles sit between the banner art's two medallions; "MISSION COMPLETE" at 30 ran into them.
+        Text(s[4], 26, UiKit.Sand, TextAlignment.MiddleCenter);
         Text(s[5], 16, UiKit.Sand, TextAlignment.MiddleRight);
         Text(s[6], 20, UiKit.Sand, TextAlignment.MiddleCenter);
         Plate(s[7], SpritePaths.Button, SpritePaths.ButtonFocused);

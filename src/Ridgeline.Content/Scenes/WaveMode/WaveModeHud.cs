@@ -34,8 +34,32 @@ internal static class WaveModeHud
         SceneObject completed = HudScreen.Build(runtime, canvas, "GameCompletedPanel", "WAVES CLEARED", HudScreen.ButtonsTop, ("MENU", "menu"));
         SceneObject holder = UiKit.Node(runtime, "TextHolder", completed, new Vector2(0f, 120f), new Vector2(900f, 60f));
         UiKit.Label(runtime, "Text", holder, Vector2.Zero, new Vector2(900f, 60f), "", 28, UiKit.Sand);
-        SceneObject complete = HudScreen.Build(runtime, canvas, "WaveCompletePanel", "WAVE COMPLETE", HudScreen.ButtonsTop, ("NEXT", "next"));
+        SceneObject complete = HudScreen.Build(runtime, canvas, ScreenList.WAVE_COMPLETE, "WAVE COMPLETE", SummaryButtonTop, ("NEXT", "next"));
+        SummaryPlates(runtime, complete);
         return new Hud(canvas, complete);
+    }
+
+    // The summary sits between the title and NEXT, so the button moves down by the summary's height.
+    private const float SummaryButtonTop = -60f;
+
+    private static void SummaryPlates(Runtime runtime, SceneObject panel)
+    {
+        Text wave = UiKit.Label(runtime, "WaveText", panel, new Vector2(0f, 160f), new Vector2(600f, 44f), "", 30, UiKit.Sand, bold: true);
+        panel.AddComponent(new WaveSummary
+        {
+            WaveText = wave,
+            KillsText = SummaryPlate(runtime, panel, "Kills", "KILLS", -250f),
+            CoinsText = SummaryPlate(runtime, panel, "Coins", "COINS", 0f),
+            ScoreText = SummaryPlate(runtime, panel, "Score", "SCORE", 250f),
+        });
+    }
+
+    private static Text SummaryPlate(Runtime runtime, SceneObject panel, string name, string caption, float x)
+    {
+        SceneObject plate = UiKit.Node(runtime, name, panel, new Vector2(x, 60f), new Vector2(220f, 84f));
+        UiKit.Box(plate, UiKit.Charcoal.WithAlpha(0.8f), 12f);
+        UiKit.Label(runtime, "Caption", plate, new Vector2(0f, 22f), new Vector2(200f, 28f), caption, 20, UiKit.Sand, bold: true);
+        return UiKit.Label(runtime, "Value", plate, new Vector2(0f, -14f), new Vector2(200f, 44f), "0", 34, UiKit.Amber, bold: true);
     }
 
     private static void HudPanel(Runtime runtime, SceneObject canvas)

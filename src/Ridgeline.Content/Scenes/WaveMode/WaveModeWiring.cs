@@ -124,7 +124,7 @@ internal static class WaveModeWiring
         On(hud, "PositionSwapButton").AddClick(click.PositionSwap);
         On(hud, "pause").AddClick(click.Click, "pause");
 
-        foreach (string panel in new[] { ScreenList.PAUSED, ScreenList.GAME_OVER, ScreenList.GAME_COMPLETED, "WaveCompletePanel" })
+        foreach (string panel in new[] { ScreenList.PAUSED, ScreenList.GAME_OVER, ScreenList.GAME_COMPLETED, ScreenList.WAVE_COMPLETE })
         foreach (Transform child in canvas.FindChild(panel)?.Transform.Children ?? Enumerable.Empty<Transform>())
             if (child.SceneObject.GetComponent<Button>() is { } button) button.AddClick(click.Click, child.SceneObject.Name);
     }

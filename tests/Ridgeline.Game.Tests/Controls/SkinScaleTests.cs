@@ -1,0 +1,57 @@
+using Ridgeline.Engine;
+
+namespace Ridgeline.Game.Tests.Controls;
+
+public sealed class SkinScaleTests
+{
+    private static GuiSkin Skin()
+    {
+        GuiSkin skin = GuiSkin.WithCustomStyles(2);
+        skin.CustomStyles[0].FontSize = 30;
+        skin.CustomStyles[1].FontSize = 16;
+        skin.CustomStyles[1].Padding = new GuiPadding(8f, 4f, 2f, 0f);
+        return skin;
+    }
+
+    [Theory]
+    [InlineData(720, 30, 16, 8f)]
+    [InlineData(540, 23, 12, 6f)]
+    [InlineData(1080, 45, 24, 12f)]
+    [InlineData(360, 15, 8, 4f)]
+    public void Sizes_follow_the_screen_height_against_720(int height, int large, int small, float padLeft)
+    {
+        GuiSkin skin = Skin();
+        new SkinScale(skin).Apply(height);
+        Assert.Equal((large, small, padLeft), (skin.CustomStyles[0].FontSize, skin.CustomStyles[1].FontSize, skin.CustomStyles[1].Padding.Left));
+    }
+
+    [Fact]
+    public void Each_resize_scales_from_the_sizes_first_given_not_from_the_last_result()
+    {
+        GuiSkin skin = Skin();
+        var scale = new SkinScale(skin);
+        scale.Apply(1080);
+        scale.Apply(540);
+        scale.Apply(1080);
+        scale.Apply(720);
+        Assert.Equal((30, 16), (skin.CustomStyles[0].FontSize, skin.CustomStyles[1].FontSize));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-5)]
+    public void No_screen_yet_leaves_the_skin_as_it_is(int height)
+    {
+        GuiSkin skin = Skin();
+        new SkinScale(skin).Apply(height);
+        Assert.Equal(30, skin.CustomStyles[0].FontSize);
+    }
+
+    [Fact]
+    public void A_tiny_screen_keeps_every_size_positive()
+    {
+        GuiSkin skin = Skin();
+        new SkinScale(skin).Apply(1);
+        Assert.All(skin.CustomStyles, s => Assert.True(s.FontSize >= 1));
+    }
+}
