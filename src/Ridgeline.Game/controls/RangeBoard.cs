@@ -36,9 +36,13 @@ public sealed class RangeBoard : Behaviour
 
     private int _shownRounds = -1, _shownDown = -1;
     private bool _cleared, _shownArmed;
-    private float _startTime;
+    /// <summary>
+    /// Seconds of play so far, as a player feels them: slow motion counts at the full rate and a
+    /// paused clock not at all.
+    /// </summary>
+    public float PlayedSeconds { get; private set; }
 
-    /// <summary>Game seconds from the range's first frame to the fall of its last target; 0 until then.</summary>
+    /// <summary>Seconds of play (see <see cref="PlayedSeconds"/>) until the fall of the last target; 0 until then.</summary>
     public float ClearedAfter { get; private set; }
 
     /// <summary>How many targets have been struck.</summary>
@@ -67,10 +71,9 @@ public sealed class RangeBoard : Behaviour
         return percent.ToString(CultureInfo.InvariantCulture) + " %";
     }
 
-    protected override void OnStart() => _startTime = Time.GameTime;
-
     protected override void OnUpdate()
     {
+        if (!_cleared && Time.Scale > 0f) PlayedSeconds += Time.UnscaledDelta;
         if (rounds != null && SniperScript.sniperBullets != _shownRounds)
         {
             _shownRounds = SniperScript.sniperBullets;
@@ -97,7 +100,7 @@ public sealed class RangeBoard : Behaviour
         if (!_cleared && targets.Count > 0 && down == targets.Count && !(rifle?.checkDistance ?? false))
         {
             _cleared = true;
-            ClearedAfter = Time.GameTime - _startTime;
+            ClearedAfter = PlayedSeconds;
             Invoke(nameof(ShowResult), ResultDelay);
         }
     }

@@ -233,6 +233,20 @@ public sealed class RangeSceneTests
         Assert.Equal(RangeBoard.Clock(board.ClearedAfter), ResultValue("Time"));
     }
 
+    [Fact]
+    public void The_time_played_counts_slow_motion_in_full_and_a_pause_not_at_all()
+    {
+        RangeBoard board = Named("ButtonClick").GetComponent<RangeBoard>()!;
+        float before = board.PlayedSeconds;
+        _rt.Time.Scale = 0.3f;
+        _world.Host.Step(60);
+        Assert.Equal(before + 1f, board.PlayedSeconds, 0.02f);
+        Tap("pause");
+        Assert.Equal(0f, _rt.Time.Scale);
+        _world.Host.Step(120);
+        Assert.Equal(before + 1f, board.PlayedSeconds, 0.05f);
+    }
+
     [Theory]
     [InlineData("again", 5)]
     [InlineData("menu", 0)]
