@@ -82,7 +82,9 @@ public sealed class FirstPersonLook : Behaviour
         _sway = Zoomed ? Breathing() : Vector2.Zero;
         float yaw = Yaw + _sway.X, pitch = Pitch + _sway.Y;
         RotationDelta = new Vector2(pitch - oldPitch, yaw - oldYaw);
-        Transform.Rotation = RestRotation * Rotations.AngleAxis(yaw, Vector3.UnitY) * Rotations.AngleAxis(pitch, Vector3.UnitX);
+        // Yaw about the world's up, not the rest's own: the firing positions look down, and turning
+        // about their tilted up axis would roll the horizon as the view swings sideways.
+        Transform.Rotation = Rotations.AngleAxis(yaw, Vector3.UnitY) * RestRotation * Rotations.AngleAxis(pitch, Vector3.UnitX);
     }
 
     private Vector2 Breathing()
