@@ -6,31 +6,15 @@ namespace Ridgeline.Game;
 /// Fills the coin and score totals of the map-selection, weapon and purchase screens. A refresh
 /// asked for while none of them shows waits until one opens.
 /// </summary>
-public sealed class CoinScore : Behaviour
+public sealed class CoinScore : PanelCounters
 {
-    private static readonly string[] Panels = { ScreenList.SELECT_MAP, ScreenList.SELECT_WEAPON, ScreenList.PURCHASE_MAP };
+    private static readonly string[] Shown = { ScreenList.SELECT_MAP, ScreenList.SELECT_WEAPON, ScreenList.PURCHASE_MAP };
 
-    public bool reload = true;
+    protected override IReadOnlyList<string> Panels => Shown;
 
-    public void Reload() => reload = true;
-
-    protected override void OnUpdate()
+    protected override void Fill(SceneObject panel)
     {
-        if (!reload) return;
-        foreach (string name in Panels)
-        {
-            SceneObject? panel = GameStatus.GetCanvasPanel(name);
-            if (panel is not { ActiveInHierarchy: true }) continue;
-            SetCounter(panel, "CoinImage", "CoinText", DataList.GetTotalCoins());
-            SetCounter(panel, "ScoreImage", "ScoreText", DataList.GetTotalScore());
-            reload = false;
-            return;
-        }
-    }
-
-    private static void SetCounter(SceneObject panel, string image, string text, string value)
-    {
-        Text? label = panel.FindChild(image + "/" + text)?.GetComponent<Text>();
-        if (label != null) label.Value = value;
+        SetText(panel, "CoinImage/CoinText", DataList.GetTotalCoins());
+        SetText(panel, "ScoreImage/ScoreText", DataList.GetTotalScore());
     }
 }

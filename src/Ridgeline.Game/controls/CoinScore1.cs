@@ -1,3 +1,4 @@
+using System.Globalization;
 using Ridgeline.Engine;
 
 namespace Ridgeline.Game;
@@ -7,31 +8,18 @@ namespace Ridgeline.Game;
 /// "GameCompletedPanel"). The survival mode has no coins of its own, so there the coin text keeps
 /// what it showed. A refresh asked for while neither screen shows waits until one opens.
 /// </summary>
-public sealed class CoinScore1 : Behaviour
+public sealed class CoinScore1 : PanelCounters
 {
-    private static readonly string[] Panels = { ScreenList.GAME_OVER, ScreenList.GAME_COMPLETED };
+    private static readonly string[] Shown = { ScreenList.GAME_OVER, ScreenList.GAME_COMPLETED };
 
-    public bool reload = true;
+    protected override IReadOnlyList<string> Panels => Shown;
 
-    public void Reload() => reload = true;
-
-    protected override void OnUpdate()
+    protected override void Fill(SceneObject panel)
     {
-        if (!reload) return;
-        foreach (string name in Panels)
-        {
-            SceneObject? panel = GameStatus.GetCanvasPanel(name);
-            if (panel is not { ActiveInHierarchy: true }) continue;
-            StoredSettings s = Runtime.Settings;
-            if (!GameStatus.InfinityMode) SetCounter(panel, "CoinImage/CoinText", s.GetInt(DataList.CURRENT_SCORE));
-            SetCounter(panel, "ScoreImage/ScoreText", s.GetInt(DataList.CURRENT_POINTS));
-            reload = false;
-            return;
-        }
+        StoredSettings s = Runtime.Settings;
+        if (!GameStatus.InfinityMode) SetText(panel, "CoinImage/CoinText", Count(s.GetInt(DataList.CURRENT_SCORE)));
+        SetText(panel, "ScoreImage/ScoreText", Count(s.GetInt(DataList.CURRENT_POINTS)));
     }
 
-    private static void SetCounter(SceneObject panel, string path, int value)
-    {
-        if (panel.FindChild(path)?.GetComponent<Text>() is { } text) text.Value = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
-    }
+    private static string Count(int value) => value.ToString(CultureInfo.InvariantCulture);
 }
