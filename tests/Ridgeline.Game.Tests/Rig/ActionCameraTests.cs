@@ -17,7 +17,7 @@ public sealed class ActionCameraTests
         w.Step();
         Assert.False(camera.Enabled);
         var round = new SceneObject(w.Runtime, "Round(Clone)");
-        round.AddComponent(new KitBullet { Speed = 100f });
+        round.AddComponent(new KitBullet { Speed = 100f, Watched = true });
         w.Step(2);
         Assert.True(action.Following && camera.Enabled);
         Assert.Equal(0.2f, w.Runtime.Time.Scale);
