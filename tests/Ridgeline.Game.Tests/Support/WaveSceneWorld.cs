@@ -34,13 +34,16 @@ public sealed class WaveSceneWorld
     public static Vector3 HeadCentre(SceneObject head) => head.Transform.TransformPoint(head.GetComponent<SphereCollider>()!.Center);
 
     /// <summary>The first live soldier's head the view can see from where the rig stands; null when none.</summary>
-    public SceneObject? VisibleHead()
+    public SceneObject? VisibleHead() => VisibleHead(Runtime, Eye, Group);
+
+    /// <summary>The first live head of <paramref name="group"/> that <paramref name="eye"/> can see; null when none.</summary>
+    public static SceneObject? VisibleHead(Runtime runtime, SceneObject eye, SceneObject group)
     {
-        foreach (SphereCollider sphere in Group.GetComponentsInChildren<SphereCollider>())
+        foreach (SphereCollider sphere in group.GetComponentsInChildren<SphereCollider>())
         {
             if (sphere.SceneObject.Tag != "Head" || !sphere.Enabled) continue;
-            Vector3 from = Eye.Transform.Position, to = HeadCentre(sphere.SceneObject);
-            if (Runtime.Physics.Raycast(new Ray(from, Vector3.Normalize(to - from)), float.PositiveInfinity, out RaycastHit hit, c => c.OwnerObject.Tag == "Player")
+            Vector3 from = eye.Transform.Position, to = HeadCentre(sphere.SceneObject);
+            if (runtime.Physics.Raycast(new Ray(from, Vector3.Normalize(to - from)), float.PositiveInfinity, out RaycastHit hit, c => c.OwnerObject.Tag == "Player")
                 && hit.Collider == sphere) return sphere.SceneObject;
         }
         return null;
