@@ -19,7 +19,7 @@ public sealed class CoinScore : PanelCounters
         SetText(panel, "Card/Progress", SurvivalProgress(Runtime.Settings.GetInt(DataList.TOTAL_COINS)));
     }
 
-    /// <summary>How far the stored coins go toward buying the survival mode: "30 / 500 COINS".</summary>
+    /// <summary>How far the stored coins go toward buying the survival mode: "YOUR COINS: 30 / 500".</summary>
     public static string SurvivalProgress(int coins) =>
-        string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{coins} / {DynamicButtonClick.SurvivalPrice} COINS");
+        string.Create(System.Globalization.CultureInfo.InvariantCulture, $"YOUR COINS: {coins} / {DynamicButtonClick.SurvivalPrice}");
 }

@@ -57,6 +57,8 @@ public sealed partial class Gun
 
     private static bool ScreenCovers()
     {
+        // The classic run draws its pause and results itself, over the canvas.
+        if (GameGUI.isPause || GameGUI.isGameOver || Hit_Body.showGameEnd) return true;
         foreach (string panel in CoveringScreens)
             if (GameStatus.GetCanvasPanel(panel) is { ActiveSelf: true }) return true;
         return false;

@@ -34,7 +34,8 @@ internal static class WaveModeHud
         // The message has a row of its own under the coin and star boxes (at 150), and MENU moves down to make room.
         SceneObject completed = HudScreen.Build(runtime, canvas, "GameCompletedPanel", "WAVES CLEARED", CompletedButtonTop, ("MENU", "menu"));
         SceneObject holder = UiKit.Node(runtime, "TextHolder", completed, new Vector2(0f, 80f), new Vector2(1000f, 56f));
-        UiKit.Label(runtime, "Text", holder, Vector2.Zero, new Vector2(1000f, 56f), "", 28, UiKit.Sand, bold: true);
+        UiKit.Box(holder, UiKit.Charcoal.WithAlpha(0.7f), 12f);
+        UiKit.Label(runtime, "Text", holder, Vector2.Zero, new Vector2(980f, 56f), "", 28, UiKit.Sand, bold: true);
         SceneObject complete = HudScreen.Build(runtime, canvas, ScreenList.WAVE_COMPLETE, "WAVE COMPLETE", SummaryButtonTop, ("NEXT", "next"));
         SummaryPlates(runtime, complete);
         foreach (SceneObject result in new[] { over, completed, complete }) result.AddComponent(new ScreenCover { covered = { select } });
