@@ -13,11 +13,12 @@ namespace Ridgeline.Window.Tests.Support;
 /// </summary>
 public sealed partial class PulseServer : IDisposable
 {
-    public const string Sink = "ridgeline_test";
-    public const int SampleRate = 48000;
+    private const string Sink = "ridgeline_test";
+    private const int SampleRate = 48000;
     private static readonly TimeSpan StartLimit = TimeSpan.FromSeconds(10);
 
     private readonly string _folder;
+    private readonly string _socket;
     private readonly string _address;
     private readonly string _cookie;
     private readonly Process _server;
@@ -26,7 +27,8 @@ public sealed partial class PulseServer : IDisposable
     public PulseServer()
     {
         _folder = Directory.CreateTempSubdirectory("ridgeline-pulse-").FullName;
-        _address = "unix:" + Path.Combine(_folder, "native");
+        _socket = Path.Combine(_folder, "native");
+        _address = "unix:" + _socket;
         _cookie = Path.Combine(_folder, "cookie");
         try
         {
@@ -63,7 +65,7 @@ public sealed partial class PulseServer : IDisposable
                 "-n", "--daemonize=no", "--use-pid-file=no", "--exit-idle-time=-1", "--realtime=no", "--high-priority=no",
                 "--disable-shm=yes", "--log-target=stderr",
                 $"--load=module-null-sink sink_name={Sink} rate={SampleRate}",
-                $"--load=module-native-protocol-unix auth-anonymous=1 socket={Path.Combine(_folder, "native")}",
+                $"--load=module-native-protocol-unix auth-anonymous=1 socket={_socket}",
             },
         };
         PointAtFolder(start);
@@ -95,7 +97,7 @@ public sealed partial class PulseServer : IDisposable
         while (clock.Elapsed < StartLimit)
         {
             if (_server.HasExited) throw new InvalidOperationException($"pulseaudio stopped at start (exit {_server.ExitCode}):\n{ServerLog()}");
-            string? sinks = File.Exists(Path.Combine(_folder, "native")) ? Ask("list", "short", "sinks") : null;
+            string? sinks = File.Exists(_socket) ? Ask("list", "short", "sinks") : null;
             if (sinks != null && sinks.Contains(Sink, StringComparison.Ordinal)) return;
             if (sinks != null) throw new InvalidOperationException($"pulseaudio answers but has no sink \"{Sink}\":\n{ServerLog()}");
             Thread.Sleep(100);
