@@ -59,15 +59,18 @@ public sealed partial class GameGUI
         PauseStrt = Now;
     }
 
+    /// <summary>Takes the drawn pause down, as its RESUME button does, crediting the paused time back to the countdown. Not paused, nothing changes.</summary>
+    public void Resume()
+    {
+        if (!isPause) return;
+        isPause = false;
+        PauseEnd += Now - PauseStrt;
+    }
+
     private void InPlayControls(float w, float h, GuiStyle[] styles)
     {
         if (texScope != null && Gui.Button(new Rect(0.05f * w, 0.75f * h, 0.15f * w, 0.15f * h), GuiContent.FromImage(texScope), styles[ScopeStyle]))
-        {
-            gunHanddle?.Zoom();
-            int weapon = Runtime.Settings.GetInt(DataList.CURRENT_WEAPON);
-            if (weapon == 1) Toggle(hideSniper40A3);
-            else if (weapon == 2) Toggle(hideSniperDragu);
-        }
+            ScopeControls.Cycle(gunHanddle);
         var fire = new Rect(0.8f * w, 0.6f * h, 0.15f * w, 0.25f * h);
         if (istexFire)
         {
@@ -81,11 +84,7 @@ public sealed partial class GameGUI
     {
         Texture(new Rect(0f, 0f, w, h), pauseBG);
         Title(TitleRect(w, h), pauselogo, PausedTitle, styles);
-        if (OverlayButton(ColumnRect(w, h, 0), styles, ResumeStyle, "RESUME"))
-        {
-            isPause = false;
-            PauseEnd += Now - PauseStrt;
-        }
+        if (OverlayButton(ColumnRect(w, h, 0), styles, ResumeStyle, "RESUME")) Resume();
         if (OverlayButton(ColumnRect(w, h, 1), styles, RestartStyle, "RESTART"))
         {
             isPause = false;
@@ -160,8 +159,6 @@ public sealed partial class GameGUI
     {
         if (texture != null) Gui.DrawTexture(rect, texture);
     }
-
-    private static void Toggle(SceneObject? model) => model?.SetActive(!model.ActiveSelf);
 
     // The texts are remade only when their numbers change, so a steady frame draws without allocating.
     private string Money(int value, ref int shown, ref string text)
