@@ -91,6 +91,36 @@ internal static class HudArt
         g.Ring(50f, 50f, 40f, 6f, Color.White.WithAlpha(0.55f));
     }
 
+    /// <summary>Four short white strokes round an empty middle, tinted by the HUD for each kind of hit.</summary>
+    public static void HitMarker(Canvas2D g)
+    {
+        foreach ((float dx, float dy) in new[] { (-1f, -1f), (1f, -1f), (-1f, 1f), (1f, 1f) })
+        {
+            g.Line(50f + dx * 18f, 50f + dy * 18f, 50f + dx * 44f, 50f + dy * 44f, 13f, Palette.Ink.WithAlpha(0.55f));
+            g.Line(50f + dx * 20f, 50f + dy * 20f, 50f + dx * 42f, 50f + dy * 42f, 8f, Color.White);
+        }
+    }
+
+    /// <summary>A white chevron pointing <paramref name="degrees"/> counter-clockwise from the right, tinted red by the HUD.</summary>
+    public static void DamageMark(Canvas2D g, float degrees)
+    {
+        float a = degrees * Maths.Deg2Rad, c = MathF.Cos(a), s = MathF.Sin(a);
+        // Design space has y down; the direction is meant on the screen, y up.
+        float[] At(params (float X, float Y)[] points)
+        {
+            var xy = new float[points.Length * 2];
+            for (int i = 0; i < points.Length; i++)
+            {
+                (float x, float y) = points[i];
+                xy[i * 2] = 50f + x * c - y * s;
+                xy[i * 2 + 1] = 50f - (x * s + y * c);
+            }
+            return xy;
+        }
+        g.Polygon(Color.White, At((42f, 0f), (6f, 34f), (-4f, 24f), (22f, 0f), (-4f, -24f), (6f, -34f)));
+        g.Polygon(Color.White.WithAlpha(0.45f), At((16f, 0f), (-10f, 26f), (-18f, 18f), (-2f, 0f), (-18f, -18f), (-10f, -26f)));
+    }
+
     public static void FireButton(Canvas2D g)
     {
         Plates.Round(g, Color.FromHex("#D8483C"), Color.FromHex("#8A2018"), Palette.SandLight.WithAlpha(0.8f));

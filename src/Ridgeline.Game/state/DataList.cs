@@ -30,6 +30,9 @@ public static class DataList
     public const string CURRENT_WEAPON = "CurrentWeapon";
     public const string SOUND = "Sound";
 
+    /// <summary>How many of the first wave's tips the player has done (0 to 3): each shows until it is done, once ever.</summary>
+    public const string TIPS_SEEN = "TipsSeen";
+
     /// <summary>Only tested for presence: nothing writes it.</summary>
     public const string INFINITY_UNLOCKED = "InfinityUnlocked";
 
