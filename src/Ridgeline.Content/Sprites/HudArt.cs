@@ -101,24 +101,25 @@ internal static class HudArt
         }
     }
 
-    /// <summary>A white chevron pointing <paramref name="degrees"/> counter-clockwise from the right, tinted red by the HUD.</summary>
+    /// <summary>A bold white arrowhead pointing <paramref name="degrees"/> counter-clockwise from the right, edged dark so it reads on bright ground; the HUD tints it red.</summary>
     public static void DamageMark(Canvas2D g, float degrees)
     {
         float a = degrees * Maths.Deg2Rad, c = MathF.Cos(a), s = MathF.Sin(a);
         // Design space has y down; the direction is meant on the screen, y up.
-        float[] At(params (float X, float Y)[] points)
+        float[] At(float scale, params (float X, float Y)[] points)
         {
             var xy = new float[points.Length * 2];
             for (int i = 0; i < points.Length; i++)
             {
-                (float x, float y) = points[i];
+                float x = points[i].X * scale, y = points[i].Y * scale;
                 xy[i * 2] = 50f + x * c - y * s;
                 xy[i * 2 + 1] = 50f - (x * s + y * c);
             }
             return xy;
         }
-        g.Polygon(Color.White, At((42f, 0f), (6f, 34f), (-4f, 24f), (22f, 0f), (-4f, -24f), (6f, -34f)));
-        g.Polygon(Color.White.WithAlpha(0.45f), At((16f, 0f), (-10f, 26f), (-18f, 18f), (-2f, 0f), (-18f, -18f), (-10f, -26f)));
+        (float, float)[] head = { (40f, 0f), (-14f, 34f), (-4f, 0f), (-14f, -34f) };
+        g.Polygon(Palette.Ink.WithAlpha(0.7f), At(1.15f, head));
+        g.Polygon(Color.White, At(1f, head));
     }
 
     public static void FireButton(Canvas2D g)

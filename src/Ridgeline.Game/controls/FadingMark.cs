@@ -9,7 +9,7 @@ namespace Ridgeline.Game;
 /// </summary>
 public abstract class FadingMark : Behaviour
 {
-    public float Hold = 0.2f, Fade = 0.3f;
+    public float Hold = 0.35f, Fade = 0.35f;
 
     private Graphic? _graphic;
     private Color _color = Color.White;

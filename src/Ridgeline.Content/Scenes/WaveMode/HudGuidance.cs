@@ -16,11 +16,11 @@ internal static class HudGuidance
     // corner and edge controls leave.
     private static readonly Vector2[] MarkAt =
     {
-        new(604f, -30f), new(604f, 230f), new(0f, 266f), new(-604f, 250f),
-        new(-604f, 40f), new(-440f, -318f), new(0f, -318f), new(300f, -318f),
+        new(598f, -30f), new(598f, 226f), new(0f, 262f), new(-598f, 240f),
+        new(-598f, 40f), new(-440f, -316f), new(0f, -316f), new(300f, -316f),
     };
 
-    public const float MarkSide = 60f;
+    public const float MarkSide = 76f;
 
     public static void Build(Runtime runtime, SceneObject hud)
     {
@@ -28,7 +28,9 @@ internal static class HudGuidance
         Tips(runtime, hud);
         UiKit.Node(runtime, HitMarker.ObjectName, hud, Vector2.Zero, new Vector2(40f, 40f))
             .AddComponent(new Image { Sprite = P.HitMarker, RaycastTarget = false }).SceneObject.AddComponent<HitMarker>().SceneObject.SetActive(false);
-        Text notice = UiKit.Label(runtime, HitNotice.ObjectName, hud, new Vector2(0f, -72f), new Vector2(560f, 40f), "", 26, UiKit.Amber, bold: true);
+        Text notice = UiKit.Label(runtime, HitNotice.ObjectName, hud, new Vector2(0f, -72f), new Vector2(560f, 40f), "", 28, UiKit.Amber, bold: true);
+        // Over sunlit grass a plain amber line does not read: it is outlined.
+        notice.OutlineColor = UiKit.Ink.WithAlpha(0.85f);
         notice.SceneObject.AddComponent<HitNotice>();
         notice.SceneObject.SetActive(false);
 
