@@ -37,7 +37,7 @@ public sealed class WaveObjective : Behaviour
         }
         if (count == _count) return;
         _count = count;
-        Set(Counter, survival ? Number(count) + " KILLS" : LeftLine(count));
+        Set(Counter, survival ? Number(count) + (count == 1 ? " KILL" : " KILLS") : LeftLine(count));
     }
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
