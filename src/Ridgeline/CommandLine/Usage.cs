@@ -18,7 +18,7 @@ internal static class Usage
                                 with a point, or text (repeatable)
           --report PATH|-       write a JSON summary at exit (- for standard output)
           --screenshot PATH     save a PNG of the last frame (window mode)
-          --width N, --height N window size (default 1280x720)
+          --width N, --height N the screen size, of the window or a headless run (default 1280x720)
           --fullscreen          start in full screen
           --seed N              seed of the random generator (default 1)
           --no-ads              never request an advert
