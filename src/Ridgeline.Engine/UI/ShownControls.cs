@@ -14,7 +14,8 @@ public static class ShownControls
     // Edges within this of the screen's count as on it: layout rounds to fractions of a pixel.
     private const float Slack = 1f;
 
-    public static List<ShownControl> Collect(Runtime runtime)
+    /// <summary>The controls shown now, in drawing order; <paramref name="withImmediateGui"/> false leaves out what the immediate GUI drew.</summary>
+    public static List<ShownControl> Collect(Runtime runtime, bool withImmediateGui = true)
     {
         ArgumentNullException.ThrowIfNull(runtime);
         var controls = new List<ShownControl>();
@@ -43,6 +44,7 @@ public static class ShownControls
             };
             if (shown) controls.Add(new ShownControl(PathOf(item.Graphic.SceneObject), rect));
         }
+        if (!withImmediateGui) return controls;
         IReadOnlyList<GuiCommand> commands = runtime.ImmediateGui.Commands;
         for (int i = 0; i < commands.Count; i++)
         {

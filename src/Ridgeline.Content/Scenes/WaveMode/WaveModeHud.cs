@@ -44,7 +44,7 @@ internal static class WaveModeHud
 
     private static void SummaryPlates(Runtime runtime, SceneObject panel)
     {
-        Text wave = UiKit.Label(runtime, "WaveText", panel, new Vector2(0f, 160f), new Vector2(600f, 44f), "", 30, UiKit.Sand, bold: true);
+        Text wave = UiKit.Label(runtime, "WaveText", panel, new Vector2(0f, 155f), new Vector2(600f, 44f), "", 30, UiKit.Sand, bold: true);
         panel.AddComponent(new WaveSummary
         {
             WaveText = wave,
@@ -78,7 +78,8 @@ internal static class WaveModeHud
         Button hold = UiKit.Button(runtime, "HoldFireButton", hud, new Vector2(380f, -210f), new Vector2(110f, 110f), "", "Graphics/fire", UiKit.Olive.WithAlpha(0.6f));
         // A square icon button has no room beside its icon, so the caption sits along its bottom edge.
         UiKit.Label(runtime, "Label", hold.SceneObject, new Vector2(0f, -44f), new Vector2(110f, 24f), "HOLD", 18, UiKit.Sand, bold: true);
-        UiKit.Button(runtime, "ZoomButton", hud, new Vector2(540f, 60f), new Vector2(110f, 110f), "", "Graphics/zoom", UiKit.Charcoal.WithAlpha(0.7f));
+        // Under the pause, over the hills: the band between the horizon and the near slope is where the soldiers walk.
+        UiKit.Button(runtime, "ZoomButton", hud, new Vector2(571f, 200f), new Vector2(110f, 110f), "", "Graphics/zoom", UiKit.Charcoal.WithAlpha(0.7f));
         UiKit.Button(runtime, "WeaponSwapButton", hud, new Vector2(-560f, -150f), new Vector2(110f, 110f), "", "Graphics/weapon_swap", UiKit.Charcoal.WithAlpha(0.7f));
         UiKit.Button(runtime, "PositionSwapButton", hud, new Vector2(-560f, -280f), new Vector2(110f, 110f), "", "Graphics/position_swap", UiKit.Charcoal.WithAlpha(0.7f));
 
