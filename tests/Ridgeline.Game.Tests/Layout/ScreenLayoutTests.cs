@@ -7,10 +7,9 @@ namespace Ridgeline.Game.Tests.Layout;
 
 /// <summary>
 /// Every view a scene can show keeps its controls on the screen and clear of each other, at window
-/// sizes from 4:3 to 21:9. The views are walked from what the scenes hold rather than listed: the
-/// scene as it starts; each full-screen panel of a canvas shown alone, as the game shows its
-/// screens; over each of those, and over the start, each hidden piece (a notice, a banner, a button
-/// shown later) in turn; and the classic run's drawn pause and results.
+/// sizes from 4:3 to 21:9. The views are walked from what the scenes hold rather than listed (see
+/// <see cref="CanvasViews"/>), so controls added later are covered too; with them the classic
+/// run's drawn pause and results.
 /// </summary>
 [Collection(GameStateCollection.Name)]
 public sealed class ScreenLayoutTests
@@ -36,22 +35,8 @@ public sealed class ScreenLayoutTests
         var faults = new List<string>();
         Runtime runtime = world.Runtime;
 
-        Check(runtime, "as it starts", withImmediateGui: true, faults);
-        foreach (Canvas canvas in runtime.Ui.Canvases.ToList())
-        {
-            SceneObject root = canvas.SceneObject;
-            EachHiddenPieceOver(runtime, root, root.Name, faults);
-            List<SceneObject> panels = Children(root).Where(IsFullScreen).ToList();
-            Dictionary<SceneObject, bool> shown = panels.ToDictionary(p => p, p => p.ActiveSelf);
-            foreach (SceneObject panel in panels)
-            {
-                foreach (SceneObject other in panels) other.SetActive(other == panel);
-                string view = root.Name + "/" + panel.Name;
-                Check(runtime, view, withImmediateGui: false, faults);
-                EachHiddenPieceOver(runtime, panel, view, faults);
-            }
-            foreach ((SceneObject panel, bool active) in shown) panel.SetActive(active);
-        }
+        // The start is seen with the immediate GUI; each canvas view alone, since the drawn GUI follows its own state.
+        CanvasViews.Walk(runtime, view => Check(runtime, view, withImmediateGui: view == CanvasViews.Start, faults));
         if (runtime.FindWithTag(HierarchyList.PLAYER)?.GetComponent<GameGUI>() is { } gui) DrawnOverlays(world, gui, faults);
 
         Assert.True(faults.Count == 0, $"{scene} at {width}x{height}:\n" + string.Join("\n", faults));
@@ -80,16 +65,6 @@ public sealed class ScreenLayoutTests
         }
     }
 
-    private static void EachHiddenPieceOver(Runtime runtime, SceneObject parent, string view, List<string> faults)
-    {
-        foreach (SceneObject piece in Children(parent).Where(c => !c.ActiveSelf && !IsFullScreen(c)).ToList())
-        {
-            piece.SetActive(true);
-            Check(runtime, view + " with " + piece.Name, withImmediateGui: false, faults);
-            piece.SetActive(false);
-        }
-    }
-
     private static void Check(Runtime runtime, string view, bool withImmediateGui, List<string> faults)
     {
         List<ShownControl> controls = ShownControls.Collect(runtime, withImmediateGui);
@@ -98,11 +73,6 @@ public sealed class ScreenLayoutTests
         foreach ((ShownControl a, ShownControl b) in ShownControls.Overlaps(controls))
             faults.Add($"{view}: {a.Name} {Show(a.Rect)} overlaps {b.Name} {Show(b.Rect)}");
     }
-
-    private static bool IsFullScreen(SceneObject obj) =>
-        obj.GetComponent<RectTransform>() is { } rect && rect.AnchorMin == System.Numerics.Vector2.Zero && rect.AnchorMax == System.Numerics.Vector2.One;
-
-    private static IEnumerable<SceneObject> Children(SceneObject parent) => parent.Transform.Children.Select(t => t.SceneObject);
 
     private static string Show(Rect r) => string.Format(CultureInfo.InvariantCulture, "[{0:0},{1:0} {2:0}x{3:0}]", r.X, r.Y, r.Width, r.Height);
 }
