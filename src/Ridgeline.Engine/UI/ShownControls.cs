@@ -44,7 +44,7 @@ public static class ShownControls
             };
             if (shown) controls.Add(new ShownControl(PathOf(item.Graphic.SceneObject), rect));
         }
-        if (!withImmediateGui) return controls;
+        if (!withImmediateGui) return Distinct(controls);
         IReadOnlyList<GuiCommand> commands = runtime.ImmediateGui.Commands;
         for (int i = 0; i < commands.Count; i++)
         {
@@ -61,7 +61,21 @@ public static class ShownControls
                 GuiCommandKind.Texture => true,
                 _ => !string.IsNullOrEmpty(command.Text),
             };
-            if (shown) controls.Add(new ShownControl("GUI/" + command.Kind + "/" + (shows ?? i.ToString(System.Globalization.CultureInfo.InvariantCulture)), command.Rect));
+            if (shown) controls.Add(new ShownControl("GUI/" + command.Kind + "/" + (shows ?? command.Kind.ToString()), command.Rect));
+        }
+        return Distinct(controls);
+    }
+
+    // Siblings may share a name, and the immediate GUI draws the same art twice: a repeat gets its ordinal, so every name says one control.
+    private static List<ShownControl> Distinct(List<ShownControl> controls)
+    {
+        var seen = new Dictionary<string, int>(StringComparer.Ordinal);
+        for (int i = 0; i < controls.Count; i++)
+        {
+            string name = controls[i].Name;
+            int count = seen.TryGetValue(name, out int before) ? before + 1 : 1;
+            seen[name] = count;
+            if (count > 1) controls[i] = controls[i] with { Name = name + " #" + count.ToString(System.Globalization.CultureInfo.InvariantCulture) };
         }
         return controls;
     }
