@@ -22,7 +22,7 @@ public sealed partial class GameGUI
         if (guiSkin == null || guiSkin.CustomStyles.Length <= PauseStyle) return;
         Gui.Skin = guiSkin;
         if (_skinScale?.Skin != guiSkin) _skinScale = new SkinScale(guiSkin);
-        _skinScale.Apply(Gui.ScreenHeight);
+        _skinScale.Apply(Gui.ScreenWidth, Gui.ScreenHeight);
         GuiStyle[] styles = guiSkin.CustomStyles;
         styles[ScoreStyle].FontSize = styles[TimerStyle].FontSize;
         float w = Gui.ScreenWidth, h = Gui.ScreenHeight;
