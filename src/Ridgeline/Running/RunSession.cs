@@ -50,7 +50,8 @@ internal sealed class RunSession
         CombatReport.Register(runtime);
         SurvivalReport.Register(runtime);
         ClassicReport.Register(runtime);
-        Bot? bot = _options.Autoplay ? new Bot(runtime, new ScriptedInput()) : null;
+        Bot? bot = _options.Autoplay ? new Bot(runtime, new ScriptedInput(), _options.BotSkill, _options.Seed) : null;
+        if (bot != null) BotReport.Register(runtime, bot);
         int sceneIndex = ResolveScene(runtime.Scenes.BuildList);
 
         bool untilReached = false;
