@@ -30,6 +30,8 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--headless", "--scene", "S9_Nowhere", "--frames", "1")]
     [InlineData("--headless", "--scene", "17", "--frames", "1")]
     [InlineData("--headless=yes")]
+    [InlineData("--bot-skill", "expert")]
+    [InlineData("--bot-skill")]
     public void Bad_command_lines_exit_2_with_the_usage(params string[] args)
     {
         (int code, _, string err) = Run(args);

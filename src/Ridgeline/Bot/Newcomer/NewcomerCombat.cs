@@ -19,7 +19,11 @@ internal sealed class NewcomerCombat
 
     public const int SettleFrames = 3;
 
-    /// <summary>How far the crosshair may have drifted off the meant point when the pointer reaches the fire control for the click to be made.</summary>
+    /// <summary>
+    /// How far the crosshair may have drifted off the meant point when the pointer reaches the
+    /// fire control for the click to be made, at least: on a larger part, as far as still looks
+    /// well inside it (<see cref="StillOn"/>).
+    /// </summary>
     public const float StillOnPixels = 2f;
 
     /// <summary>A head drawn at least this tall is aimed at; a smaller one asks for the scope, or the chest.</summary>
@@ -154,7 +158,7 @@ internal sealed class NewcomerCombat
     // At the fire control: click if the crosshair is still on the meant point, else back to the view.
     private void ClickFire(Camera camera)
     {
-        bool stillOn = _target != null && _sight.Find(_target, out SeenFigure figure) && Vector2.Distance(MeantPoint(camera, figure, out _), ScreenCentre()) <= StillOnPixels;
+        bool stillOn = _target != null && _sight.Find(_target, out SeenFigure figure) && Vector2.Distance(MeantPoint(camera, figure, out _), ScreenCentre()) <= StillOn(figure);
         if (!_buttons.Spot(FireButton, out Vector2 fire)) stillOn = false;
         if (stillOn)
         {
@@ -167,6 +171,12 @@ internal sealed class NewcomerCombat
         _phase = Phase.Back;
         _phaseUntil = _mouse.Now + Travel(fire, ScreenCentre());
     }
+
+    // Still on the part meant: within two fifths of the drawn head's height, or of the figure's width for the chest.
+    private static float StillOn(SeenFigure figure) =>
+        MathF.Max(StillOnPixels, 0.4f * (AimsAtHead(figure) ? figure.HeadPixels : figure.Screen.Width));
+
+    private static bool AimsAtHead(SeenFigure figure) => figure.HeadInSight && (figure.HeadPixels >= HeadAimPixels || !figure.BodyInSight);
 
     // The soldier noticed for the reaction time whose figure is drawn nearest the crosshair.
     private void Pick(Camera camera, float now)
@@ -186,8 +196,7 @@ internal sealed class NewcomerCombat
     // Where on the screen it means to put the crosshair: the head, or the chest while the head is too small or hidden, plus the eye's error.
     private Vector2 MeantPoint(Camera camera, SeenFigure figure, out Vector3 point)
     {
-        bool head = figure.HeadInSight && (figure.HeadPixels >= HeadAimPixels || !figure.BodyInSight);
-        point = NewcomerSight.PartPoint(figure.Soldier, figure.Head, head);
+        point = NewcomerSight.PartPoint(figure.Soldier, figure.Head, AimsAtHead(figure));
         Vector3 screen = camera.WorldToScreenPoint(point);
         return new Vector2(screen.X, screen.Y) + _error;
     }
