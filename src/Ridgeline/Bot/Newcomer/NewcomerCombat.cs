@@ -7,7 +7,7 @@ namespace Ridgeline.Autoplay;
 /// <summary>
 /// The newcomer at the wave's firing position, with one mouse: it looks around until a soldier
 /// shows, waits out its reaction, drags the crosshair onto the head (or the chest while the head
-/// is drawn too small to hit), raises the scope and steps it closer as the figure needs, lets go,
+/// is drawn too small to hit or the soldier walks), raises the scope and steps it closer as the figure needs, lets go,
 /// holds its breath, moves the pointer to the fire control and clicks it if the crosshair is still
 /// where it meant, then comes back to the view. Its eye puts the crosshair up to
 /// <see cref="NewcomerLimits.AimErrorPixels"/> off the point it means, drawn afresh for each shot.
@@ -15,7 +15,7 @@ namespace Ridgeline.Autoplay;
 internal sealed class NewcomerCombat
 {
     /// <summary>The crosshair this near the meant point, in screen pixels, for <see cref="SettleFrames"/> frames, is on it.</summary>
-    public const float OnPointPixels = 1f;
+    public const float OnPointPixels = 1.5f;
 
     public const int SettleFrames = 3;
 
@@ -29,11 +29,20 @@ internal sealed class NewcomerCombat
     /// <summary>A head drawn at least this tall is aimed at; a smaller one asks for the scope, or the chest.</summary>
     public const float HeadAimPixels = 10f;
 
+    /// <summary>A soldier seen moving faster than this, metres a second, is walking: the chest is the surer mark.</summary>
+    public const float WalkingAbove = 0.4f;
+
     /// <summary>The scope goes up, or a step closer, once the meant point is within this share of the screen's height of the crosshair.</summary>
     public const float ScopeWithinShare = 0.1f;
 
     /// <summary>With the scope up, the breath is held once the meant point is this near the crosshair, in pixels.</summary>
     public const float BreathWithinPixels = 24f;
+
+    /// <summary>
+    /// The longest the breath is held at a time, seconds, and how long the bot then breathes
+    /// before it holds again: it lets go as the breath bar runs low, before the gasp.
+    /// </summary>
+    public const float BreathHoldSeconds = 2.5f, BreathRestSeconds = 2f;
 
     /// <summary>Seconds with the scope up and nothing to shoot before it is lowered to look around.</summary>
     public const float LowerAfterSeconds = 1f;
@@ -67,6 +76,9 @@ internal sealed class NewcomerCombat
     private float _sweepYaw;
     private float _sweepDirection = 1f;
     private bool _sweeping;
+    private float _breathSince = -1f, _breathAgainAt;
+    private Vector3 _targetWas;
+    private float _targetSpeed;
 
     public NewcomerCombat(Runtime runtime, NewcomerMouse mouse, BotButtons buttons, int seed)
     {
@@ -96,6 +108,8 @@ internal sealed class NewcomerCombat
         _target = null;
         _restPitch = null;
         _sweeping = false;
+        _breathSince = -1f;
+        _breathAgainAt = 0f;
         _mouse.HoldBreath(false);
     }
 
@@ -134,6 +148,7 @@ internal sealed class NewcomerCombat
             return;
         }
         _sweeping = false;
+        Watch(figure.Soldier.Transform.Position, _mouse.Now - _lastTargetAt);
         _lastTargetAt = now;
         Vector2 offset = MeantPoint(camera, figure, out Vector3 point) - ScreenCentre();
         float distance = offset.Length();
@@ -142,7 +157,7 @@ internal sealed class NewcomerCombat
             if (!_scope.Up) _scope.Raise(_mouse);
             else _scope.StepIn(_mouse);
         }
-        _mouse.HoldBreath(_scope.Up && distance < BreathWithinPixels);
+        Breathe(now, _scope.Up && distance < BreathWithinPixels);
         Transform eye = camera.Transform;
         // The point on the screen it means, carried out to the target's distance.
         Ray ray = camera.ScreenPointToRay(ScreenCentre() + offset);
@@ -167,16 +182,17 @@ internal sealed class NewcomerCombat
             NewError();
         }
         else ShotsHeldBack++;
-        _mouse.HoldBreath(false);
+        Breathe(_mouse.Now, hold: false);
         _phase = Phase.Back;
         _phaseUntil = _mouse.Now + Travel(fire, ScreenCentre());
     }
 
     // Still on the part meant: within two fifths of the drawn head's height, or of the figure's width for the chest.
-    private static float StillOn(SeenFigure figure) =>
+    private float StillOn(SeenFigure figure) =>
         MathF.Max(StillOnPixels, 0.4f * (AimsAtHead(figure) ? figure.HeadPixels : figure.Screen.Width));
 
-    private static bool AimsAtHead(SeenFigure figure) => figure.HeadInSight && (figure.HeadPixels >= HeadAimPixels || !figure.BodyInSight);
+    private bool AimsAtHead(SeenFigure figure) =>
+        figure.HeadInSight && ((figure.HeadPixels >= HeadAimPixels && _targetSpeed <= WalkingAbove) || !figure.BodyInSight);
 
     // The soldier noticed for the reaction time whose figure is drawn nearest the crosshair.
     private void Pick(Camera camera, float now)
@@ -190,7 +206,19 @@ internal sealed class NewcomerCombat
             best = distance;
             _target = figure.Soldier;
         }
-        if (_target != null) NewError();
+        if (_target == null) return;
+        NewError();
+        _targetWas = _target.Transform.Position;
+        _targetSpeed = 0f;
+    }
+
+    // How fast the target is seen to move, smoothed over about a quarter of a second.
+    private void Watch(Vector3 position, float seconds)
+    {
+        if (seconds <= 0f) return;
+        float speed = Vector3.Distance(position, _targetWas) / seconds;
+        _targetWas = position;
+        _targetSpeed += (speed - _targetSpeed) * Math.Clamp(seconds / 0.25f, 0f, 1f);
     }
 
     // Where on the screen it means to put the crosshair: the head, or the chest while the head is too small or hidden, plus the eye's error.
@@ -204,7 +232,7 @@ internal sealed class NewcomerCombat
     // Nothing noticed: wait while a figure is being noticed, lower the scope a while after the last target, else sweep the view.
     private void LookAround(Camera camera, SceneObject rig, float now)
     {
-        _mouse.HoldBreath(false);
+        Breathe(now, hold: false);
         if (_sight.InView.Count > 0)
         {
             _mouse.Release();
@@ -233,6 +261,16 @@ internal sealed class NewcomerCombat
         float pitch = (_restPitch ?? 0f) * Maths.Deg2Rad, turn = _sweepYaw * Maths.Deg2Rad;
         var direction = new Vector3(MathF.Sin(turn) * MathF.Cos(pitch), MathF.Sin(pitch), MathF.Cos(turn) * MathF.Cos(pitch));
         _mouse.DragOnto(_runtime, rig, eye, eye.Position + direction * 100f);
+    }
+
+    // Holds the breath while asked, for at most BreathHoldSeconds at a time, and then not for BreathRestSeconds.
+    private void Breathe(float now, bool hold)
+    {
+        if (hold && _breathSince >= 0f && now - _breathSince >= BreathHoldSeconds) _breathAgainAt = now + BreathRestSeconds;
+        hold &= now >= _breathAgainAt;
+        if (hold && _breathSince < 0f) _breathSince = now;
+        if (!hold) _breathSince = -1f;
+        _mouse.HoldBreath(hold);
     }
 
     private void NewError() =>
