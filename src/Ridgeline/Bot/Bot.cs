@@ -20,6 +20,7 @@ internal sealed class Bot
     private readonly BotClassic _classic;
     private readonly NewcomerCombat? _newcomer;
     private bool _sceneChanged = true;
+    private int _kills = CombatStats.Kills;
 
     /// <summary>A bot of <paramref name="skill"/>; <paramref name="seed"/> draws the newcomer's aiming errors.</summary>
     public Bot(Runtime runtime, ScriptedInput input, BotSkill skill = BotSkill.Full, int seed = 1)
@@ -70,7 +71,9 @@ internal sealed class Bot
     public void Step()
     {
         _hand.BeginFrame();
-        if (FirstKillAt == null && CombatStats.Kills > 0) FirstKillAt = _runtime.Time.GameTime;
+        // A rise of the count, not the count itself: the record may come in from an earlier run.
+        if (FirstKillAt == null && CombatStats.Kills > _kills) FirstKillAt = _runtime.Time.GameTime;
+        _kills = CombatStats.Kills;
         if (_sceneChanged)
         {
             // A new scene: fingers up, the old targets are gone.
