@@ -1,4 +1,5 @@
 using System.Globalization;
+using Ridgeline.Autoplay;
 using Ridgeline.Engine;
 
 namespace Ridgeline.CommandLine;
@@ -40,6 +41,7 @@ internal static class CommandLineParser
                 case "--frames": options = options with { Frames = PositiveInt(name, Value()) }; break;
                 case "--seconds": options = options with { Seconds = PositiveFloat(name, Value()) }; break;
                 case "--autoplay": NoValue(); options = options with { Autoplay = true }; break;
+                case "--bot-skill": options = options with { BotSkill = Skill(Value()) }; break;
                 case "--until": options = options with { Until = Event(Value()) }; break;
                 case "--prefs": options = options with { PrefsPath = Path(name, Value()) }; break;
                 case "--set": sets.Add(Setting(Value())); break;
@@ -81,6 +83,13 @@ internal static class CommandLineParser
         bool known = text is "wave-complete" or "game-completed" or "player-dead" || (text.StartsWith("scene:", StringComparison.Ordinal) && text.Length > 6);
         return known ? text : throw new CommandLineError($"--until knows scene:NAME, wave-complete, game-completed and player-dead, not \"{text}\".");
     }
+
+    private static BotSkill Skill(string text) => text switch
+    {
+        "full" => BotSkill.Full,
+        "newcomer" => BotSkill.Newcomer,
+        _ => throw new CommandLineError($"--bot-skill is full or newcomer, not \"{text}\"."),
+    };
 
     private static LogLevel Level(string text) => text.ToLowerInvariant() switch
     {

@@ -11,6 +11,8 @@ internal static class Usage
           --frames N            stop after N frames
           --seconds S           stop after S seconds of game time
           --autoplay            the built-in bot plays
+          --bot-skill SKILL     full (default: reads the whole scene) or newcomer (plays
+                                the wave mode from what is drawn, at a new player's pace)
           --until EVENT         stop when EVENT happens (scene:NAME, wave-complete,
                                 game-completed, player-dead); the run fails if it never does
           --prefs PATH          the stored-settings file to use

@@ -53,7 +53,8 @@ internal sealed class RunSession
         HudReport.Register(runtime);
         // Without a window the screen is the one asked for, so a headless run lays out as that window would.
         var input = new ScriptedInput { ScreenWidth = _options.Width ?? WindowWidth, ScreenHeight = _options.Height ?? WindowHeight };
-        Bot? bot = _options.Autoplay ? new Bot(runtime, input) : null;
+        Bot? bot = _options.Autoplay ? new Bot(runtime, input, _options.BotSkill, _options.Seed) : null;
+        if (bot != null) BotReport.Register(runtime, bot);
         int sceneIndex = ResolveScene(runtime.Scenes.BuildList);
 
         bool untilReached = false;
