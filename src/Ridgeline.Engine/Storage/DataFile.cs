@@ -48,7 +48,8 @@ public sealed class DataFile : IDisposable
     /// <summary>
     /// Opens the file at <paramref name="path"/>. With <paramref name="holdForRun"/> the lock is taken
     /// now and kept until <see cref="Dispose"/>; a file whose lock another game holds is then only
-    /// read. Otherwise the lock is taken for each <see cref="Update"/>.
+    /// read. Otherwise the lock is taken for each <see cref="Update"/>, and a run that never saves
+    /// creates nothing beside the file.
     /// </summary>
     public static DataFile Open(string path, string description, Log log, bool holdForRun)
     {
@@ -67,7 +68,6 @@ public sealed class DataFile : IDisposable
         }
         if (IsReadOnly(file.Target)) file.LeaveAlone("it is read-only");
         else if (holdForRun) file.HoldLock();
-        else if (file.TryLock(out _)) file.ReleaseLock();
         return file;
     }
 
