@@ -134,6 +134,7 @@ public sealed class DataFile : IDisposable
         try
         {
             SafeFile.WriteAtomically(Target, bytes);
+            _log.Debug($"Saved {Target} ({bytes.Length} bytes).");
             return true;
         }
         catch (Exception ex)

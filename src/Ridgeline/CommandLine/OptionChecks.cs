@@ -103,7 +103,7 @@ internal static class OptionChecks
             ReadOnlySpan<byte> text = start[..read];
             if (text.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF])) text = text[3..];
             text = text.TrimStart(" \t\r\n"u8);
-            // An empty file is what a crash mid-write on another system leaves: ours, and damaged.
+            // An empty file holds nothing to lose; the game sets it aside like any damaged file of its own.
             return text.Length == 0 || text[0] == (byte)'{';
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Globalization;
 using Ridgeline.Autoplay;
 using Ridgeline.CommandLine;
 using Ridgeline.Content;
