@@ -14,7 +14,7 @@ public sealed class HostileSettingsFileTests : IDisposable
     private readonly CaptureLogSink _lines = new();
     private readonly Log _log;
 
-    public HostileSettingsFileTests() => _log = new Log(LogLevel.Debug, _lines);
+    public HostileSettingsFileTests() => _log = new Log(LogLevel.Info, _lines);
 
     private string FilePath => Path.Combine(_folder, "settings.json");
 

@@ -10,7 +10,7 @@ public sealed class LeaderboardFileTests : IDisposable
     private readonly CaptureLogSink _lines = new();
     private readonly Log _log;
 
-    public LeaderboardFileTests() => _log = new Log(LogLevel.Debug, _lines);
+    public LeaderboardFileTests() => _log = new Log(LogLevel.Info, _lines);
 
     private string FilePath => Path.Combine(_folder, "leaderboard.json");
 
