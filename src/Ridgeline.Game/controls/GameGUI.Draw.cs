@@ -58,15 +58,18 @@ public sealed partial class GameGUI
         PauseStrt = Now;
     }
 
+    /// <summary>Takes the drawn pause down, as its RESUME button does, crediting the paused time back to the countdown. Not paused, nothing changes.</summary>
+    public void Resume()
+    {
+        if (!isPause) return;
+        isPause = false;
+        PauseEnd += Now - PauseStrt;
+    }
+
     private void InPlayControls(float w, float h, GuiStyle[] styles)
     {
         if (texScope != null && Gui.Button(new Rect(0.05f * w, 0.75f * h, 0.15f * w, 0.15f * h), GuiContent.FromImage(texScope), styles[ScopeStyle]))
-        {
-            gunHanddle?.Zoom();
-            int weapon = Runtime.Settings.GetInt(DataList.CURRENT_WEAPON);
-            if (weapon == 1) Toggle(hideSniper40A3);
-            else if (weapon == 2) Toggle(hideSniperDragu);
-        }
+            ScopeControls.Cycle(gunHanddle);
         var fire = new Rect(0.8f * w, 0.6f * h, 0.15f * w, 0.25f * h);
         if (istexFire)
         {
@@ -80,11 +83,7 @@ public sealed partial class GameGUI
     {
         Texture(new Rect(0f, 0f, w, h), pauseBG);
         Title(new Rect(0.38f * w, 0.15f * h, 0.35f * w, 0.15f * h), pauselogo, PausedTitle, styles);
-        if (OverlayButton(new Rect(0.36f * w, 0.4f * h, 0.35f * w, 0.15f * h), styles, ResumeStyle, "RESUME"))
-        {
-            isPause = false;
-            PauseEnd += Now - PauseStrt;
-        }
+        if (OverlayButton(new Rect(0.36f * w, 0.4f * h, 0.35f * w, 0.15f * h), styles, ResumeStyle, "RESUME")) Resume();
         if (OverlayButton(new Rect(0.35f * w, 0.55f * h, 0.35f * w, 0.15f * h), styles, RestartStyle, "RESTART"))
         {
             isPause = false;
@@ -151,8 +150,6 @@ public sealed partial class GameGUI
     {
         if (texture != null) Gui.DrawTexture(rect, texture);
     }
-
-    private static void Toggle(SceneObject? model) => model?.SetActive(!model.ActiveSelf);
 
     // The texts are remade only when their numbers change, so a steady frame draws without allocating.
     private string Money(int value, ref int shown, ref string text)

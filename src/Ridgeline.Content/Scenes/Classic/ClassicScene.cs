@@ -88,6 +88,7 @@ public static class ClassicScene
         // The HUD only switches him on: he sets off on his own once he is on the field.
         mover.MoveOnStart = true;
         mover.Speed = 1.4f;
+        mover.CornerPause = WaveModeEnemies.CornerPauseSeconds;
         foreach (Vector2 corner in new[] { new Vector2(85f, -10f), new Vector2(90f, 15f) })
         {
             var point = new SceneObject(runtime, "Waypoint", man.Transform.Parent!.SceneObject);

@@ -47,11 +47,11 @@ public static class RangeScene
             fpsControl = rig.Look, Scope = hud.Scope, crosshair = hud.Crosshair, pauseButton = hud.Pause,
             movementLeftButton = hud.MoveLeft, movementRightButton = hud.MoveRight, starPanel = hud.StarPanel,
         });
-        rig.Player.AddComponent(new ScopeDesktopControls { zoom = zoom });
+        hud.Scope.GetComponent<ScopeReticle>()!.scope = zoom;
 
         var control = new SceneObject(runtime, "ButtonClick");
         DynamicButtonClick click = control.AddComponent(new DynamicButtonClick { snp = rig.Rifle });
-        control.AddComponent<Back>();
+        rig.Player.AddComponent(new DesktopControls { click = click, scope = zoom });
         // The menu's advert banner would cover the rounds counter and the move controls.
         control.AddComponent<HideInfBanners>();
         RangeBoard board = control.AddComponent(new RangeBoard

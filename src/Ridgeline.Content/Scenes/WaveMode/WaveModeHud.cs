@@ -19,7 +19,7 @@ internal static class WaveModeHud
         var canvas = new SceneObject(runtime, "Canvas");
         canvas.AddComponent(new Canvas());
 
-        ScopeOverlay.Build(runtime, canvas);
+        BreathControls(runtime, ScopeOverlay.Build(runtime, canvas));
         UiKit.Node(runtime, "Dot", canvas, Vector2.Zero, new Vector2(28f, 28f)).AddComponent(new Image { Sprite = "Graphics/crosshair", RaycastTarget = false });
 
         HudPanel(runtime, canvas);
@@ -37,6 +37,25 @@ internal static class WaveModeHud
         SceneObject complete = HudScreen.Build(runtime, canvas, ScreenList.WAVE_COMPLETE, "WAVE COMPLETE", SummaryButtonTop, ("NEXT", "next"));
         SummaryPlates(runtime, complete);
         return new Hud(canvas, complete);
+    }
+
+    /// <summary>The HOLD BREATH control's distance from the screen's left edge to its centre, in reference pixels.</summary>
+    public const float HoldBreathFromLeft = 95f;
+
+    // The breath bar mirrors the step marks under the left-hand post; the control keeps to the
+    // left edge, above the weapon and position buttons, where the left thumb rests. Both are the
+    // overlay's, so they show only while the scope is up.
+    private static void BreathControls(Runtime runtime, SceneObject scope)
+    {
+        UiKit.Label(runtime, "BreathLabel", scope, new Vector2(-ScopeOverlay.MarkX, 24f), new Vector2(120f, 28f), "BREATH", 18, UiKit.Sand, bold: true);
+        SceneObject gauge = UiKit.Node(runtime, "BreathGauge", scope, new Vector2(-ScopeOverlay.MarkX, -22f), new Vector2(120f, 14f));
+        UiKit.Box(gauge, UiKit.Ink.WithAlpha(0.7f), 7f).RaycastTarget = false;
+        UiKit.Node(runtime, "BreathBar", gauge, Vector2.Zero, new Vector2(112f, 8f))
+            .AddComponent(new Image { Color = UiKit.Sand, FillMethod = ImageFillMethod.Horizontal, FillAmount = 1f, CornerRadius = 4f, RaycastTarget = false });
+        Button hold = UiKit.Button(runtime, "HoldBreathButton", scope, new Vector2(HoldBreathFromLeft, -40f), new Vector2(150f, 64f), "HOLD BREATH",
+            plate: UiKit.Charcoal.WithAlpha(0.8f), fontSize: 18);
+        RectTransform rect = hold.RectTransform;
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0f, 0.5f);
     }
 
     // The summary sits between the title and NEXT, so the button moves down by the summary's height.
