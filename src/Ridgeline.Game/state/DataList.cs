@@ -30,6 +30,18 @@ public static class DataList
     public const string CURRENT_WEAPON = "CurrentWeapon";
     public const string SOUND = "Sound";
 
+    /// <summary>The day the game was first played, "yyyy-MM-dd"; written on the first run.</summary>
+    public const string FIRST_PLAY_DAY = "FirstPlayDay";
+
+    /// <summary>Seconds of play over every run, a float; the advert pacing counts with it.</summary>
+    public const string PLAY_SECONDS = "PlaySeconds";
+
+    /// <summary>"PlaySeconds" when the last interstitial showed; absent before the first.</summary>
+    public const string LAST_INTERSTITIAL_AT = "LastInterstitialAt";
+
+    /// <summary>The final-kill camera: 0 turns it off; absent, it is on.</summary>
+    public const string KILL_CAMERA = "KillCamera";
+
     /// <summary>Only tested for presence: nothing writes it.</summary>
     public const string INFINITY_UNLOCKED = "InfinityUnlocked";
 

@@ -21,7 +21,8 @@ internal static class Usage
                                 text of up to 4096 characters (repeatable)
           --report PATH|-       write a JSON summary at exit (- for standard output)
           --screenshot PATH     save a PNG (name ending in .png) of the last frame (window)
-          --width N, --height N window size, 800 to 7680 by 600 to 4320 (default 1280x720)
+          --width N, --height N the screen size, of the window or a headless run: 800 to
+                                7680 by 600 to 4320 (default 1280x720)
           --fullscreen          start in full screen
           --seed N              seed of the random generator (default 1)
           --no-ads              never request an advert

@@ -53,7 +53,10 @@ internal sealed class RunSession
         CombatReport.Register(runtime);
         SurvivalReport.Register(runtime);
         ClassicReport.Register(runtime);
-        Bot? bot = _options.Autoplay ? new Bot(runtime, new ScriptedInput()) : null;
+        HudReport.Register(runtime);
+        // Without a window the screen is the one asked for, so a headless run lays out as that window would.
+        var input = new ScriptedInput { ScreenWidth = _options.Width ?? WindowWidth, ScreenHeight = _options.Height ?? WindowHeight };
+        Bot? bot = _options.Autoplay ? new Bot(runtime, input) : null;
         int sceneIndex = _options.Scene == null ? 0 : OptionChecks.SceneIndex(_options.Scene, SceneNames.InBuildOrder);
 
         bool untilReached = false;
@@ -75,7 +78,7 @@ internal sealed class RunSession
             || (_options.Frames is int frames && runtime.Time.FrameCount - framesAtStart >= frames)
             || (_options.Seconds is float seconds && runtime.Time.GameTime >= seconds - 1e-4f);
 
-        int hostCode = _options.Headless ? RunHeadless(runtime, bot, ShouldStop) : RunWindow(runtime, bot, ShouldStop);
+        int hostCode = _options.Headless ? RunHeadless(runtime, bot?.Input ?? input, bot, ShouldStop) : RunWindow(runtime, bot, ShouldStop);
 
         settings.Save();
         var outcome = new RunOutcome(_options.Until, untilReached, startupMs, Stopwatch.GetElapsedTime(runStarted).TotalSeconds);
@@ -102,9 +105,11 @@ internal sealed class RunSession
 
     public const float GameOverWaitSeconds = 5f;
 
-    private int RunHeadless(Runtime runtime, Bot? bot, Func<bool> shouldStop)
+    private const int WindowWidth = 1280, WindowHeight = 720;
+
+    private int RunHeadless(Runtime runtime, ScriptedInput input, Bot? bot, Func<bool> shouldStop)
     {
-        var host = new HeadlessHost(runtime, bot?.Input);
+        var host = new HeadlessHost(runtime, input);
         FrameStatistics? statistics = _options.Bench ? new FrameStatistics() : null;
         while (!shouldStop() && !runtime.Application.QuitRequested)
         {
@@ -122,8 +127,8 @@ internal sealed class RunSession
     {
         var window = new WindowHost(new WindowOptions
         {
-            Width = _options.Width ?? 1280,
-            Height = _options.Height ?? 720,
+            Width = _options.Width ?? WindowWidth,
+            Height = _options.Height ?? WindowHeight,
             Fullscreen = _options.Fullscreen,
             Audio = !_options.Mute,
             ScreenshotPath = _options.ScreenshotPath,

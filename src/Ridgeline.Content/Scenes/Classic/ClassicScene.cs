@@ -46,7 +46,6 @@ public static class ClassicScene
         ActionCamera follow = rig.ActionCamera.GetComponent<ActionCamera>()!;
         follow.FollowDistance = 1.2f;
         follow.FollowHeight = 0.18f;
-        rig.ActionCamera.AddComponent<KillCam>();
         hud.Canvas.FindChild(ScreenList.HUD)!.SetActive(false);
         // The menu's advert banner would lie over the run's lower edge; the wave controller that
         // hides it in the wave scene is not here.

@@ -42,10 +42,12 @@ public static class RangeScene
         RangeHud.Hud hud = RangeHud.Build(runtime);
         rig.Script.HUDPanel = hud.Panel;
 
+        // The star panel is given no part in the scope's show and hide: the targets left are what a
+        // scoped player is counting, so the "0 / 8" stays on over the scope.
         ZoomInOut zoom = rig.Player.AddComponent(new ZoomInOut
         {
             fpsControl = rig.Look, Scope = hud.Scope, crosshair = hud.Crosshair, pauseButton = hud.Pause,
-            movementLeftButton = hud.MoveLeft, movementRightButton = hud.MoveRight, starPanel = hud.StarPanel,
+            movementLeftButton = hud.MoveLeft, movementRightButton = hud.MoveRight,
         });
         hud.Scope.GetComponent<ScopeReticle>()!.scope = zoom;
 
