@@ -12,7 +12,7 @@ namespace Ridgeline.CommandLine;
 /// </summary>
 internal static class OptionChecks
 {
-    public const int MinWidth = 800, MaxWidth = 7680, MinHeight = 600, MaxHeight = 4320;
+    private const int MinWidth = 800, MaxWidth = 7680, MinHeight = 600, MaxHeight = 4320;
 
     public static void Check(RunOptions options)
     {
