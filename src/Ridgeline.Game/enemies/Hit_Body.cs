@@ -120,8 +120,8 @@ public sealed partial class Hit_Body : HitReceiver
     private void Kill(SceneObject soldier)
     {
         StoredSettings s = Runtime.Settings;
-        s.SetInt(DataList.ENEMIES_KILLED, s.GetInt(DataList.ENEMIES_KILLED) + 1);
-        CombatStats.Kills++;
+        s.AddInt(DataList.ENEMIES_KILLED, 1);
+        CombatStats.Kills = Saturating.Add(CombatStats.Kills, 1);
         isAlive = false;
         soldier.GetComponent<WaypointMover>()?.Stop();
         foreach (Collider collider in soldier.GetComponentsInChildren<Collider>()) collider.Enabled = false;

@@ -64,8 +64,8 @@ public static class DataList
     public static void UpdateCoin()
     {
         StoredSettings s = Settings;
-        s.SetInt(TOTAL_COINS, s.GetInt(TOTAL_COINS) + s.GetInt(CURRENT_SCORE));
-        s.SetInt(TOTAL_SCORE, s.GetInt(TOTAL_SCORE) + s.GetInt(CURRENT_POINTS));
+        s.AddInt(TOTAL_COINS, s.GetInt(CURRENT_SCORE));
+        s.AddInt(TOTAL_SCORE, s.GetInt(CURRENT_POINTS));
         s.Save();
     }
 

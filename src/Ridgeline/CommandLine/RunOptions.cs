@@ -14,6 +14,7 @@ internal sealed record RunOptions
     public BotSkill BotSkill { get; init; }
     public string? Until { get; init; }
     public string? PrefsPath { get; init; }
+    public string? LeaderboardPath { get; init; }
     public IReadOnlyList<(string Key, StoredValue Value)> Sets { get; init; } = Array.Empty<(string, StoredValue)>();
     public string? ReportPath { get; init; }
     public string? ScreenshotPath { get; init; }

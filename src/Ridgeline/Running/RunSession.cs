@@ -1,11 +1,11 @@
 using System.Diagnostics;
-using System.Globalization;
 using Ridgeline.Autoplay;
 using Ridgeline.CommandLine;
 using Ridgeline.Content;
 using Ridgeline.Engine;
 using Ridgeline.Engine.Raylib;
 using Ridgeline.Game;
+using Ridgeline.Game.Services;
 
 namespace Ridgeline.Running;
 
@@ -30,8 +30,10 @@ internal sealed class RunSession
         using FileLogSink? fileSink = _options.LogFile == null ? null : new FileLogSink(_options.LogFile);
         if (fileSink != null) log.AddSink(fileSink);
 
-        StoredSettings settings = StoredSettings.Open(_options.PrefsPath ?? StoredSettings.DefaultPath(), log);
-        foreach ((string key, StoredValue value) in _options.Sets) Write(settings, key, value);
+        using StoredSettings settings = StoredSettings.Open(_options.PrefsPath ?? StoredSettings.DefaultPath(), log);
+        if (_options.Sets.Count > 0 && !settings.CanSave)
+            throw new CommandLineError($"--set: the values cannot be stored in {settings.FilePath}: {settings.NotSavingReason}.");
+        foreach ((string key, StoredValue value) in _options.Sets) settings.Set(key, value);
         if (_options.Sets.Count > 0) settings.Save();
 
         GameOptions.NoAds = _options.NoAds;
@@ -45,6 +47,7 @@ internal sealed class RunSession
             Headless = _options.Headless,
         });
         GameContent.Install(runtime);
+        PlayGamesScript.UseFile(runtime, _options.LeaderboardPath ?? LocalLeaderboardFile.DefaultPath());
         GameStatusReport.Register(runtime);
         RigReport.Register(runtime);
         CombatReport.Register(runtime);
@@ -55,7 +58,7 @@ internal sealed class RunSession
         var input = new ScriptedInput { ScreenWidth = _options.Width ?? WindowWidth, ScreenHeight = _options.Height ?? WindowHeight };
         Bot? bot = _options.Autoplay ? new Bot(runtime, input, _options.BotSkill, _options.Seed) : null;
         if (bot != null) BotReport.Register(runtime, bot);
-        int sceneIndex = ResolveScene(runtime.Scenes.BuildList);
+        int sceneIndex = _options.Scene == null ? 0 : OptionChecks.SceneIndex(_options.Scene, SceneNames.InBuildOrder);
 
         bool untilReached = false;
         float reachedAt = 0f;
@@ -80,7 +83,7 @@ internal sealed class RunSession
 
         settings.Save();
         var outcome = new RunOutcome(_options.Until, untilReached, startupMs, Stopwatch.GetElapsedTime(runStarted).TotalSeconds);
-        if (_options.ReportPath != null) WriteReport(RunReport.Build(runtime, outcome));
+        if (_options.ReportPath != null && !WriteReport(RunReport.Build(runtime, outcome))) return 1;
         if (hostCode != 0) return hostCode;
         if (_options.Until != null && !untilReached)
         {
@@ -117,7 +120,7 @@ internal sealed class RunSession
             host.Step();
             statistics?.Record(Stopwatch.GetElapsedTime(start).TotalMilliseconds, 0, 0, GC.GetAllocatedBytesForCurrentThread() - allocated);
         }
-        statistics?.Print(_out);
+        statistics?.Print(BenchOutput);
         return 0;
     }
 
@@ -132,44 +135,33 @@ internal sealed class RunSession
             ScreenshotPath = _options.ScreenshotPath,
             Bench = _options.Bench,
             ProfilePasses = _options.BenchPasses,
-            BenchOutput = _out,
+            BenchOutput = BenchOutput,
             Input = bot == null ? null : new BotWindowInput(bot.Input),
             BeforeFrame = bot == null ? null : bot.Step,
         });
         return window.Run(runtime, shouldStop);
     }
 
-    private int ResolveScene(BuildList buildList)
-    {
-        if (_options.Scene == null) return 0;
-        if (int.TryParse(_options.Scene, NumberStyles.None, CultureInfo.InvariantCulture, out int index))
-        {
-            if (index < buildList.Count) return index;
-            throw new CommandLineError($"--scene {index}: the build has scenes 0 to {buildList.Count - 1}.");
-        }
-        int named = buildList.IndexOf(_options.Scene);
-        return named >= 0 ? named : throw new CommandLineError($"--scene: no scene \"{_options.Scene}\"; the build has {string.Join(", ", buildList.Scenes.Select(s => s.Name))}.");
-    }
-
-    private void WriteReport(string json)
+    /// <summary>Writes the report; the path was checked before the run, so a failure here (a full disk) is one line, not a trace.</summary>
+    private bool WriteReport(string json)
     {
         if (_options.ReportPath == "-")
         {
             _out.WriteLine(json);
-            return;
+            return true;
         }
-        string path = Path.GetFullPath(_options.ReportPath!);
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllText(path, json + Environment.NewLine);
+        try
+        {
+            File.WriteAllText(_options.ReportPath!, json + Environment.NewLine);
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            _err.WriteLine($"ridgeline: --report {_options.ReportPath} could not be written: {ex.Message.TrimEnd('.')}.");
+            return false;
+        }
     }
 
-    private static void Write(StoredSettings settings, string key, StoredValue value)
-    {
-        switch (value.Type)
-        {
-            case StoredType.Int: settings.SetInt(key, value.Int); break;
-            case StoredType.Float: settings.SetFloat(key, value.Float); break;
-            default: settings.SetString(key, value.String); break;
-        }
-    }
+    /// <summary>Where --bench prints: standard output, unless the report holds it.</summary>
+    private TextWriter BenchOutput => _options.ReportPath == "-" ? _err : _out;
 }
