@@ -35,13 +35,16 @@ internal sealed partial class MainMenuBuilder
         SceneObject panel = Panel(ScreenList.PURCHASE_MAP);
         panel.AddComponent<CoinScore>();
         Totals(panel);
-        SceneObject card = Card(panel, new Vector2(780f, 420f), "SURVIVAL MODE LOCKED");
+        SceneObject card = Card(panel, new Vector2(780f, 460f), "SURVIVAL MODE LOCKED");
         // The dispatcher writes into "Text", a direct child of the panel.
-        UiKit.Label(_rt, "Text", panel, new Vector2(0f, 100f), new Vector2(720f, 50f), DynamicButtonClick.PurchaseHint, 28, UiKit.Sand, bold: true);
-        UiKit.Label(_rt, "Price", card, new Vector2(0f, 10f), new Vector2(700f, 50f),
+        UiKit.Label(_rt, "Text", panel, new Vector2(0f, 120f), new Vector2(720f, 50f), DynamicButtonClick.PurchaseHint, 28, UiKit.Sand, bold: true);
+        UiKit.Label(_rt, "Price", card, new Vector2(0f, 40f), new Vector2(700f, 50f),
             "UNLOCK NOW FOR " + DynamicButtonClick.SurvivalPrice.ToString(CultureInfo.InvariantCulture) + " COINS", 30, UiKit.Amber, bold: true);
-        IconPlate("purchase", card, new Vector2(-150f, -110f), new Vector2(260f, 68f), "BUY", SpritePaths.Coins);
-        Control("cancel", card, new Vector2(150f, -110f), new Vector2(260f, 68f), "CANCEL");
+        // A refusal alone does not say how far off the price is, nor where coins come from; the counters' refresh fills the first line.
+        UiKit.Label(_rt, "Progress", card, new Vector2(0f, -10f), new Vector2(700f, 44f), CoinScore.SurvivalProgress(0), 28, UiKit.Sand, bold: true);
+        UiKit.Label(_rt, "Earn", card, new Vector2(0f, -52f), new Vector2(700f, 36f), DynamicButtonClick.CoinsHint, 22, UiKit.Sand);
+        IconPlate("purchase", card, new Vector2(-150f, -140f), new Vector2(260f, 68f), "BUY", SpritePaths.Coins);
+        Control("cancel", card, new Vector2(150f, -140f), new Vector2(260f, 68f), "CANCEL");
     }
 
     public void SelectWeaponPanel()

@@ -45,25 +45,32 @@ internal sealed partial class MainMenuBuilder
         Control("no", card, new Vector2(130f, -85f), new Vector2(220f, 64f), "NO");
     }
 
-    /// <summary>The three sliders; their behaviours sit on <paramref name="keeper"/>, which is always shown.</summary>
+    /// <summary>The three sliders and the kill camera's switch; their behaviours sit on <paramref name="keeper"/>, which is always shown.</summary>
     public void SettingPanel(SceneObject keeper)
     {
-        SceneObject card = Card(Panel(ScreenList.SETTING), new Vector2(820f, 480f), "SETTINGS");
-        Slider volume = SliderRow(card, "VolumeSlider", "VOLUME", 90f, 0f, 1f, GameStatus.Volume, "80 %");
-        Slider look = SliderRow(card, "SensitivitySlider", "LOOK", 0f, 0.1f, 5f, GameStatus.Sensitivity, "1.50");
-        Slider scope = SliderRow(card, "ScopeSensitivitySlider", "SCOPED LOOK", -90f, 0.1f, 3f, GameStatus.ScopeSensitivity, "0.50");
+        SceneObject card = Card(Panel(ScreenList.SETTING), new Vector2(820f, 560f), "SETTINGS");
+        Slider volume = SliderRow(card, "VolumeSlider", "VOLUME", 130f, 0f, 1f, GameStatus.Volume, "80 %");
+        Slider look = SliderRow(card, "SensitivitySlider", "LOOK", 45f, 0.1f, 5f, GameStatus.Sensitivity, "1.50");
+        Slider scope = SliderRow(card, "ScopeSensitivitySlider", "SCOPED LOOK", -40f, 0.1f, 3f, GameStatus.ScopeSensitivity, "0.50");
+        RowLabel(card, "KillCameraLabel", "KILL CAMERA", -125f);
+        Button killCam = UiKit.Button(_rt, "KillCameraButton", card, new Vector2(265f, -125f), new Vector2(130f, 56f), KillCameraToggle.OnText, plateSprite: SpritePaths.Button);
+        KillCameraToggle toggle = keeper.AddComponent(new KillCameraToggle { label = killCam.SceneObject.FindChild("Label")!.GetComponent<Text>() });
+        killCam.AddClick(toggle.Toggle);
         VolumeSlider v = keeper.AddComponent(new VolumeSlider { slider = volume });
         volume.AddValueChanged(v.AdjustVolume);
         SensitivitySlider s = keeper.AddComponent(new SensitivitySlider { slider = look });
         look.AddValueChanged(s.AdjustSensitivity);
         ScopeSensitivitySlider c = keeper.AddComponent(new ScopeSensitivitySlider { slider = scope });
         scope.AddValueChanged(c.AdjustScopeSensitivity);
-        BackButton(card, new Vector2(0f, -180f));
+        BackButton(card, new Vector2(0f, -212f));
     }
+
+    private void RowLabel(SceneObject card, string name, string label, float y) =>
+        UiKit.Label(_rt, name, card, new Vector2(-270f, y), new Vector2(220f, 50f), label, 26, UiKit.Sand, TextAlignment.MiddleLeft, bold: true);
 
     private Slider SliderRow(SceneObject card, string name, string label, float y, float min, float max, float value, string shown)
     {
-        UiKit.Label(_rt, name + "Label", card, new Vector2(-270f, y), new Vector2(220f, 50f), label, 26, UiKit.Sand, TextAlignment.MiddleLeft, bold: true);
+        RowLabel(card, name + "Label", label, y);
         SceneObject track = UiKit.Node(_rt, name, card, new Vector2(30f, y), new Vector2(360f, 22f));
         // An inset groove, darker than the card, so the empty part of the range still shows.
         UiKit.Box(track, UiKit.Ink, 11f);

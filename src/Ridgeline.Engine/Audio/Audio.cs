@@ -14,6 +14,7 @@ public sealed class Audio
     private readonly Runtime _runtime;
     private readonly List<AudioSource> _sources = new();
     private readonly List<AudioListener> _listeners = new();
+    private readonly List<AudioSource> _carried = new();
     private float _masterVolume = 1f;
     private bool _paused;
 
@@ -57,8 +58,9 @@ public sealed class Audio
 
     /// <summary>
     /// Opens <paramref name="device"/> and uses it from now on; true when it started. When it fails
-    /// to open, one warning is logged and a <see cref="NullAudioDevice"/> takes its place. Sounds
-    /// playing on the previous device end; sources make new voices the next time they play.
+    /// to open, one warning is logged and a <see cref="NullAudioDevice"/> takes its place. Looping
+    /// sounds go on from their start on the new device; other sounds playing on the previous device
+    /// end, and sources make new voices the next time they play.
     /// </summary>
     public bool UseDevice(IAudioDevice device)
     {
@@ -74,10 +76,16 @@ public sealed class Audio
             device = new NullAudioDevice();
             started = false;
         }
+        // A scene's music starts with the scene, which a host may load before it opens its device.
+        _carried.Clear();
+        for (int i = 0; i < _sources.Count; i++)
+            if (_sources[i].LoopIsOn) _carried.Add(_sources[i]);
         IAudioDevice old = Device;
         Device = device;
         Generation++;
         old.Close();
+        for (int i = 0; i < _carried.Count; i++) _carried[i].PlayAgain();
+        _carried.Clear();
         return started;
     }
 

@@ -335,6 +335,24 @@ public sealed class AudioSource : Behaviour
 
     private bool HasVoices => _voice >= 0 || _shots.Count > 0;
 
+    /// <summary>The main voice loops and has not been stopped (it may be held by a pause).</summary>
+    internal bool LoopIsOn
+    {
+        get
+        {
+            DropStaleVoices();
+            return _loop && _voice >= 0 && Device.GetState(_voice) != VoiceState.Stopped;
+        }
+    }
+
+    /// <summary>Plays the main voice from its start on the device now in use, still held if <see cref="Pause"/> held it.</summary>
+    internal void PlayAgain()
+    {
+        bool paused = _userPaused;
+        Play();
+        if (paused) Pause();
+    }
+
     /// <summary>Forgets the voices of a device that has since been replaced (it closed them).</summary>
     private void DropStaleVoices()
     {

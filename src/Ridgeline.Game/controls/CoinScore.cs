@@ -16,5 +16,10 @@ public sealed class CoinScore : PanelCounters
     {
         SetText(panel, "CoinImage/CoinText", DataList.GetTotalCoins());
         SetText(panel, "ScoreImage/ScoreText", DataList.GetTotalScore());
+        SetText(panel, "Card/Progress", SurvivalProgress(Runtime.Settings.GetInt(DataList.TOTAL_COINS)));
     }
+
+    /// <summary>How far the stored coins go toward buying the survival mode: "YOUR COINS: 30 / 500".</summary>
+    public static string SurvivalProgress(int coins) =>
+        string.Create(System.Globalization.CultureInfo.InvariantCulture, $"YOUR COINS: {coins} / {DynamicButtonClick.SurvivalPrice}");
 }

@@ -15,7 +15,7 @@ public sealed partial class DynamicButtonClick
         else if (rLauncher is { ActiveInHierarchy: true }) rLauncher.GetComponent<RLauncher>()?.RLFire();
     }
 
-    /// <summary>Toggles the scope of the rifle or the launcher; the machine gun has none.</summary>
+    /// <summary>Steps the scope of the rifle or the launcher round its levels and down; the machine gun has none.</summary>
     public void Zoom() => GameplayControls.Zoom();
 
     public void WeaponSwitch() => GameplayControls.WeaponSwitch();

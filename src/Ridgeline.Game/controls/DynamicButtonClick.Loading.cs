@@ -43,7 +43,11 @@ public sealed partial class DynamicButtonClick
         if (percentage < 100f) percentage = MathF.Min(100f, percentage + Runtime.Random.Float(5f, 30f) * delta);
         Image? bar = GameStatus.GetChild(ScreenList.LOADING, "LoadingImage")?.GetComponent<Image>();
         if (bar != null) bar.FillAmount = percentage / 100f;
-        if (async != null && percentage >= 100f && _loadingShownFor >= ActivationDelay) async.AllowSceneActivation = true;
+        if (async == null || percentage < 100f || _loadingShownFor < ActivationDelay) return;
+        // The menu's banner goes before the game comes in: a scene hiding it at its own start
+        // leaves it drawn over the game's first frame, which may be a long one.
+        AdmobController.instance?.HideBanner();
+        async.AllowSceneActivation = true;
     }
 
     private IEnumerator BeginLoading(string levelName)

@@ -14,6 +14,9 @@ public sealed partial class DynamicButtonClick : Behaviour
     public const string NotEnoughCoins = "NOT ENOUGH COINS";
     public const int SurvivalPrice = 500;
 
+    /// <summary>Where the locked survival mode's coins come from.</summary>
+    public const string CoinsHint = "EVERY KILL IN THE WAVE MODE EARNS 5 COINS";
+
     /// <summary>The behaviour made last.</summary>
     public static DynamicButtonClick? Instance;
 

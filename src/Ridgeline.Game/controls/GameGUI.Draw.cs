@@ -22,7 +22,7 @@ public sealed partial class GameGUI
         if (guiSkin == null || guiSkin.CustomStyles.Length <= PauseStyle) return;
         Gui.Skin = guiSkin;
         if (_skinScale?.Skin != guiSkin) _skinScale = new SkinScale(guiSkin);
-        _skinScale.Apply(Gui.ScreenHeight);
+        _skinScale.Apply(Gui.ScreenWidth, Gui.ScreenHeight);
         GuiStyle[] styles = guiSkin.CustomStyles;
         styles[ScoreStyle].FontSize = styles[TimerStyle].FontSize;
         float w = Gui.ScreenWidth, h = Gui.ScreenHeight;
@@ -39,7 +39,8 @@ public sealed partial class GameGUI
         if (Gui.Button(new Rect(0.875f * w, 0.02f * h, 0.07f * w, 0.1f * h), "", styles[PauseStyle])) Pause();
 
         // A won run takes its controls away too, or the fire area would still shoot under the result.
-        if (!isPause && !isGameOver && !Hit_Body.showGameEnd) InPlayControls(w, h, styles);
+        // Nor are they drawn over the kill the action camera shows.
+        if (!isPause && !isGameOver && !Hit_Body.showGameEnd && !FinalKillCamera.Showing(Runtime)) InPlayControls(w, h, styles);
         if (isPause) PauseOverlay(w, h, styles);
         if (isGameOver) ResultOverlay(w, h, styles, gameover_logo, GameOverTitle);
         if (Hit_Body.showGameEnd)
@@ -58,15 +59,18 @@ public sealed partial class GameGUI
         PauseStrt = Now;
     }
 
+    /// <summary>Takes the drawn pause down, as its RESUME button does, crediting the paused time back to the countdown. Not paused, nothing changes.</summary>
+    public void Resume()
+    {
+        if (!isPause) return;
+        isPause = false;
+        PauseEnd += Now - PauseStrt;
+    }
+
     private void InPlayControls(float w, float h, GuiStyle[] styles)
     {
         if (texScope != null && Gui.Button(new Rect(0.05f * w, 0.75f * h, 0.15f * w, 0.15f * h), GuiContent.FromImage(texScope), styles[ScopeStyle]))
-        {
-            gunHanddle?.Zoom();
-            int weapon = Runtime.Settings.GetInt(DataList.CURRENT_WEAPON);
-            if (weapon == 1) Toggle(hideSniper40A3);
-            else if (weapon == 2) Toggle(hideSniperDragu);
-        }
+            ScopeControls.Cycle(gunHanddle);
         var fire = new Rect(0.8f * w, 0.6f * h, 0.15f * w, 0.25f * h);
         if (istexFire)
         {
@@ -79,18 +83,14 @@ public sealed partial class GameGUI
     private void PauseOverlay(float w, float h, GuiStyle[] styles)
     {
         Texture(new Rect(0f, 0f, w, h), pauseBG);
-        Title(new Rect(0.38f * w, 0.15f * h, 0.35f * w, 0.15f * h), pauselogo, PausedTitle, styles);
-        if (OverlayButton(new Rect(0.36f * w, 0.4f * h, 0.35f * w, 0.15f * h), styles, ResumeStyle, "RESUME"))
-        {
-            isPause = false;
-            PauseEnd += Now - PauseStrt;
-        }
-        if (OverlayButton(new Rect(0.35f * w, 0.55f * h, 0.35f * w, 0.15f * h), styles, RestartStyle, "RESTART"))
+        Title(TitleRect(w, h), pauselogo, PausedTitle, styles);
+        if (OverlayButton(ColumnRect(w, h, 0), styles, ResumeStyle, "RESUME")) Resume();
+        if (OverlayButton(ColumnRect(w, h, 1), styles, RestartStyle, "RESTART"))
         {
             isPause = false;
             Runtime.Scenes.LoadScene(Runtime.Scenes.ActiveSceneIndex);
         }
-        if (OverlayButton(new Rect(0.34f * w, 0.7f * h, 0.35f * w, 0.15f * h), styles, MenuStyle, "MENU"))
+        if (OverlayButton(ColumnRect(w, h, 2), styles, MenuStyle, "MENU"))
         {
             isPause = false;
             Runtime.Scenes.LoadScene(MenuSceneIndex);
@@ -100,13 +100,14 @@ public sealed partial class GameGUI
     private void ResultOverlay(float w, float h, GuiStyle[] styles, string? titleArt, string title)
     {
         Texture(new Rect(0f, 0f, w, h), GameOverBG);
-        Title(new Rect(0.38f * w, 0.15f * h, 0.35f * w, 0.15f * h), titleArt, title, styles);
-        var tally = new Rect(0.33f * w, 0.31f * h, 0.43f * w, 0.08f * h);
+        Title(TitleRect(w, h), titleArt, title, styles);
+        // Between the title and the column's first button, touching neither.
+        var tally = new Rect((0.5f - TallyWidth / 2f) * w, 0.305f * h, TallyWidth * w, 0.07f * h);
         Texture(tally, textBG);
         Gui.Label(tally, Tally(), styles[TallyStyle]);
-        if (OverlayButton(new Rect(0.36f * w, 0.4f * h, 0.35f * w, 0.15f * h), styles, RestartStyle, "RESTART"))
+        if (OverlayButton(ColumnRect(w, h, 0), styles, RestartStyle, "RESTART"))
             Runtime.Scenes.LoadScene(Runtime.Scenes.ActiveSceneIndex);
-        if (OverlayButton(new Rect(0.345f * w, 0.55f * h, 0.35f * w, 0.15f * h), styles, MenuStyle, "MENU"))
+        if (OverlayButton(ColumnRect(w, h, 1), styles, MenuStyle, "MENU"))
             Runtime.Scenes.LoadScene(MenuSceneIndex);
     }
 
@@ -134,6 +135,14 @@ public sealed partial class GameGUI
         if (Hit_Body.showNextWave || Hit_Body.showFinalWave || Hit_Body.showGameEnd) lastWaveRemTime = (int)roundedRestSeconds;
     }
 
+    // The overlays' title and buttons share one centred column, the buttons a step apart with a gap between them.
+    private const float ColumnWidth = 0.35f, ColumnTop = 0.38f, ButtonHeight = 0.13f, ButtonStep = 0.15f, TallyWidth = 0.43f;
+
+    private static Rect TitleRect(float w, float h) => new((0.5f - ColumnWidth / 2f) * w, 0.15f * h, ColumnWidth * w, 0.15f * h);
+
+    private static Rect ColumnRect(float w, float h, int row) =>
+        new((0.5f - ColumnWidth / 2f) * w, (ColumnTop + row * ButtonStep) * h, ColumnWidth * w, ButtonHeight * h);
+
     private static bool OverlayButton(Rect rect, GuiStyle[] styles, int style, string caption)
     {
         bool pressed = Gui.Button(rect, "", styles[style]);
@@ -151,8 +160,6 @@ public sealed partial class GameGUI
     {
         if (texture != null) Gui.DrawTexture(rect, texture);
     }
-
-    private static void Toggle(SceneObject? model) => model?.SetActive(!model.ActiveSelf);
 
     // The texts are remade only when their numbers change, so a steady frame draws without allocating.
     private string Money(int value, ref int shown, ref string text)

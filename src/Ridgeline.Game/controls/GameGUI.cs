@@ -43,7 +43,7 @@ public sealed partial class GameGUI : Behaviour
     /// <summary>The extra soldier brought on with the sixth wave.</summary>
     public SceneObject? SoldierMan;
 
-    /// <summary>The two rifle models the scope button shows and hides, by the stored weapon (1, 2).</summary>
+    /// <summary>The two rifle models, by the stored weapon (1, 2); the one in hand is put away while the scope is up.</summary>
     public SceneObject? hideSniper40A3, hideSniperDragu;
 
     private float Now => Time.GameTime;
@@ -92,6 +92,17 @@ public sealed partial class GameGUI : Behaviour
         istexFire = false;
         // The last touch decides; an indexed loop because enumerating the interface list allocates every frame.
         for (int i = 0; i < touches.Count; i++) istexFire = rectFire.Contains(touches[i].Position);
+        HideModelWhileScoped();
+    }
+
+    // The model follows the sight rather than the scope button: the right button, the wheel and a
+    // bolt cycle raise and lower it too, and a toggled model would end up hidden with the scope down.
+    private void HideModelWhileScoped()
+    {
+        int weapon = Runtime.Settings.GetInt(DataList.CURRENT_WEAPON);
+        SceneObject? model = weapon == 1 ? hideSniper40A3 : weapon == 2 ? hideSniperDragu : null;
+        bool scoped = gunHanddle is { Raised: true };
+        if (model != null && model.ActiveSelf == scoped) model.SetActive(!scoped);
     }
 
     /// <summary>The score at which each row brings on the next wave: index 0 takes "WavePoints" 1 to 2, and so on to 5 to 6.</summary>

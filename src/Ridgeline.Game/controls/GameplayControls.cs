@@ -5,13 +5,13 @@ namespace Ridgeline.Game;
 /// <summary>The gameplay controls that the HUD buttons, the desktop mouse and the keys share.</summary>
 public static class GameplayControls
 {
-    /// <summary>Toggles the scope of the gun in hand; the machine gun has no scope.</summary>
+    /// <summary>One press of the scope control on the gun in hand (<see cref="ScopeControls.Cycle"/>); the machine gun has no scope.</summary>
     public static void Zoom()
     {
         Runtime.Current.Log.Debug("Zoom button pressed");
         if (GameStatus.CurrentGun != Constant.SNIPER && GameStatus.CurrentGun != Constant.ROCKET_LAUNCHER) return;
         Runtime.Current.Log.Debug("Chek weapon and zoom");
-        Handler()?.Zoom();
+        ScopeControls.Cycle(Handler());
     }
 
     public static void WeaponSwitch() => Handler()?.SwitchGun();

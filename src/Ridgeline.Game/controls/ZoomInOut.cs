@@ -8,9 +8,9 @@ namespace Ridgeline.Game;
 /// scope is up the overlay shows, the crosshair and the pause, move and star controls hide, the look
 /// slows down, and <see cref="zoomForMuzzle"/> and <see cref="SniperScript.isZooming"/> are raised.
 /// Past the widest scoped step the look slows further, in step with the narrower view
-/// (<see cref="Sensitivity"/>).
+/// (<see cref="Sensitivity"/>). The desktop's keys and wheel drive it as a <see cref="IScope"/>.
 /// </summary>
-public sealed class ZoomInOut : Behaviour
+public sealed class ZoomInOut : Behaviour, IScope
 {
     public const float DownFieldOfView = 60f;
     public const float DownSensitivity = 2.5f, ScopedSensitivity = 1.5f;
@@ -41,7 +41,22 @@ public sealed class ZoomInOut : Behaviour
     /// dummy 400 m off, and the far targets could be hit only by luck.
     /// </summary>
     public static float Sensitivity(int zoomIndex) =>
-        zoomIndex < 0 ? DownSensitivity : ScopedSensitivity * TargetFieldOfView(zoomIndex) / TargetFieldOfView(0);
+        zoomIndex < 0 ? DownSensitivity : ScopeOptics.Sensitivity(ScopedSensitivity, TargetFieldOfView(zoomIndex), TargetFieldOfView(0));
+
+    public bool Raised => zoomIndex >= 0;
+    public int Step => Math.Max(zoomIndex, 0);
+    public int StepCount => StepFieldOfView.Length;
+    public float Power => ScopeOptics.Power(DownFieldOfView, TargetFieldOfView(Step));
+
+    /// <summary>Raises the scope at step 0 through the toggle; already up, nothing.</summary>
+    public void Raise()
+    {
+        if (zoomIndex < 0) GetZoom();
+    }
+
+    public void Lower() => TurnOffZoom();
+    public void Deeper() => ZoomIn();
+    public void Shallower() => ZoomOut();
 
     /// <summary>The field of view the current step eases toward.</summary>
     public static float TargetFieldOfView(int zoomIndex) => zoomIndex is >= 0 and <= 2 ? StepFieldOfView[zoomIndex] : DownFieldOfView;

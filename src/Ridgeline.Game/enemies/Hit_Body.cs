@@ -15,6 +15,9 @@ public sealed partial class Hit_Body : HitReceiver
     public const string HeadTag = "Head";
     public const string ExplosionPath = "Prefab/Explosion";
 
+    /// <summary>Hit points a blow takes off the soldier's ragdoll status.</summary>
+    public const int BodyBlow = 100;
+
     /// <summary>Body hits since the last reset: 0 unharmed, 1 alerted (or primed by the final-kill rule), 2 kills.</summary>
     public int gotHits;
 
@@ -52,12 +55,22 @@ public sealed partial class Hit_Body : HitReceiver
         if (Time.Scale > 0f && Time.Scale < 1f) Time.Scale = 1f;
     }
 
+    /// <summary>A head, a rocket, the blow that fells its ragdoll or the second body hit: the cases <see cref="OnHit"/> kills in.</summary>
+    public override bool Kills(RaycastHit hit, KitBullet bullet)
+    {
+        ArgumentNullException.ThrowIfNull(bullet);
+        if (SoldierNames.SoldierOf(hit.ColliderObject) == null) return false;
+        if (hit.Collider is SphereCollider || hit.ColliderObject.Tag == HeadTag || bullet.SceneObject.Tag == RocketTag) return true;
+        if (Root.GetComponent<Status>() is { } status) return status.hp >= 1 && status.hp <= BodyBlow;
+        return gotHits >= 1;
+    }
+
     public override void OnHit(RaycastHit hit, KitBullet bullet)
     {
         ArgumentNullException.ThrowIfNull(bullet);
         Status? status = Root.GetComponent<Status>();
         bool down = status is { Fell: true };
-        status?.ApplyDamage(100, bullet.Transform.Forward * Runtime.Random.Int(50, 149), Runtime.Random.Int(0, 1));
+        status?.ApplyDamage(BodyBlow, bullet.Transform.Forward * Runtime.Random.Int(50, 149), Runtime.Random.Int(0, 1));
         PlayHitSound(hit.Point);
         base.OnHit(hit, bullet);
         bool rocket = bullet.SceneObject.Tag == RocketTag;
@@ -109,8 +122,8 @@ public sealed partial class Hit_Body : HitReceiver
     {
         HitFeedback.Killed(head, HitFeedback.KillCoins, HitFeedback.KillPoints);
         StoredSettings s = Runtime.Settings;
-        s.SetInt(DataList.ENEMIES_KILLED, s.GetInt(DataList.ENEMIES_KILLED) + 1);
-        CombatStats.Kills++;
+        s.AddInt(DataList.ENEMIES_KILLED, 1);
+        CombatStats.Kills = Saturating.Add(CombatStats.Kills, 1);
         isAlive = false;
         soldier.GetComponent<WaypointMover>()?.Stop();
         foreach (Collider collider in soldier.GetComponentsInChildren<Collider>()) collider.Enabled = false;

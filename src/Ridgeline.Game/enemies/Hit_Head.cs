@@ -12,6 +12,8 @@ public sealed class Hit_Head : HitReceiver
     public const int LethalDamage = 10000;
     public const int HeadShotBody = 2;
 
+    public override bool Kills(RaycastHit hit, KitBullet bullet) => Root.GetComponent<Status>() is { hp: >= 1 };
+
     public override void OnHit(RaycastHit hit, KitBullet bullet)
     {
         ArgumentNullException.ThrowIfNull(bullet);

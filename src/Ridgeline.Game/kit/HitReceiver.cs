@@ -28,6 +28,9 @@ public class HitReceiver : Behaviour
     /// <summary>Called once per bullet that strikes this receiver's collider; does nothing here.</summary>
     public virtual void OnHit(RaycastHit hit, KitBullet bullet) { }
 
+    /// <summary>Whether <paramref name="bullet"/> striking here as <paramref name="hit"/> says would kill; never, here.</summary>
+    public virtual bool Kills(RaycastHit hit, KitBullet bullet) => false;
+
     /// <summary>Plays one of <see cref="HitSounds"/>, chosen at random, from a temporary object at <paramref name="point"/> that goes after 3 s.</summary>
     public void PlayHitSound(Vector3 point)
     {

@@ -23,8 +23,8 @@ public sealed class KitBullet : Behaviour
     /// <summary>False for a tracer that only shows a flight: it sweeps for nothing and strikes nothing.</summary>
     public bool Strikes = true;
 
-    /// <summary>Whether the action camera may follow this bullet's flight.</summary>
-    public bool Watched = true;
+    /// <summary>Whether the action camera follows this bullet's flight; its shooter sets it for a round that kills.</summary>
+    public bool Watched;
 
     /// <summary>End at the first struck object (true), or fly on through everything (false).</summary>
     public bool StopOnHit = true;
@@ -104,6 +104,18 @@ public sealed class KitBullet : Behaviour
         Transform.Position = hit.Point;
         if (Newest == this) Newest = null;
         Runtime.Destroy(SceneObject);
+    }
+
+    /// <summary>
+    /// Whether the first object on this bullet's path, from where it is now, is one its hit would
+    /// kill: the shooter's way to know, as the round leaves, that its flight is worth following.
+    /// </summary>
+    public bool WillKill()
+    {
+        _passThrough ??= PassesThrough;
+        Transform t = Transform;
+        if (!Runtime.Physics.Raycast(new Ray(t.Position, t.Forward), float.PositiveInfinity, out RaycastHit first, _passThrough)) return false;
+        return first.ColliderObject.GetComponentInParent<HitReceiver>() is { } receiver && receiver.Kills(first, this);
     }
 
     private bool PassesThrough(Collider collider)

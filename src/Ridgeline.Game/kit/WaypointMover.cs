@@ -8,7 +8,10 @@ namespace Ridgeline.Game;
 /// goes and playing <see cref="WalkClip"/> on the object's animation player while it moves.
 /// <see cref="StartMove"/> (also sent by name as a message) sets it off from where it stands;
 /// <see cref="Stop"/> halts it on the spot and leaves the clip alone, since whoever stops a soldier
-/// plays the clip it wants next. The path, speed, loop and clips are scene settings.
+/// plays the clip it wants next. With a <see cref="CornerPause"/> the object stands for that long
+/// at each waypoint it walks to, playing <see cref="IdleClip"/> and turning toward the next leg,
+/// so a man on patrol holds still for a moment where his path bends. The path, speed, loop,
+/// pause and clips are scene settings.
 /// </summary>
 public sealed class WaypointMover : Behaviour
 {
@@ -19,6 +22,8 @@ public sealed class WaypointMover : Behaviour
     private int _target = -1;
     private int _direction = 1;
     private float _speed = 1.6f;
+    private float _pauseLeft;
+    private bool _walkedSinceCorner;
 
     /// <summary>The waypoints in walking order; the mover reads them afresh every frame, so they may be moved.</summary>
     public List<Transform> Waypoints => _waypoints;
@@ -48,8 +53,14 @@ public sealed class WaypointMover : Behaviour
     /// <summary>The clip played while walking; "walk" by default.</summary>
     public string WalkClip { get; set; } = "walk";
 
-    /// <summary>The clip played when a <see cref="PathLoop.Once"/> path ends; "idle" by default.</summary>
+    /// <summary>The clip played when a <see cref="PathLoop.Once"/> path ends and while pausing at a corner; "idle" by default.</summary>
     public string IdleClip { get; set; } = "idle";
+
+    /// <summary>Seconds of game time the object stands at each waypoint it walks to before it walks on; 0 (the default) never stops.</summary>
+    public float CornerPause { get; set; }
+
+    /// <summary>True while the object stands at a corner, between legs of its walk.</summary>
+    public bool IsPausing => IsMoving && _pauseLeft > 0f;
 
     /// <summary>True between a start and the next stop (or the end of a one-way path).</summary>
     public bool IsMoving { get; private set; }
@@ -79,6 +90,7 @@ public sealed class WaypointMover : Behaviour
             _target = Math.Clamp(StartPoint, 0, _waypoints.Count - 1);
         }
         IsMoving = true;
+        _pauseLeft = 0f;
         if (_animation != null)
         {
             _animation.Stop(WalkClip);
@@ -93,6 +105,15 @@ public sealed class WaypointMover : Behaviour
     {
         if (!IsMoving || _waypoints.Count == 0) return;
         Transform self = SceneObject.Transform;
+        if (_pauseLeft > 0f)
+        {
+            Face(self, _waypoints[_target].Position - self.Position);
+            _pauseLeft -= Time.FrameDelta;
+            if (_pauseLeft > 0f) return;
+            _pauseLeft = 0f;
+            _animation?.CrossFade(WalkClip, 0.2f);
+            return;
+        }
         float budget = _speed * Time.FrameDelta;
         // A short leg may be walked in part of a frame; the rest of the step goes on along the next one.
         for (int guard = 0; guard <= _waypoints.Count && budget > 0f && IsMoving; guard++)
@@ -104,11 +125,19 @@ public sealed class WaypointMover : Behaviour
             if (distance > budget + ArrivalDistance)
             {
                 self.Position += toGoal / distance * budget;
+                _walkedSinceCorner = true;
                 return;
             }
             self.Position = goal;
             budget -= distance;
+            _walkedSinceCorner |= distance > ArrivalDistance;
             Arrive();
+            // The first arrival, at the point the object already stands on, is no corner.
+            if (!IsMoving || CornerPause <= 0f || !_walkedSinceCorner) continue;
+            _walkedSinceCorner = false;
+            _pauseLeft = CornerPause;
+            _animation?.CrossFade(IdleClip, 0.3f);
+            return;
         }
     }
 

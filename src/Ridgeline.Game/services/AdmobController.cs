@@ -39,6 +39,14 @@ public sealed class AdmobController : Behaviour
 
     private bool _adapterReady;
 
+    // Seconds of play so far, with the stored figure rewritten now and then (the game's own saves
+    // flush it), and the pacing's view of the last interstitial and of the player's first day.
+    private double _played, _lastShownAt = -1, _storedAt;
+    private bool _firstDay;
+
+    /// <summary>Seconds between two rewrites of the stored seconds of play.</summary>
+    private const double StoreEverySeconds = 15;
+
     /// <summary>The advert service; made with the controller.</summary>
     public HouseAds Sdk { get; private set; } = null!;
 
@@ -61,6 +69,7 @@ public sealed class AdmobController : Behaviour
         }
         instance = this;
         SceneObject.KeepAcrossLoads = true;
+        LoadPacing(settings);
         Sdk = new HouseAds(() => Runtime.Time.RealTime, adaptersReady: !GameOptions.NoAds);
         Overlay = AdOverlay.Create(this);
     }
@@ -79,7 +88,34 @@ public sealed class AdmobController : Behaviour
 
     protected override void OnUpdate()
     {
-        if (instance == this) Sdk.DeliverCallbacks();
+        if (instance != this) return;
+        Sdk.DeliverCallbacks();
+        // An advert on screen is not play.
+        if (Sdk.Showing != null) return;
+        _played += Time.UnscaledDelta;
+        if (_played - _storedAt >= StoreEverySeconds) StorePlayed();
+    }
+
+    /// <summary>Seconds of play counted so far, over every run.</summary>
+    public double PlayedSeconds => _played;
+
+    private void LoadPacing(StoredSettings settings)
+    {
+        string today = DateTime.Now.ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture);
+        if (!settings.HasKey(DataList.FIRST_PLAY_DAY))
+        {
+            settings.SetString(DataList.FIRST_PLAY_DAY, today);
+            settings.Save();
+        }
+        _firstDay = settings.GetString(DataList.FIRST_PLAY_DAY) == today;
+        _played = _storedAt = settings.GetFloat(DataList.PLAY_SECONDS);
+        _lastShownAt = settings.HasKey(DataList.LAST_INTERSTITIAL_AT) ? settings.GetFloat(DataList.LAST_INTERSTITIAL_AT) : -1;
+    }
+
+    private void StorePlayed()
+    {
+        _storedAt = _played;
+        Runtime.Settings.SetFloat(DataList.PLAY_SECONDS, (float)_played);
     }
 
     protected override void OnDestroy()
@@ -137,6 +173,10 @@ public sealed class AdmobController : Behaviour
         IntcallBackIndex = index;
         if (IsIntLoaded())
         {
+            _lastShownAt = _played;
+            StorePlayed();
+            Runtime.Settings.SetFloat(DataList.LAST_INTERSTITIAL_AT, (float)_played);
+            Runtime.Settings.Save();
             interstitialAd!.Show();
             return;
         }
@@ -144,8 +184,8 @@ public sealed class AdmobController : Behaviour
         RunContinuation(index);
     }
 
-    /// <summary>True when an interstitial is held and may be shown now.</summary>
-    public bool IsIntLoaded() => interstitialAd != null && interstitialAd.CanShowAd();
+    /// <summary>True when an interstitial is held, may be shown now, and the player is due one (<see cref="AdvertPacing"/>).</summary>
+    public bool IsIntLoaded() => interstitialAd != null && interstitialAd.CanShowAd() && AdvertPacing.Allows(_played, _lastShownAt, _firstDay);
 
     public void DestroyInterstitialAd()
     {

@@ -33,6 +33,18 @@ public static class DataList
     /// <summary>How many of the first wave's tips the player has done (0 to 3): each shows until it is done, once ever.</summary>
     public const string TIPS_SEEN = "TipsSeen";
 
+    /// <summary>The day the game was first played, "yyyy-MM-dd"; written on the first run.</summary>
+    public const string FIRST_PLAY_DAY = "FirstPlayDay";
+
+    /// <summary>Seconds of play over every run, a float; the advert pacing counts with it.</summary>
+    public const string PLAY_SECONDS = "PlaySeconds";
+
+    /// <summary>"PlaySeconds" when the last interstitial showed; absent before the first.</summary>
+    public const string LAST_INTERSTITIAL_AT = "LastInterstitialAt";
+
+    /// <summary>The final-kill camera: 0 turns it off; absent, it is on.</summary>
+    public const string KILL_CAMERA = "KillCamera";
+
     /// <summary>Only tested for presence: nothing writes it.</summary>
     public const string INFINITY_UNLOCKED = "InfinityUnlocked";
 
@@ -55,8 +67,8 @@ public static class DataList
     public static void UpdateCoin()
     {
         StoredSettings s = Settings;
-        s.SetInt(TOTAL_COINS, s.GetInt(TOTAL_COINS) + s.GetInt(CURRENT_SCORE));
-        s.SetInt(TOTAL_SCORE, s.GetInt(TOTAL_SCORE) + s.GetInt(CURRENT_POINTS));
+        s.AddInt(TOTAL_COINS, s.GetInt(CURRENT_SCORE));
+        s.AddInt(TOTAL_SCORE, s.GetInt(CURRENT_POINTS));
         s.Save();
     }
 

@@ -130,6 +130,15 @@ public sealed partial class Gun
         _poseStart = Time.GameTime;
     }
 
+    /// <summary>
+    /// The field of view of zoom level <paramref name="index"/>: the first level is the rifle
+    /// variant's own zoom (30 degrees, 20 for the second variant) whatever the list says, and the
+    /// deeper levels are the list's, so the familiar first view stays and the deeper ones bring
+    /// far men up to a size that can be aimed at.
+    /// </summary>
+    public float StepFieldOfView(int index) =>
+        index <= 0 || index >= ZoomFOVLists.Count ? (Runtime.Settings.GetInt(DataList.CURRENT_WEAPON) == 2 ? 20f : 30f) : ZoomFOVLists[index];
+
     private void EaseView()
     {
         if (FPSmotor != null) FPSmotor.Zoomed = Zooming;
@@ -143,9 +152,9 @@ public sealed partial class Gun
             return;
         }
         if (ZoomFOVLists.Count == 0) return;
-        GameStatus.UpdateSensitivity(GameStatus.ScopeSensitivity);
         IndexZoom = Math.Clamp(IndexZoom, 0, ZoomFOVLists.Count - 1);
-        ZoomFOVLists[IndexZoom] = Runtime.Settings.GetInt(DataList.CURRENT_WEAPON) == 2 ? 20f : 30f;
-        if (camera != null) camera.FieldOfView += (ZoomFOVLists[IndexZoom] - camera.FieldOfView) / 10f;
+        float target = StepFieldOfView(IndexZoom);
+        GameStatus.UpdateSensitivity(ScopeOptics.Sensitivity(GameStatus.ScopeSensitivity, target, StepFieldOfView(0)));
+        if (camera != null) camera.FieldOfView += (target - camera.FieldOfView) / 10f;
     }
 }

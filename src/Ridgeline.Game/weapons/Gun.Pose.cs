@@ -27,6 +27,13 @@ public sealed partial class Gun
         Camera? camera = ViewCamera;
         if (!Active || camera is not { Enabled: true }) return;
         SceneObject? scope = GameStatus.GetCanvasPanel("Scope");
+        // The kill is watched through the action camera: a scope mask or a crosshair over it would hide it.
+        if (FinalKillCamera.Showing(Runtime))
+        {
+            scope?.SetActive(false);
+            GameStatus.GetCanvasPanel("Dot")?.SetActive(false);
+            return;
+        }
         if (Zooming)
         {
             Vector3 p = camera.ScreenToViewportPoint(new Vector3(Runtime.Input.PointerPosition - mouseOrigin, 0f));
@@ -50,6 +57,8 @@ public sealed partial class Gun
 
     private static bool ScreenCovers()
     {
+        // The classic run draws its pause and results itself, over the canvas.
+        if (GameGUI.isPause || GameGUI.isGameOver || Hit_Body.showGameEnd) return true;
         foreach (string panel in CoveringScreens)
             if (GameStatus.GetCanvasPanel(panel) is { ActiveSelf: true }) return true;
         return false;

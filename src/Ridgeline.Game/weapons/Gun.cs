@@ -164,6 +164,7 @@ public sealed partial class Gun : Behaviour
         Vector3 muzzle = camera.ScreenToWorldPoint(new Vector3(0f, 0f, camera.Near));
         SceneObject copy = Runtime.Instantiate(Bullets!, muzzle, NormalCamera!.Transform.Rotation);
         copy.Transform.Rotation = Rotations.LookRotation(NormalCamera.Transform.Forward);
+        if (copy.GetComponent<KitBullet>() is { } round) round.Watched = FinalKillCamera.Armed(Runtime) && round.WillKill();
         Runtime.Destroy(copy, LifeTimeBullet);
     }
 

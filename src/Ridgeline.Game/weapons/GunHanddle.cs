@@ -6,9 +6,10 @@ namespace Ridgeline.Game;
 /// The weapon handler on the player rig. It keeps the guns in weapon order (0 the rifle "SNP",
 /// 1 the machine gun "MGN", 2 the rocket launcher "RPG"), switches between them skipping weapons
 /// without ammunition, relays zoom and shoot requests to the gun in hand, and records the weapon
-/// code in <see cref="GameStatus.CurrentGun"/>. Key C switches.
+/// code in <see cref="GameStatus.CurrentGun"/>. Key C switches. As a <see cref="IScope"/> it is the
+/// sight of the gun in hand: its zoom levels are the steps, and a gun without levels has no scope.
 /// </summary>
-public sealed class GunHanddle : Behaviour
+public sealed class GunHanddle : Behaviour, IScope
 {
     /// <summary>The guns in weapon order; left empty, the active guns of this object and its descendants are taken at start.</summary>
     public List<Gun> Guns = new();
@@ -90,6 +91,31 @@ public sealed class GunHanddle : Behaviour
     {
         if (CurrentGun?.FPSmotor is { } look) look.BreathHoldTarget = noiseMult;
     }
+
+    public bool Raised => CurrentGun is { Zooming: true };
+    public int Step => Raised ? CurrentGun!.IndexZoom : 0;
+    public int StepCount => CurrentGun?.ZoomFOVLists.Count ?? 0;
+
+    public float Power => CurrentGun is { } gun ? ScopeOptics.Power(gun.fovTemp, gun.StepFieldOfView(Step)) : 1f;
+
+    /// <summary>The player raises the sight at its first level, whatever level it was last left at.</summary>
+    public void Raise()
+    {
+        if (CurrentGun == null || StepCount == 0) return;
+        CurrentGun.IndexZoom = 0;
+        if (!CurrentGun.Zooming) Zoom();
+    }
+
+    /// <summary>The player lowers the sight; the next raise starts again at the first level.</summary>
+    public void Lower()
+    {
+        if (CurrentGun == null) return;
+        if (CurrentGun.Zooming) Zoom();
+        CurrentGun.IndexZoom = 0;
+    }
+
+    public void Deeper() => ZoomAdjust(1);
+    public void Shallower() => ZoomAdjust(-1);
 
     // The timed call is by name, and a name must lead to one method without arguments.
     private void SwitchToNext() => SwitchGun();

@@ -125,9 +125,9 @@ public abstract partial class RayWeapon : Behaviour
         if (Bullets < 1) return;
         if (fireClip != null) audi?.PlayOneShot(fireClip);
         BeforeCast();
-        CombatStats.Shots++;
+        CombatStats.Shots = Saturating.Add(CombatStats.Shots, 1);
         hasHit = Cast(out hit);
-        if (hasHit && Resolve(hit)) CombatStats.Hits++;
+        if (hasHit && Resolve(hit)) CombatStats.Hits = Saturating.Add(CombatStats.Hits, 1);
         AfterCast();
     }
 
@@ -165,9 +165,8 @@ public abstract partial class RayWeapon : Behaviour
     public void ScoreWait()
     {
         StoredSettings s = Runtime.Settings;
-        int score = s.GetInt(DataList.CURRENT_SCORE) + 5;
-        s.SetInt(DataList.CURRENT_SCORE, score);
-        s.SetInt(DataList.CURRENT_POINTS, s.GetInt(DataList.CURRENT_POINTS) + 10);
+        int score = s.AddInt(DataList.CURRENT_SCORE, 5);
+        s.AddInt(DataList.CURRENT_POINTS, 10);
         // The HUD's star counter has no per-frame refresh in the wave mode: without this the
         // points a kill earns would read 0 until the result panel.
         WeaponHud.Set(WeaponHud.Coins, score);

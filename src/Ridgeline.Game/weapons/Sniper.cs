@@ -15,9 +15,6 @@ public sealed partial class Sniper : RayWeapon
 {
     public const int MagazineSize = 6;
 
-    /// <summary>The scene object of the final-kill camera, active while it is on.</summary>
-    public const string FinalKillCamera = "ActionCamera";
-
     /// <summary>Rounds left; one count for every rifle, which outlives scene loads.</summary>
     public static int bullets = MagazineSize;
 
@@ -34,12 +31,12 @@ public sealed partial class Sniper : RayWeapon
     public Template? bulletTemplate;
 
     /// <summary>
-    /// The final-kill camera was on when the latest shot left. The tracer comes from the clip a
-    /// few frames after the shot, and the kill that switches the camera on falls in between: only
-    /// the shots fired under the camera are followed, or the kill before the last would play in
-    /// slow motion too.
+    /// The latest shot killed while the final-kill camera was on. The tracer comes from the clip a
+    /// few frames after the shot, and the kill that switches the camera on falls in between: the
+    /// camera is read before the shot, or the kill before the last would play in slow motion too.
+    /// A shot that only wounds or misses is never followed.
     /// </summary>
-    private bool _shotUnderCamera;
+    private bool _shotUnderCamera, _killShot;
 
     /// <summary>The scope was up when the rifle ran dry: the reload raises it again.</summary>
     public bool wasZooming;
@@ -77,7 +74,8 @@ public sealed partial class Sniper : RayWeapon
 
     protected override void BeforeCast()
     {
-        _shotUnderCamera = Runtime.Find(FinalKillCamera) != null;
+        _shotUnderCamera = FinalKillCamera.Armed(Runtime);
+        _killShot = false;
         anim?.CrossFade("Fire");
         if (mCamera != null && mCamera.FieldOfView < ZoomedBelow) mCamera.GetComponent<AnimationPlayer>()?.Play("CamAnimation");
     }
@@ -94,6 +92,7 @@ public sealed partial class Sniper : RayWeapon
             ImpactAt(struck.Point);
             hitCountG = 0;
             WaveKill(SoldierOf(struck.ColliderObject), Death(struck), raiseKillCounter: true, head: true);
+            _killShot = true;
             applied = true;
         }
         if (IsVehicleTag(target.Tag))
@@ -118,6 +117,7 @@ public sealed partial class Sniper : RayWeapon
             {
                 hitCountG = 0;
                 WaveKill(struck.ColliderObject, Death(struck), raiseKillCounter: true);
+                _killShot = true;
             }
             else Wound(struck.ColliderObject, FiringClip(target.Name));
             applied = true;
@@ -172,7 +172,7 @@ public sealed partial class Sniper : RayWeapon
         if (source.GetComponent<KitBullet>() is { } round)
         {
             round.Strikes = false;
-            round.Watched = _shotUnderCamera;
+            round.Watched = _shotUnderCamera && _killShot;
             Runtime.Destroy(source, Vector3.Distance(view.Position, hit.Point) / round.Speed);
         }
     }

@@ -97,6 +97,35 @@ public class AudioServiceTests
         Assert.Equal(1, next.PlayingCount);
     }
 
+    [Fact]
+    public void LoopsGoOnOnANewDeviceAndKeepTheirPause()
+    {
+        var music = _world.With<AudioSource>("Music");
+        var ambience = _world.With<AudioSource>("Ambience");
+        var stopped = _world.With<AudioSource>("Stopped");
+        foreach (AudioSource loop in new[] { music, ambience, stopped })
+        {
+            loop.Clip = Sounds.Lasting(1f);
+            loop.Loop = true;
+            loop.Play();
+        }
+        ambience.Pause();
+        stopped.Stop();
+        _world.Step(30);
+        var next = new NullAudioDevice();
+
+        Assert.True(Audio.UseDevice(next));
+
+        Assert.True(music.IsPlaying);
+        Assert.Equal(0f, music.PlaybackTime);
+        Assert.True(ambience.IsPaused);
+        Assert.False(ambience.IsPlaying);
+        Assert.False(stopped.IsPlaying);
+        Assert.Equal((2, 1), (next.VoiceCount, next.PlayingCount));
+        ambience.UnPause();
+        Assert.Equal(2, next.PlayingCount);
+    }
+
     private sealed class BrokenDevice : IAudioDevice
     {
         public string Name => "broken";

@@ -86,14 +86,15 @@ public sealed class RangeSceneTests
     }
 
     [Fact]
-    public void The_scope_controls_step_the_zoom_and_the_scope_hides_the_other_controls()
+    public void The_scope_controls_step_the_zoom_and_the_scope_hides_the_other_controls_but_not_the_target_count()
     {
         Tap("ScopeButton");
         Assert.Equal(0, Zoom.zoomIndex);
         _world.Host.Step();
         Assert.True(Named("Canvas/HudPanel/Scope").ActiveSelf);
-        foreach (string hidden in new[] { "pause", "MoveLeftButton", "MoveRightButton", "StarPanel", "Crosshair" })
+        foreach (string hidden in new[] { "pause", "MoveLeftButton", "MoveRightButton", "Crosshair" })
             Assert.False(Named("Canvas/HudPanel/" + hidden).ActiveSelf);
+        Assert.True(Named("Canvas/HudPanel/StarPanel").ActiveSelf);
         Tap("ZoomInButton");
         Tap("ZoomInButton");
         Assert.Equal(2, Zoom.zoomIndex);

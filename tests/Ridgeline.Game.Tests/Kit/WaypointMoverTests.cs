@@ -97,6 +97,43 @@ public sealed class WaypointMoverTests
         Assert.True(w.Animation.IsPlaying("walk"));
     }
 
+    // At 2 m/s with a 1 s pause: the first corner is reached at 2 s and left at 3 s, the second
+    // reached at 5 s and left at 6 s. The start point, where the man already stands, is no corner.
+    [Theory]
+    [InlineData(1f, 2f, 0f, 0f, false)]
+    [InlineData(2.5f, 4f, 0f, 0f, true)]
+    [InlineData(3.5f, 4f, 0f, 1f, false)]
+    [InlineData(5.5f, 4f, 0f, 4f, true)]
+    public void With_a_corner_pause_he_stands_at_each_corner_then_walks_on_along_the_same_path(float seconds, float x, float y, float z, bool standing)
+    {
+        var w = new Walker(PathLoop.Loop, Corner);
+        w.Mover.CornerPause = 1f;
+        w.Mover.StartMove();
+        w.Walk(seconds);
+        Near(new Vector3(x, y, z), w.Position);
+        Assert.Equal(standing, w.Mover.IsPausing);
+        Assert.True(w.Mover.IsMoving);
+        Assert.Equal((standing, !standing), (w.Animation.IsPlaying("idle"), w.Animation.IsPlaying("walk")));
+    }
+
+    [Fact]
+    public void Stopped_during_a_corner_pause_he_stays_and_a_start_walks_him_on_at_once()
+    {
+        var w = new Walker(PathLoop.Loop, Corner);
+        w.Mover.CornerPause = 1f;
+        w.Mover.StartMove();
+        w.Walk(2.5f);
+        w.Mover.Stop();
+        w.Animation.Play("Fire_squat");
+        w.Walk(2f);
+        Near(new Vector3(4f, 0f, 0f), w.Position);
+        Assert.True(w.Animation.IsPlaying("Fire_squat"));
+        w.Mover.StartMove();
+        w.Walk(0.5f);
+        Near(new Vector3(4f, 0f, 1f), w.Position);
+        Assert.False(w.Mover.IsPausing);
+    }
+
     [Fact]
     public void Starting_a_walking_mover_restarts_its_walk_clip()
     {

@@ -17,15 +17,19 @@ public sealed class ActionCameraTests
         w.Step();
         Assert.False(camera.Enabled);
         var round = new SceneObject(w.Runtime, "Round(Clone)");
-        round.AddComponent(new KitBullet { Speed = 100f });
+        round.AddComponent(new KitBullet { Speed = 100f, Watched = true });
         w.Step(2);
         Assert.True(action.Following && camera.Enabled);
         Assert.Equal(0.2f, w.Runtime.Time.Scale);
         Assert.False(w.Hud.ActiveSelf);
         Assert.True(holder.Transform.Position.Z < round.Transform.Position.Z);
+        // Once the round is gone the view stays on where it ended, until the camera's time is up.
         w.Runtime.Destroy(round);
         w.Step(2);
-        Assert.False(action.Following || camera.Enabled);
+        Assert.True(action.Showing && camera.Enabled && !action.Following);
+        Assert.False(w.Hud.ActiveSelf);
+        w.Step((int)(action.ShowSeconds * 60f));
+        Assert.False(action.Showing || camera.Enabled);
         Assert.Equal(1f, w.Runtime.Time.Scale);
         Assert.True(w.Hud.ActiveSelf);
     }

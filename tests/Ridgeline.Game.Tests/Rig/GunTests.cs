@@ -103,18 +103,22 @@ public sealed class GunTests
         Assert.Equal((11, 0), (gun.Clip, gun.AmmoPack));
     }
 
-    [Fact]
-    public void Every_zoom_level_ends_at_thirty_degrees_and_zooming_out_returns_to_normal()
+    [Theory]
+    // The stand-in rifle's list is { 20, 15 }: its first level is the variant's written 30 degrees whatever
+    // the list says, the deeper one the list's own, and a request past the last level stays there.
+    [InlineData(0, 30f, 1f)]
+    [InlineData(1, 15f, 0.5f)]
+    [InlineData(4, 15f, 0.5f)]
+    public void The_first_zoom_level_is_thirty_degrees_deeper_ones_the_lists_and_the_look_slows_with_the_view(int deeper, float fov, float sensitivityShare)
     {
         var (w, gun) = Rifle();
         w.Handler.Zoom();
-        w.Handler.ZoomAdjust(1);
-        w.Handler.ZoomAdjust(1);
-        Assert.Equal(1, gun.IndexZoom);
+        for (int i = 0; i < deeper; i++) w.Handler.ZoomAdjust(1);
         w.Step(200);
-        Assert.Equal(30f, w.Camera.FieldOfView, 1);
+        Assert.Equal(fov, w.Camera.FieldOfView, 1);
         Assert.True(w.Panel("Scope").ActiveSelf);
-        Assert.Equal(GameStatus.ScopeSensitivity, w.Look.SensitivityX);
+        Assert.Equal(GameStatus.ScopeSensitivity * sensitivityShare, w.Look.SensitivityX, 4);
+        Assert.Equal(ScopeOptics.Power(60f, fov), w.Handler.Power, 3);
         w.Handler.Zoom();
         w.Step(200);
         Assert.Equal(60f, w.Camera.FieldOfView, 1);

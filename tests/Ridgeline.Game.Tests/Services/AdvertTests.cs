@@ -38,11 +38,12 @@ public sealed class AdvertTests
     }
 
     [Fact]
-    public void At_most_one_interstitial_shows_every_two_minutes_of_real_time()
+    public void A_returning_player_gets_at_most_one_interstitial_every_five_minutes_of_play_and_the_count_is_stored()
     {
         var menu = new MenuWorld();
         AdmobController ads = menu.Ads;
         Assert.False(ads.IsIntLoaded());
+        // The service itself fills one only every two minutes.
         menu.Host.RunUntil(ads.IsIntLoaded, 60 * 121);
         Assert.InRange(menu.Runtime.Time.RealTime, 119.9f, 120.1f);
 
@@ -50,10 +51,26 @@ public sealed class AdvertTests
         ads.Sdk.CloseShowing(force: true);
         menu.Host.Step(2);
         Assert.NotNull(ads.interstitialAd);
-        Assert.False(ads.IsIntLoaded());
+        Assert.InRange(menu.Settings.GetFloat("LastInterstitialAt"), 119f, 121f);
         GameStatus.Pause();
-        menu.Host.RunUntil(ads.IsIntLoaded, 60 * 121);
-        Assert.InRange(menu.Runtime.Time.RealTime, 239.9f, 240.2f);
+        Assert.True(menu.Host.RunUntil(ads.IsIntLoaded, 60 * 301));
+        Assert.InRange(menu.Runtime.Time.RealTime, 419.9f, 420.2f);
+        Assert.InRange(menu.Settings.GetFloat("PlaySeconds"), 400f, 420.2f);
+    }
+
+    [Fact]
+    public void On_a_first_day_no_interstitial_comes_before_ten_minutes_of_play_counted_across_runs()
+    {
+        var menu = new MenuWorld(s =>
+        {
+            s.DeleteKey("FirstPlayDay");
+            s.SetFloat("PlaySeconds", 540f);
+        });
+        AdmobController ads = menu.Ads;
+        Assert.Equal(DateTime.Now.ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture), menu.Settings.GetString("FirstPlayDay"));
+        ads.Sdk.InterstitialIntervalSeconds = 0;
+        Assert.True(menu.Host.RunUntil(ads.IsIntLoaded, 60 * 61));
+        Assert.InRange(ads.PlayedSeconds, 599.9, 600.2);
     }
 
     [Fact]

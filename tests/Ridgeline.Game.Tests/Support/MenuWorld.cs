@@ -12,6 +12,8 @@ public sealed class MenuWorld
         Game = new GameWorld(GameContent.CreateBuildList());
         GameOptions.Developer = developer;
         GameOptions.NoAds = noAds;
+        // A returning player unless the test says otherwise: a first day keeps interstitials away for minutes.
+        Game.Settings.SetString("FirstPlayDay", "2000-01-01");
         before?.Invoke(Game.Settings);
         Runtime.Scenes.LoadImmediately("S1_MainMenu");
         // The services answer a frame or two later, as a real SDK would.

@@ -7,33 +7,13 @@ namespace Ridgeline.Game.Tests.Wave;
 
 /// <summary>
 /// The real wave scene played with a mouse alone, fed as the window feeds it (the left button is
-/// finger 0): a drag aims, the right button and the wheel scope in and out, a click on the HUD's
+/// finger 0): a drag aims, the right button, the zoom button and the wheel step the scope, a click on the HUD's
 /// buttons switches the weapon and swaps to cover, P and Escape pause and resume.
 /// </summary>
 [Collection(GameStateCollection.Name)]
 public sealed class WaveModeMouseTests
 {
-    private sealed class Mouse : IInputSource
-    {
-        public Vector2 Pointer = new(640f, 360f);
-        public bool Left, Right;
-        public float Wheel;
-        public Key? Held;
-
-        public void Poll(InputState state)
-        {
-            state.Pointer = Pointer;
-            state.Wheel = Wheel;
-            state.HeldKeys.Clear();
-            if (Held is { } key) state.HeldKeys.Add(key);
-            state.MouseButtons[0] = Left;
-            state.MouseButtons[1] = Right;
-            state.Fingers.Clear();
-            if (Left) state.Fingers.Add((0, Pointer));
-        }
-    }
-
-    private readonly Mouse _mouse = new();
+    private readonly MouseInput _mouse = new();
     private readonly GameWorld _game;
 
     public WaveModeMouseTests()
@@ -79,41 +59,70 @@ public sealed class WaveModeMouseTests
         Assert.True(look.Pitch > 1f, $"pitch {look.Pitch}");
     }
 
-    [Fact]
-    public void The_right_button_scopes_in_and_out()
+    // Each press goes one step round: up at the written 30 degrees, then about 4x and 8x, then down.
+    // The scoped look slows with the view, so a drag covers the same share of it at every step.
+    [Theory]
+    [InlineData(true, 1, 30f, 1f, "2x")]
+    [InlineData(true, 2, 15f, 0.5f, "4x")]
+    [InlineData(true, 3, 7.5f, 0.25f, "8x")]
+    [InlineData(true, 4, 60f, 0f, null)]
+    [InlineData(false, 3, 7.5f, 0.25f, "8x")]
+    [InlineData(false, 4, 60f, 0f, null)]
+    public void The_right_button_and_the_zoom_button_step_the_scope_deeper_and_from_the_deepest_lower_it(
+        bool rightButton, int presses, float fov, float sensitivityShare, string? mark)
     {
+        for (int i = 0; i < presses; i++)
+        {
+            if (rightButton)
+            {
+                _mouse.Right = true;
+                _game.Host.Step();
+                _mouse.Right = false;
+                _game.Host.Step();
+            }
+            else Click("ZoomButton");
+        }
+        _game.Host.Step(120);
         Camera camera = Camera.Main(_game.Runtime)!;
-        _mouse.Right = true;
-        _game.Host.Step();
-        _mouse.Right = false;
-        _game.Host.Step(90);
-        Assert.True(Handler.CurrentGun!.Zooming);
-        Assert.InRange(camera.FieldOfView, 29f, 31f);
-        Assert.True(_game.Runtime.FindIncludingInactive("Scope")!.ActiveSelf);
-        Assert.False(_game.Runtime.FindIncludingInactive("Dot")!.ActiveSelf);
-
-        _mouse.Right = true;
-        _game.Host.Step();
-        _mouse.Right = false;
-        _game.Host.Step(90);
-        Assert.False(Handler.CurrentGun!.Zooming);
-        Assert.InRange(camera.FieldOfView, 59f, 61f);
-        Assert.False(_game.Runtime.FindIncludingInactive("Scope")!.ActiveSelf);
+        FirstPersonLook look = Rig.GetComponent<FirstPersonLook>()!;
+        SceneObject scope = _game.Runtime.FindIncludingInactive("Scope")!;
+        Assert.Equal(fov, camera.FieldOfView, 1);
+        Assert.Equal(mark != null, scope.ActiveSelf);
+        Assert.Equal(mark == null ? GameStatus.Sensitivity : GameStatus.ScopeSensitivity * sensitivityShare, look.SensitivityX, 4);
+        if (mark != null) Assert.Equal(mark, scope.FindChild("Power")!.GetComponent<Text>()!.Value);
     }
 
     [Fact]
-    public void The_wheel_raises_the_scope_forward_and_lowers_it_back()
+    public void The_wheel_steps_the_scope_deeper_forward_and_back_out_and_down()
     {
-        var states = new List<bool>();
-        foreach (float roll in new[] { 1f, 1f, -1f, -1f })
+        var steps = new List<string>();
+        foreach (float roll in new[] { 1f, 1f, 1f, 1f, -1f, -1f, -1f, -1f })
         {
             _mouse.Wheel = roll;
             _game.Host.Step();
             _mouse.Wheel = 0f;
-            _game.Host.Step(30);
-            states.Add(Handler.CurrentGun!.Zooming);
+            _game.Host.Step(5);
+            steps.Add(Handler.Raised ? Handler.Step.ToString(System.Globalization.CultureInfo.InvariantCulture) : "down");
         }
-        Assert.Equal(new[] { true, true, false, false }, states);
+        Assert.Equal(new[] { "0", "1", "2", "2", "1", "0", "down", "down" }, steps);
+    }
+
+    [Fact]
+    public void Raised_again_the_scope_starts_at_its_first_step()
+    {
+        foreach (float roll in new[] { 1f, 1f, 1f })
+        {
+            _mouse.Wheel = roll;
+            _game.Host.Step();
+        }
+        _mouse.Wheel = 0f;
+        _mouse.Right = true;
+        _game.Host.Step();
+        _mouse.Right = false;
+        _game.Host.Step();
+        Assert.False(Handler.Raised);
+        Click("ZoomButton");
+        Assert.Equal((true, 0), (Handler.Raised, Handler.Step));
     }
 
     [Theory]

@@ -46,7 +46,6 @@ public static class ClassicScene
         ActionCamera follow = rig.ActionCamera.GetComponent<ActionCamera>()!;
         follow.FollowDistance = 1.2f;
         follow.FollowHeight = 0.18f;
-        rig.ActionCamera.AddComponent<KillCam>();
         hud.Canvas.FindChild(ScreenList.HUD)!.SetActive(false);
         // The menu's advert banner would lie over the run's lower edge; the wave controller that
         // hides it in the wave scene is not here.
@@ -88,6 +87,7 @@ public static class ClassicScene
         // The HUD only switches him on: he sets off on his own once he is on the field.
         mover.MoveOnStart = true;
         mover.Speed = 1.4f;
+        mover.CornerPause = WaveModeEnemies.CornerPauseSeconds;
         foreach (Vector2 corner in new[] { new Vector2(85f, -10f), new Vector2(90f, 15f) })
         {
             var point = new SceneObject(runtime, "Waypoint", man.Transform.Parent!.SceneObject);

@@ -42,16 +42,18 @@ public static class RangeScene
         RangeHud.Hud hud = RangeHud.Build(runtime);
         rig.Script.HUDPanel = hud.Panel;
 
+        // The star panel is given no part in the scope's show and hide: the targets left are what a
+        // scoped player is counting, so the "0 / 8" stays on over the scope.
         ZoomInOut zoom = rig.Player.AddComponent(new ZoomInOut
         {
             fpsControl = rig.Look, Scope = hud.Scope, crosshair = hud.Crosshair, pauseButton = hud.Pause,
-            movementLeftButton = hud.MoveLeft, movementRightButton = hud.MoveRight, starPanel = hud.StarPanel,
+            movementLeftButton = hud.MoveLeft, movementRightButton = hud.MoveRight,
         });
-        rig.Player.AddComponent(new ScopeDesktopControls { zoom = zoom });
+        hud.Scope.GetComponent<ScopeReticle>()!.scope = zoom;
 
         var control = new SceneObject(runtime, "ButtonClick");
         DynamicButtonClick click = control.AddComponent(new DynamicButtonClick { snp = rig.Rifle });
-        control.AddComponent<Back>();
+        rig.Player.AddComponent(new DesktopControls { click = click, scope = zoom });
         // The menu's advert banner would cover the rounds counter and the move controls.
         control.AddComponent<HideInfBanners>();
         RangeBoard board = control.AddComponent(new RangeBoard

@@ -16,7 +16,7 @@ internal static class HudGuidance
     // corner and edge controls leave.
     private static readonly Vector2[] MarkAt =
     {
-        new(598f, -30f), new(598f, 226f), new(0f, 262f), new(-598f, 240f),
+        new(598f, -30f), new(462f, 200f), new(0f, 262f), new(-598f, 240f),
         new(-598f, 40f), new(-440f, -316f), new(0f, -316f), new(300f, -316f),
     };
 
@@ -50,14 +50,14 @@ internal static class HudGuidance
         UiKit.Box(plate, UiKit.Charcoal.WithAlpha(0.7f), 12f);
         plate.AddComponent(new WaveObjective
         {
-            Objective = UiKit.Label(runtime, "Objective", plate, new Vector2(0f, 13f), new Vector2(284f, 24f), "", 16, UiKit.Sand, bold: true),
-            Counter = UiKit.Label(runtime, "EnemyCounter", plate, new Vector2(0f, -12f), new Vector2(284f, 28f), "", 24, UiKit.Amber, bold: true),
+            Objective = UiKit.Label(runtime, "Objective", plate, new Vector2(0f, 14f), new Vector2(284f, 22f), "", 16, UiKit.Sand, bold: true),
+            Counter = UiKit.Label(runtime, "EnemyCounter", plate, new Vector2(0f, -12f), new Vector2(284f, 26f), "", 24, UiKit.Amber, bold: true),
         });
     }
 
     private static void Tips(Runtime runtime, SceneObject hud)
     {
-        SceneObject tips = UiKit.Node(runtime, FirstWaveTips.ObjectName, hud, new Vector2(0f, -140f), new Vector2(640f, 52f));
+        SceneObject tips = UiKit.Node(runtime, FirstWaveTips.ObjectName, hud, new Vector2(0f, -200f), new Vector2(640f, 52f));
         SceneObject plate = UiKit.Fill(runtime, "TipPlate", tips);
         UiKit.Box(plate, UiKit.Amber.WithAlpha(0.92f), 12f);
         Text line = UiKit.Label(runtime, "Text", plate, Vector2.Zero, new Vector2(620f, 48f), "", 24, UiKit.Ink, bold: true);

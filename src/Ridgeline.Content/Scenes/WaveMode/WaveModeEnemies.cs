@@ -14,6 +14,9 @@ namespace Ridgeline.Content.Scenes;
 /// </summary>
 internal static class WaveModeEnemies
 {
+    /// <summary>How long a man on patrol stands where his path bends: long enough to settle the reticle on him and fire.</summary>
+    public const float CornerPauseSeconds = 1.5f;
+
     public sealed record Groups(SceneObject[] Points, List<SceneObject>[] Soldiers, SceneObject Tank, SceneObject TankPos, SceneObject Drone);
 
     // Per group: its tag, and each soldier's kind with the corners of its patrol (x, z on the ground).
@@ -117,6 +120,7 @@ internal static class WaveModeEnemies
                 mover.Loop = loop;
                 mover.MoveOnStart = true;
                 mover.Speed = kind == SoldierKind.Sniper ? 1.2f : 1.6f;
+                mover.CornerPause = CornerPauseSeconds;
                 var route = new SceneObject(runtime, $"{name} path {i + 1}", paths);
                 foreach (Vector2 corner in path)
                 {

@@ -19,7 +19,7 @@ internal static class WaveModeHud
         var canvas = new SceneObject(runtime, "Canvas");
         canvas.AddComponent(new Canvas());
 
-        ScopeOverlay.Build(runtime, canvas);
+        BreathControls(runtime, ScopeOverlay.Build(runtime, canvas));
         UiKit.Node(runtime, "Dot", canvas, Vector2.Zero, new Vector2(28f, 28f)).AddComponent(new Image { Sprite = "Graphics/crosshair", RaycastTarget = false });
 
         HudPanel(runtime, canvas);
@@ -28,15 +28,39 @@ internal static class WaveModeHud
         UiKit.Label(runtime, "DiedText", canvas, new Vector2(0f, 140f), new Vector2(900f, 90f), "YOU DIED", 56, UiKit.Amber, bold: true).SceneObject.SetActive(false);
         Banner(runtime, canvas, "NewWave", "NEW WAVE INCOMING", UiKit.Sand);
         Banner(runtime, canvas, "FinalWave", "FINAL WAVE", UiKit.Amber);
-        SelectWavePanel(runtime, canvas);
+        SceneObject select = SelectWavePanel(runtime, canvas);
         HudScreen.Build(runtime, canvas, "PausedPanel", "PAUSED", HudScreen.ButtonsTop, ("RESUME", "resume"), ("RESTART", "restart"), ("MENU", "menuFromPause"));
-        HudScreen.Build(runtime, canvas, "GameOverPanel", "MISSION FAILED", HudScreen.ButtonsTop, ("RESTART", "restart"), ("MENU", "menu"));
-        SceneObject completed = HudScreen.Build(runtime, canvas, "GameCompletedPanel", "WAVES CLEARED", HudScreen.ButtonsTop, ("MENU", "menu"));
-        SceneObject holder = UiKit.Node(runtime, "TextHolder", completed, new Vector2(0f, 120f), new Vector2(900f, 60f));
-        UiKit.Label(runtime, "Text", holder, Vector2.Zero, new Vector2(900f, 60f), "", 28, UiKit.Sand);
+        SceneObject over = HudScreen.Build(runtime, canvas, "GameOverPanel", "MISSION FAILED", HudScreen.ButtonsTop, ("RESTART", "restart"), ("MENU", "menu"));
+        // The message has a row of its own under the coin and star boxes (at 150), and MENU moves down to make room.
+        SceneObject completed = HudScreen.Build(runtime, canvas, "GameCompletedPanel", "WAVES CLEARED", CompletedButtonTop, ("MENU", "menu"));
+        SceneObject holder = UiKit.Node(runtime, "TextHolder", completed, new Vector2(0f, 80f), new Vector2(1000f, 56f));
+        UiKit.Box(holder, UiKit.Charcoal.WithAlpha(0.7f), 12f);
+        UiKit.Label(runtime, "Text", holder, Vector2.Zero, new Vector2(980f, 56f), "", 28, UiKit.Sand, bold: true);
         SceneObject complete = HudScreen.Build(runtime, canvas, ScreenList.WAVE_COMPLETE, "WAVE COMPLETE", SummaryButtonTop, ("NEXT", "next"));
         SummaryPlates(runtime, complete);
+        foreach (SceneObject result in new[] { over, completed, complete }) result.AddComponent(new ScreenCover { covered = { select } });
         return new Hud(canvas, complete);
+    }
+
+    private const float CompletedButtonTop = -20f;
+
+    /// <summary>The HOLD BREATH control's distance from the screen's left edge to its centre, in reference pixels.</summary>
+    public const float HoldBreathFromLeft = 95f;
+
+    // The breath bar mirrors the step marks under the left-hand post; the control keeps to the
+    // left edge, above the weapon and position buttons, where the left thumb rests. Both are the
+    // overlay's, so they show only while the scope is up.
+    private static void BreathControls(Runtime runtime, SceneObject scope)
+    {
+        UiKit.Label(runtime, "BreathLabel", scope, new Vector2(-ScopeOverlay.MarkX, 24f), new Vector2(120f, 28f), "BREATH", 18, UiKit.Sand, bold: true);
+        SceneObject gauge = UiKit.Node(runtime, "BreathGauge", scope, new Vector2(-ScopeOverlay.MarkX, -22f), new Vector2(120f, 14f));
+        UiKit.Box(gauge, UiKit.Ink.WithAlpha(0.7f), 7f).RaycastTarget = false;
+        UiKit.Node(runtime, "BreathBar", gauge, Vector2.Zero, new Vector2(112f, 8f))
+            .AddComponent(new Image { Color = UiKit.Sand, FillMethod = ImageFillMethod.Horizontal, FillAmount = 1f, CornerRadius = 4f, RaycastTarget = false });
+        Button hold = UiKit.Button(runtime, "HoldBreathButton", scope, new Vector2(HoldBreathFromLeft, -40f), new Vector2(150f, 64f), "HOLD BREATH",
+            plate: UiKit.Charcoal.WithAlpha(0.8f), fontSize: 18);
+        RectTransform rect = hold.RectTransform;
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0f, 0.5f);
     }
 
     // The summary sits between the title and NEXT, so the button moves down by the summary's height.
@@ -44,7 +68,7 @@ internal static class WaveModeHud
 
     private static void SummaryPlates(Runtime runtime, SceneObject panel)
     {
-        Text wave = UiKit.Label(runtime, "WaveText", panel, new Vector2(0f, 160f), new Vector2(600f, 44f), "", 30, UiKit.Sand, bold: true);
+        Text wave = UiKit.Label(runtime, "WaveText", panel, new Vector2(0f, 155f), new Vector2(600f, 44f), "", 30, UiKit.Sand, bold: true);
         panel.AddComponent(new WaveSummary
         {
             WaveText = wave,
@@ -80,7 +104,8 @@ internal static class WaveModeHud
         Button hold = UiKit.Button(runtime, "HoldFireButton", hud, new Vector2(380f, -210f), new Vector2(110f, 110f), "", "Graphics/fire", UiKit.Olive.WithAlpha(0.6f));
         // A square icon button has no room beside its icon, so the caption sits along its bottom edge.
         UiKit.Label(runtime, "Label", hold.SceneObject, new Vector2(0f, -44f), new Vector2(110f, 24f), "HOLD", 18, UiKit.Sand, bold: true);
-        UiKit.Button(runtime, "ZoomButton", hud, new Vector2(540f, 60f), new Vector2(110f, 110f), "", "Graphics/zoom", UiKit.Charcoal.WithAlpha(0.7f));
+        // Under the pause, over the hills: the band between the horizon and the near slope is where the soldiers walk.
+        UiKit.Button(runtime, "ZoomButton", hud, new Vector2(571f, 200f), new Vector2(110f, 110f), "", "Graphics/zoom", UiKit.Charcoal.WithAlpha(0.7f));
         UiKit.Button(runtime, "WeaponSwapButton", hud, new Vector2(-560f, -150f), new Vector2(110f, 110f), "", "Graphics/weapon_swap", UiKit.Charcoal.WithAlpha(0.7f));
         UiKit.Button(runtime, "PositionSwapButton", hud, new Vector2(-560f, -280f), new Vector2(110f, 110f), "", "Graphics/position_swap", UiKit.Charcoal.WithAlpha(0.7f));
 
@@ -113,7 +138,7 @@ internal static class WaveModeHud
         banner.SetActive(false);
     }
 
-    private static void SelectWavePanel(Runtime runtime, SceneObject canvas)
+    private static SceneObject SelectWavePanel(Runtime runtime, SceneObject canvas)
     {
         SceneObject panel = UiKit.Fill(runtime, ScreenList.SELECT_WAVE, canvas);
         panel.AddComponent(new Image { Color = UiKit.Ink.WithAlpha(0.6f) });
@@ -129,5 +154,6 @@ internal static class WaveModeHud
             unlocking.buttons.Add(button.SceneObject);
         }
         panel.SetActive(false);
+        return panel;
     }
 }

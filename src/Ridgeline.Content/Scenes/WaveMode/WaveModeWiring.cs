@@ -16,9 +16,9 @@ internal static class WaveModeWiring
     /// <summary>The kit bullet the rifle and machine gun fire.</summary>
     public const string BulletPath = "Prefab/Bullet";
 
-    // The rifle steps through two scope levels; the launcher's sight has one. The gun rewrites
-    // the level's field of view from the rifle variant, so these only count the levels.
-    private static readonly float[] RifleZoom = { 30f, 20f }, LauncherZoom = { 30f };
+    // The rifle's scope has three steps, about 2x, 4x and 8x; the launcher's sight has one. The
+    // first step's field of view comes from the rifle variant, so its entry here only counts it.
+    private static readonly float[] RifleZoom = { 30f, 15f, 7.5f }, LauncherZoom = { 30f };
 
     public static void RegisterTemplates(Engine.Templates templates) => templates.Register(BulletPath, rt =>
     {
@@ -58,7 +58,8 @@ internal static class WaveModeWiring
 
     /// <summary>
     /// The player's side of a gameplay scene: the rig's look, aim, weapons, firing positions,
-    /// position swap (off until a scene switches it on) and desktop controls; the guns with their
+    /// position swap (off until a scene switches it on), breath hold and desktop controls; the
+    /// scope overlay's step marks; the guns with their
     /// cameras, zoom levels and sounds; the action camera; and the HUD's and the result panels'
     /// buttons bound to a new dispatcher, which is returned.
     /// </summary>
@@ -86,7 +87,15 @@ internal static class WaveModeWiring
             snp = rig.Sniper, mGun = rig.MachineGun, rLauncher = rig.Launcher,
         });
         BindButtons(canvas, click);
+        SceneObject scope = canvas.FindChild("Scope")!;
+        scope.GetComponent<ScopeReticle>()!.scope = handler;
         desktop.click = click;
+        desktop.breath = player.AddComponent(new BreathHold
+        {
+            handler = handler,
+            control = scope.FindChild("HoldBreathButton")?.GetComponent<Button>(),
+            bar = scope.FindChild("BreathGauge/BreathBar")?.GetComponent<Image>(),
+        });
         return click;
     }
 

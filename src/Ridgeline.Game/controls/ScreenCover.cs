@@ -1,0 +1,38 @@
+using Ridgeline.Engine;
+
+namespace Ridgeline.Game;
+
+/// <summary>
+/// On a result screen (wave complete, mission failed, waves cleared): while it shows, the screens
+/// in <see cref="covered"/> stay hidden, and those it hid come back when it closes. Its backdrop
+/// is only a shade, and a screen left up beneath it (the wave list the unlock shows) read through
+/// it as a second set of words and buttons.
+/// </summary>
+public sealed class ScreenCover : Behaviour
+{
+    /// <summary>The screens this one hides while it shows (scene setting).</summary>
+    public List<SceneObject> covered = new();
+
+    private readonly List<SceneObject> _hidden = new();
+
+    // Late in the frame: the unlock shows the wave list from a timed call, after the frame's updates.
+    protected override void OnLateUpdate()
+    {
+        for (int i = 0; i < covered.Count; i++)
+        {
+            SceneObject screen = covered[i];
+            if (screen.IsDestroyed || !screen.ActiveSelf) continue;
+            screen.SetActive(false);
+            if (!_hidden.Contains(screen)) _hidden.Add(screen);
+        }
+    }
+
+    protected override void OnEnable() => OnLateUpdate();
+
+    protected override void OnDisable()
+    {
+        foreach (SceneObject screen in _hidden)
+            if (!screen.IsDestroyed) screen.SetActive(true);
+        _hidden.Clear();
+    }
+}
