@@ -11,7 +11,7 @@ public static class GameContent
     {
         var list = new BuildList();
         foreach (string name in SceneNames.InBuildOrder)
-            list.Add(name switch
+            list.Add(WithHudAtEdges(name switch
             {
                 SceneNames.Title => TitleScene.Create(),
                 SceneNames.MainMenu => MainMenuScene.Create(),
@@ -20,9 +20,16 @@ public static class GameContent
                 SceneNames.Classic => ClassicScene.Create(),
                 SceneNames.Range => RangeScene.Create(),
                 _ => throw new InvalidOperationException($"The build list names a scene with no content: \"{name}\"."),
-            });
+            }));
         return list;
     }
+
+    // Pinned once the whole scene is built, so every control any builder put on the HUD holds to its edges.
+    private static SceneDefinition WithHudAtEdges(SceneDefinition scene) => new(scene.Name, runtime =>
+    {
+        scene.Build(runtime);
+        if (runtime.FindIncludingInactive(Game.ScreenList.HUD) is { } hud) Game.UiKit.PinToEdges(hud);
+    });
 
     /// <summary>Registers the templates, sprites and sounds of the game in a new world.</summary>
     public static void Install(Runtime runtime)

@@ -20,6 +20,7 @@ internal static class Program
                 return 0;
             }
             Availability.Check(options);
+            OptionChecks.Check(options);
         }
         catch (CommandLineError bad)
         {

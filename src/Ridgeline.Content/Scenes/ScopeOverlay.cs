@@ -5,10 +5,10 @@ using Ridgeline.Game;
 namespace Ridgeline.Content.Scenes;
 
 /// <summary>
-/// The "Scope" overlay every scoped rig shows: a round lens of the screen's height and black beyond
-/// it on either side, so the lens stays round however wide the window is, and the step marks over
-/// the right-hand post of the reticle: the power ("4x") above it, a pip per step below it. Hidden
-/// until the scope is up; the rig gives the marks their scope.
+/// The "Scope" overlay every scoped rig shows: a round lens of the reference's height and black
+/// beyond it on every side, so the lens stays round and whole whatever the window's shape, and the
+/// step marks over the right-hand post of the reticle: the power ("4x") above it, a pip per step
+/// below it. Hidden until the scope is up; the rig gives the marks their scope.
 /// </summary>
 internal static class ScopeOverlay
 {
@@ -26,8 +26,10 @@ internal static class ScopeOverlay
         SceneObject scope = UiKit.Fill(runtime, "Scope", parent);
         UiKit.Node(runtime, "Lens", scope, Vector2.Zero, new Vector2(Side, Side))
             .AddComponent(new Image { Sprite = "Graphics/scope", Color = Color.White, PreserveAspect = true, RaycastTarget = false });
-        foreach ((string name, float sign) in new[] { ("Left", -1f), ("Right", 1f) })
-            UiKit.Node(runtime, name, scope, new Vector2(sign * (Side + Bar) / 2f, 0f), new Vector2(Bar, Bar))
+        var across = new Vector2((Side + Bar) / 2f, 0f);
+        var down = new Vector2(0f, (Side + Bar) / 2f);
+        foreach ((string name, Vector2 at) in new[] { ("Left", -across), ("Right", across), ("Top", down), ("Bottom", -down) })
+            UiKit.Node(runtime, name, scope, at, new Vector2(Bar, Bar))
                 .AddComponent(new Image { Color = Color.FromHex("#050505"), RaycastTarget = false });
         StepMarks(runtime, scope);
         scope.SetActive(false);

@@ -16,7 +16,7 @@ internal static class TitleCanvas
         Place(band, new(0f, 0.62f), new(1f, 0.86f), Vector2.Zero, Vector2.Zero);
         band.AddComponent<Image>().Color = Palette.Charcoal.WithAlpha(0.55f);
 
-        Text title = Label(runtime, root, "Title", TitleScene.TitleText, 120, Palette.SandLight, new(0.5f, 0.76f), new(1100f, 150f));
+        Text title = Label(runtime, root, "Title", TitleScene.TitleText, 120, Palette.SandLight, new(0.5f, 0.76f), new(1100f, 110f));
         title.Bold = true;
         title.ShadowColor = Palette.Ink.WithAlpha(0.8f);
         title.ShadowOffset = new Vector2(4f, -4f);

@@ -18,7 +18,9 @@ internal sealed class Lifecycle
     private readonly List<Behaviour> _guiDrawers = new();
     private readonly List<SceneObject> _destroyQueue = new();
     private readonly List<Component> _componentDestroyQueue = new();
-    private readonly HashSet<(Behaviour, string, Type)> _reported = new();
+    // Keyed by kinds, never by objects: a failure logged once must not keep its object alive, and
+    // thousands of short-lived objects failing the same way are one fault, not thousands.
+    private readonly HashSet<(Type Owner, string Step, object? Handler, Type Error)> _reported = new();
     private int _constructionDepth;
     private bool _listsNeedCompaction;
 
@@ -310,12 +312,22 @@ internal sealed class Lifecycle
 
     // ---- failures ----
 
+    /// <summary>Counts a failure of a behaviour's step; the first of its kind (behaviour type, step, error type) is logged.</summary>
     public void ReportFailure(Behaviour b, string step, Exception ex)
     {
         FailureCount++;
-        if (!_reported.Add((b, step, ex.GetType()))) return;
+        if (!_reported.Add((b.GetType(), step, null, ex.GetType()))) return;
         string path = b.IsDestroyed && b.MarkedForDestruction ? b.SceneObject.Path + " (destroyed)" : b.SceneObject.Path;
         _runtime.Log.Error($"{ex.GetType().Name} in {b.GetType().Name}.{step} on {path}: {ex.Message}");
+        _runtime.Log.Debug(ex.ToString());
+    }
+
+    /// <summary>Counts a failure of a control's handler; the first of each handler, event and error type is logged.</summary>
+    public void ReportHandlerFailure(Component owner, string what, Delegate handler, Exception ex)
+    {
+        FailureCount++;
+        if (!_reported.Add((owner.GetType(), what, handler.Method, ex.GetType()))) return;
+        _runtime.Log.Error($"{ex.GetType().Name} in a {what} handler ({handler.Method.DeclaringType?.Name}.{handler.Method.Name}) of {owner}: {ex.Message}");
         _runtime.Log.Debug(ex.ToString());
     }
 

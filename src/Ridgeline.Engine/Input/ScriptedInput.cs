@@ -12,6 +12,7 @@ public sealed class ScriptedInput : IInputSource
     private readonly HashSet<Key> _held = new();
     private readonly HashSet<Key> _pressedOnce = new();
     private readonly HashSet<int> _tapped = new();
+    private readonly HashSet<int> _clickedButtons = new();
     private float _wheel;
 
     public int ScreenWidth { get; set; } = 1280;
@@ -42,6 +43,9 @@ public sealed class ScriptedInput : IInputSource
     /// <summary>Holds a key for exactly one frame.</summary>
     public void Press(Key key) => _pressedOnce.Add(key);
 
+    /// <summary>Holds mouse button <paramref name="button"/> (1 right, 2 middle) down for exactly one frame; button 0 is finger 0.</summary>
+    public void Click(int button) => _clickedButtons.Add(button);
+
     /// <summary>Turns the wheel for one frame.</summary>
     public void Scroll(float amount) => _wheel += amount;
 
@@ -54,6 +58,8 @@ public sealed class ScriptedInput : IInputSource
         state.HeldKeys.UnionWith(_pressedOnce);
         state.Pointer = Pointer;
         state.MouseButtons[0] = _fingers.ContainsKey(0);
+        for (int button = 1; button < state.MouseButtons.Length; button++) state.MouseButtons[button] = _clickedButtons.Contains(button);
+        _clickedButtons.Clear();
         state.Wheel = _wheel;
         state.ScreenWidth = ScreenWidth;
         state.ScreenHeight = ScreenHeight;

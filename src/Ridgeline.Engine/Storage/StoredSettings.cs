@@ -5,24 +5,33 @@ namespace Ridgeline.Engine;
 /// Absent keys (or keys of another kind) read 0, 0.0 or "". Writes are visible at once and reach
 /// the file at <see cref="Save"/>, which writes a temporary file, flushes it to disk and renames it
 /// over the old one, so a crash leaves either the old or the new file whole. A file that cannot be
-/// read is moved aside (never deleted) with one log line, and the store starts with no keys.
+/// read is moved aside (never deleted) with one log line and the store starts with no keys; a value
+/// that cannot be read is dropped with a line and the rest kept. The file is locked while the store
+/// is open: a second store on the same file reads it but never saves.
 /// </summary>
-public sealed class StoredSettings
+public sealed class StoredSettings : IDisposable
 {
     private readonly Dictionary<string, StoredValue> _values = new(StringComparer.Ordinal);
     private readonly Log _log;
+    private readonly DataFile? _file;
 
-    private StoredSettings(string? path, Log log)
+    private StoredSettings(DataFile? file, Log log)
     {
-        FilePath = path;
+        _file = file;
         _log = log;
     }
 
     /// <summary>The file behind the store, or null for a store kept only in memory.</summary>
-    public string? FilePath { get; }
+    public string? FilePath => _file?.FilePath;
 
-    /// <summary>Where a damaged file was moved on load, or null.</summary>
-    public string? MovedAsidePath { get; private set; }
+    /// <summary>Where a damaged file was moved (or, when only some values were dropped, copied) on load, or null.</summary>
+    public string? MovedAsidePath => _file?.AsidePath;
+
+    /// <summary>True when <see cref="Save"/> can reach the file: false for a file another game holds, a read-only file, or a path that is not a file.</summary>
+    public bool CanSave => _file?.CanWrite ?? true;
+
+    /// <summary>Why saves do not reach the file, or null.</summary>
+    public string? NotSavingReason => _file?.ReadOnlyReason;
 
     /// <summary>True when a write happened since the last save.</summary>
     public bool HasUnsavedChanges { get; private set; }
@@ -30,12 +39,12 @@ public sealed class StoredSettings
     /// <summary>A store that never touches the disk (tests, tools).</summary>
     public static StoredSettings InMemory(Log log) => new(null, log ?? throw new ArgumentNullException(nameof(log)));
 
-    /// <summary>Opens the store kept in <paramref name="path"/>; a missing file means no keys yet.</summary>
+    /// <summary>Opens the store kept in <paramref name="path"/> and locks it until <see cref="Dispose"/>; a missing file means no keys yet.</summary>
     public static StoredSettings Open(string path, Log log)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
         ArgumentNullException.ThrowIfNull(log);
-        var settings = new StoredSettings(Path.GetFullPath(path), log);
+        var settings = new StoredSettings(DataFile.Open(path, "Stored settings file", log, holdForRun: true), log);
         settings.Load();
         return settings;
     }
@@ -62,9 +71,29 @@ public sealed class StoredSettings
 
     public void SetInt(string key, int value) => Set(key, StoredValue.Of(value));
 
+    /// <summary>Adds to a stored counter (absent reads 0) and returns the new value; it stops at the ends of the int range rather than wrapping.</summary>
+    public int AddInt(string key, int amount)
+    {
+        int value = Saturating.Add(GetInt(key), amount);
+        SetInt(key, value);
+        return value;
+    }
+
+    /// <summary>Stores a finite float; NaN and the infinities throw, as the file could not read them back.</summary>
     public void SetFloat(string key, float value) => Set(key, StoredValue.Of(value));
 
+    /// <summary>Stores text of at most <see cref="StoredLimits.MaxTextLength"/> characters.</summary>
     public void SetString(string key, string value) => Set(key, StoredValue.Of(value ?? throw new ArgumentNullException(nameof(value))));
+
+    /// <summary>Stores a value of any kind, checked against <see cref="StoredLimits"/>.</summary>
+    public void Set(string key, StoredValue value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        string? problem = StoredLimits.Problem(key, value);
+        if (problem != null) throw new ArgumentException($"\"{key}\" cannot be stored: {problem}.", nameof(value));
+        _values[key] = value;
+        HasUnsavedChanges = true;
+    }
 
     public void DeleteKey(string key)
     {
@@ -79,54 +108,50 @@ public sealed class StoredSettings
         _log.Info("Stored settings erased.");
     }
 
-    /// <summary>Writes the store to its file (nothing for an in-memory store). A failed write logs one error and keeps the old file.</summary>
+    /// <summary>
+    /// Writes the store to its file (nothing for an in-memory store). Never throws: a failed write
+    /// logs one error, keeps the old file and returns false; a store that may not save returns false.
+    /// </summary>
     public bool Save()
     {
-        HasUnsavedChanges = false;
-        if (FilePath == null) return true;
-        try
+        if (_file == null)
         {
-            SafeFile.WriteAtomically(FilePath, StoredSettingsFile.Write(_values));
+            HasUnsavedChanges = false;
             return true;
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            HasUnsavedChanges = true;
-            _log.Error($"Could not save stored settings to {FilePath}: {ex.Message.TrimEnd('.')}. The previous file is unchanged.");
-            return false;
-        }
+        if (!_file.Write(StoredSettingsFile.Write(_values))) return false;
+        HasUnsavedChanges = false;
+        return true;
     }
 
-    private void Set(string key, StoredValue value)
-    {
-        ArgumentNullException.ThrowIfNull(key);
-        _values[key] = value;
-        HasUnsavedChanges = true;
-    }
+    /// <summary>Releases the file's lock; the store's values stay readable.</summary>
+    public void Dispose() => _file?.Dispose();
 
     private bool TryGet(string key, StoredType type, out StoredValue value) =>
         _values.TryGetValue(key ?? throw new ArgumentNullException(nameof(key)), out value) && value.Type == type;
 
     private void Load()
     {
-        string path = FilePath!;
-        if (!File.Exists(path)) return;
+        const string consequence = "starting with no keys";
+        byte[]? bytes = _file!.Read(out string? fault);
+        if (fault != null)
+        {
+            _file.SetAside(fault, consequence);
+            return;
+        }
+        if (bytes == null) return;
+        StoredSettingsFile.Contents contents;
         try
         {
-            foreach ((string key, StoredValue value) in StoredSettingsFile.Read(File.ReadAllBytes(path))) _values[key] = value;
+            contents = StoredSettingsFile.Read(bytes);
         }
-        catch (Exception ex) when (ex is FormatException or IOException or UnauthorizedAccessException)
+        catch (FormatException ex)
         {
-            _values.Clear();
-            MoveAside(path, ex.Message);
+            _file.SetAside(ex.Message, consequence);
+            return;
         }
-    }
-
-    private void MoveAside(string path, string reason)
-    {
-        MovedAsidePath = SafeFile.MoveAside(path, out string error);
-        _log.Error(MovedAsidePath != null
-            ? $"Stored settings file {path} could not be read ({reason}); moved it to {MovedAsidePath} and starting with no keys."
-            : $"Stored settings file {path} could not be read ({reason}) nor moved aside ({error}); starting with no keys and leaving it in place.");
+        foreach ((string key, StoredValue value) in contents.Values) _values[key] = value;
+        foreach (string note in contents.Notes) _log.Warning($"{_file.Description} {_file.Target}: {note}.");
+        if (contents.Notes.Count > 0) _file.KeepCopy();
     }
 }

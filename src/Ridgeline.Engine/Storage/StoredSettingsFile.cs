@@ -1,5 +1,3 @@
-using System.Globalization;
-using System.Text;
 using System.Text.Json;
 
 namespace Ridgeline.Engine;
@@ -7,11 +5,15 @@ namespace Ridgeline.Engine;
 /// <summary>
 /// The JSON form of the stored settings: <c>{"format": 1, "values": {"Coin": {"int": 140},
 /// "Volume": {"float": 0.75}, "Name": {"string": "abc"}}}</c>. Floats are written in their
-/// shortest exact form; non-finite floats as the strings "NaN", "Infinity", "-Infinity".
+/// shortest exact form. Reading keeps every good value: a value that cannot be read (or could not
+/// be written back) is dropped with a note, and only a file that is not this shape at all is refused.
 /// </summary>
 internal static class StoredSettingsFile
 {
     private const int Format = 1;
+
+    /// <summary>What a file held: its good values and one note for each value dropped or key repeated.</summary>
+    public sealed record Contents(Dictionary<string, StoredValue> Values, List<string> Notes);
 
     public static byte[] Write(IReadOnlyDictionary<string, StoredValue> values)
     {
@@ -27,8 +29,7 @@ internal static class StoredSettingsFile
                 switch (value.Type)
                 {
                     case StoredType.Int: json.WriteNumber("int", value.Int); break;
-                    case StoredType.Float when float.IsFinite(value.Float): json.WriteNumber("float", value.Float); break;
-                    case StoredType.Float: json.WriteString("float", value.Float.ToString(CultureInfo.InvariantCulture)); break;
+                    case StoredType.Float: json.WriteNumber("float", value.Float); break;
                     default: json.WriteString("string", value.String); break;
                 }
                 json.WriteEndObject();
@@ -39,8 +40,8 @@ internal static class StoredSettingsFile
         return buffer.ToArray();
     }
 
-    /// <summary>Parses a file's bytes; throws <see cref="FormatException"/> naming the first fault.</summary>
-    public static Dictionary<string, StoredValue> Read(byte[] bytes)
+    /// <summary>Parses a file's bytes; throws <see cref="FormatException"/> when the file as a whole is not a settings file.</summary>
+    public static Contents Read(byte[] bytes)
     {
         JsonDocument document;
         try
@@ -54,41 +55,114 @@ internal static class StoredSettingsFile
         using (document)
         {
             JsonElement root = document.RootElement;
-            if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("format", out JsonElement format) || format.ValueKind != JsonValueKind.Number)
+            if (root.ValueKind != JsonValueKind.Object) throw new FormatException("the file is not a JSON object");
+            var notes = new List<string>();
+            JsonElement? format = null, values = null;
+            foreach (JsonProperty field in root.EnumerateObject())
+            {
+                if (field.NameEquals("format")) Remember(ref format, field.Value, "format", notes);
+                else if (field.NameEquals("values")) Remember(ref values, field.Value, "values", notes);
+            }
+            if (format is not JsonElement f || !TryReadWhole(f, out int number))
                 throw new FormatException("no \"format\" number at the top");
-            if (format.GetInt32() != Format) throw new FormatException($"format {format.GetRawText()} is not one this game reads");
-            if (!root.TryGetProperty("values", out JsonElement values) || values.ValueKind != JsonValueKind.Object)
-                throw new FormatException("no \"values\" object");
-            var result = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
-            foreach (JsonProperty entry in values.EnumerateObject()) result[entry.Name] = ReadValue(entry);
-            return result;
+            if (number != Format) throw new FormatException($"format {Raw(f)} is not one this game reads");
+            if (values is not JsonElement v || v.ValueKind != JsonValueKind.Object) throw new FormatException("no \"values\" object");
+            return new Contents(ReadValues(v, notes), notes);
         }
     }
 
-    private static StoredValue ReadValue(JsonProperty entry)
+    private static void Remember(ref JsonElement? slot, JsonElement value, string name, List<string> notes)
     {
-        if (entry.Value.ValueKind != JsonValueKind.Object) throw new FormatException($"key \"{entry.Name}\" is not an object");
-        using JsonElement.ObjectEnumerator fields = entry.Value.EnumerateObject();
-        if (!fields.MoveNext()) throw new FormatException($"key \"{entry.Name}\" has no value");
-        JsonProperty field = fields.Current;
-        if (fields.MoveNext()) throw new FormatException($"key \"{entry.Name}\" has more than one value");
-        JsonElement v = field.Value;
-        switch (field.Name)
+        if (slot != null) notes.Add($"\"{name}\" appears more than once; the last one is kept");
+        slot = value;
+    }
+
+    private static Dictionary<string, StoredValue> ReadValues(JsonElement values, List<string> notes)
+    {
+        var result = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
+        foreach (JsonProperty entry in values.EnumerateObject())
         {
-            case "int" when v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out int i):
-                return StoredValue.Of(i);
-            case "float" when v.ValueKind == JsonValueKind.Number && v.TryGetSingle(out float f) && float.IsFinite(f):
-                return StoredValue.Of(f);
-            case "float" when v.ValueKind == JsonValueKind.String && float.TryParse(v.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out float special) && !float.IsFinite(special):
-                return StoredValue.Of(special);
-            case "string" when v.ValueKind == JsonValueKind.String:
-                return StoredValue.Of(v.GetString()!);
-            default:
-                throw new FormatException($"key \"{entry.Name}\" has an unreadable {field.Name} value {Shorten(v.GetRawText())}");
+            string key;
+            try
+            {
+                key = entry.Name;
+            }
+            catch (InvalidOperationException)
+            {
+                notes.Add($"dropped {Raw(entry.Value)} under a key that is not valid text");
+                continue;
+            }
+            string? fault = TryReadValue(entry.Value, out StoredValue value) ?? StoredLimits.Problem(key, value);
+            if (fault != null)
+            {
+                notes.Add($"dropped {Raw(entry.Value)} of key \"{Shorten(key)}\": {fault}");
+                continue;
+            }
+            if (result.ContainsKey(key)) notes.Add($"key \"{Shorten(key)}\" appears more than once; the last one is kept");
+            result[key] = value;
+        }
+        return result;
+    }
+
+    /// <summary>Null when the entry held one readable value; otherwise why not.</summary>
+    private static string? TryReadValue(JsonElement entry, out StoredValue value)
+    {
+        value = default;
+        if (entry.ValueKind != JsonValueKind.Object) return "not an object with one typed value";
+        using JsonElement.ObjectEnumerator fields = entry.EnumerateObject();
+        if (!fields.MoveNext()) return "no value";
+        JsonProperty field = fields.Current;
+        if (fields.MoveNext()) return "more than one value";
+        JsonElement v = field.Value;
+        if (field.NameEquals("int"))
+        {
+            if (!TryReadWhole(v, out int i)) return "not a whole number that fits an int";
+            value = StoredValue.Of(i);
+        }
+        else if (field.NameEquals("float"))
+        {
+            if (v.ValueKind == JsonValueKind.String) return "not a finite number";
+            if (v.ValueKind != JsonValueKind.Number || !v.TryGetDouble(out double d)) return "not a number";
+            value = StoredValue.Of((float)d);
+        }
+        else if (field.NameEquals("string"))
+        {
+            if (v.ValueKind != JsonValueKind.String) return "not text";
+            try
+            {
+                value = StoredValue.Of(v.GetString()!);
+            }
+            catch (InvalidOperationException)
+            {
+                return "not valid text";
+            }
+        }
+        else return "not an int, float or string";
+        return null;
+    }
+
+    /// <summary>A number with no fraction that fits an int, written either way (1 or 1.0).</summary>
+    private static bool TryReadWhole(JsonElement v, out int whole)
+    {
+        whole = 0;
+        if (v.ValueKind != JsonValueKind.Number) return false;
+        if (v.TryGetInt32(out whole)) return true;
+        if (!v.TryGetDouble(out double d) || d != Math.Floor(d) || d < int.MinValue || d > int.MaxValue) return false;
+        whole = (int)d;
+        return true;
+    }
+
+    private static string Raw(JsonElement v)
+    {
+        try
+        {
+            return Shorten(v.GetRawText());
+        }
+        catch (InvalidOperationException)
+        {
+            return "a value that is not valid text";
         }
     }
 
     private static string Shorten(string text) => text.Length <= 40 ? text : text[..40] + "...";
-
-    public static readonly Encoding Utf8 = new UTF8Encoding(false);
 }

@@ -5,7 +5,8 @@ namespace Ridgeline.Engine;
 /// <summary>
 /// The root of a retained UI tree: the object that carries it covers the whole screen, and the
 /// elements below it are laid out in reference pixels of <see cref="ReferenceResolution"/>
-/// (1280x720 unless changed) scaled to the screen by <see cref="ScaleFactor"/>.
+/// (1280x720 unless changed) scaled to the screen by <see cref="ScaleFactor"/>, which by default
+/// fits the whole reference on the screen (<see cref="CanvasScaleMode.FitReference"/>).
 /// Canvases are drawn in ascending <see cref="SortOrder"/> (equal orders in the order they were
 /// enabled or last re-ordered) and receive touches in the reverse order. A canvas nested under another is laid
 /// out, drawn and hit-tested on its own, not as part of its ancestor.
@@ -14,6 +15,7 @@ public sealed class Canvas : Behaviour
 {
     private Vector2 _reference = new(1280f, 720f);
     private float _match = 1f;
+    private CanvasScaleMode _scaleMode = CanvasScaleMode.FitReference;
     private int _sortOrder;
 
     /// <summary>The screen size the layout is authored for; both sides must be positive.</summary>
@@ -30,8 +32,21 @@ public sealed class Canvas : Behaviour
         }
     }
 
+    /// <summary>How reference pixels become screen pixels; <see cref="CanvasScaleMode.FitReference"/> unless changed.</summary>
+    public CanvasScaleMode ScaleMode
+    {
+        get => _scaleMode;
+        set
+        {
+            if (!Enum.IsDefined(value)) throw new ArgumentOutOfRangeException(nameof(ScaleMode));
+            if (_scaleMode == value) return;
+            _scaleMode = value;
+            LayoutChanged();
+        }
+    }
+
     /// <summary>
-    /// How the scale follows the screen: 1 (the default) scales by height alone, 0 by width
+    /// Under <see cref="CanvasScaleMode.MatchWidthOrHeight"/>, how the scale follows the screen: 1 (the default) scales by height alone, 0 by width
     /// alone, and values between blend the two logarithmically, so 0.5 keeps the geometric mean.
     /// Values outside 0..1 are clamped.
     /// </summary>
@@ -63,10 +78,11 @@ public sealed class Canvas : Behaviour
     /// <summary>Screen pixels per reference pixel at the current screen size.</summary>
     public float ScaleFactor => ScaleFor(Runtime.Input.ScreenSize);
 
-    /// <summary>The scale for a screen of <paramref name="screen"/> pixels, by the rule of <see cref="MatchWidthOrHeight"/>.</summary>
+    /// <summary>The scale for a screen of <paramref name="screen"/> pixels, by the rule of <see cref="ScaleMode"/>.</summary>
     public float ScaleFor(Vector2 screen)
     {
         if (screen.X <= 0f || screen.Y <= 0f) return 1f;
+        if (_scaleMode == CanvasScaleMode.FitReference) return MathF.Min(screen.X / _reference.X, screen.Y / _reference.Y);
         float byWidth = MathF.Log(screen.X / _reference.X);
         float byHeight = MathF.Log(screen.Y / _reference.Y);
         return MathF.Exp(byWidth + (byHeight - byWidth) * _match);

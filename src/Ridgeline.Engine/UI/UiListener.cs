@@ -2,8 +2,8 @@ namespace Ridgeline.Engine;
 
 /// <summary>
 /// One handler of a button or slider: a plain call, a call with the string argument given when
-/// it was added, or a call with the slider's value. A handler that throws is logged as one line
-/// and the others still run, so one broken control cannot stop the frame.
+/// it was added, or a call with the slider's value. A handler that throws is counted as a failure,
+/// logged once for each handler and event, and the others still run, so one broken control cannot stop the frame.
 /// </summary>
 internal readonly struct UiListener
 {
@@ -32,6 +32,8 @@ internal readonly struct UiListener
 
     public bool Wraps(Delegate handler) => Equals(_plain, handler) || Equals(_withArgument, handler) || Equals(_withValue, handler);
 
+    private Delegate Handler => (Delegate?)_plain ?? (Delegate?)_withArgument ?? _withValue!;
+
     /// <summary>Calls every listener of <paramref name="listeners"/> in the order they were added.</summary>
     public static void InvokeAll(List<UiListener> listeners, float value, Component owner, string what)
     {
@@ -46,7 +48,7 @@ internal readonly struct UiListener
             }
             catch (Exception ex)
             {
-                owner.Runtime.Log.Error($"{ex.GetType().Name} in a {what} handler of {owner}: {ex.Message}");
+                owner.Runtime.Lifecycle.ReportHandlerFailure(owner, what, listener.Handler, ex);
             }
         }
     }

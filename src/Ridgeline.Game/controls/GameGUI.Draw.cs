@@ -22,7 +22,7 @@ public sealed partial class GameGUI
         if (guiSkin == null || guiSkin.CustomStyles.Length <= PauseStyle) return;
         Gui.Skin = guiSkin;
         if (_skinScale?.Skin != guiSkin) _skinScale = new SkinScale(guiSkin);
-        _skinScale.Apply(Gui.ScreenHeight);
+        _skinScale.Apply(Gui.ScreenWidth, Gui.ScreenHeight);
         GuiStyle[] styles = guiSkin.CustomStyles;
         styles[ScoreStyle].FontSize = styles[TimerStyle].FontSize;
         float w = Gui.ScreenWidth, h = Gui.ScreenHeight;
@@ -101,7 +101,8 @@ public sealed partial class GameGUI
     {
         Texture(new Rect(0f, 0f, w, h), GameOverBG);
         Title(TitleRect(w, h), titleArt, title, styles);
-        var tally = new Rect((0.5f - TallyWidth / 2f) * w, 0.31f * h, TallyWidth * w, 0.08f * h);
+        // Between the title and the column's first button, touching neither.
+        var tally = new Rect((0.5f - TallyWidth / 2f) * w, 0.305f * h, TallyWidth * w, 0.07f * h);
         Texture(tally, textBG);
         Gui.Label(tally, Tally(), styles[TallyStyle]);
         if (OverlayButton(ColumnRect(w, h, 0), styles, RestartStyle, "RESTART"))

@@ -26,6 +26,35 @@ public static class UiKit
         return node;
     }
 
+    /// <summary>The screen size the game's layouts are authored for.</summary>
+    public static readonly Vector2 Reference = new(1280f, 720f);
+
+    /// <summary>
+    /// Makes each child of the full-screen <paramref name="panel"/> that is placed from the centre
+    /// hold to the edges it sits nearest, keeping its place at the reference size: one in the left
+    /// third of the reference holds to the left edge, one in the middle third to the centre, one in
+    /// the right third to the right edge, and likewise up and down. A wider or taller screen then
+    /// opens room between the corners rather than pushing the corners' controls off it.
+    /// </summary>
+    public static void PinToEdges(SceneObject panel)
+    {
+        ArgumentNullException.ThrowIfNull(panel);
+        IReadOnlyList<Transform> children = panel.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            RectTransform? rect = children[i].SceneObject.GetComponent<RectTransform>();
+            if (rect == null || rect.AnchorMin != Centre || rect.AnchorMax != Centre) continue;
+            Vector2 middle = rect.AnchoredPosition + (Centre - rect.Pivot) * rect.SizeDelta;
+            var anchor = new Vector2(Nearest(middle.X, Reference.X), Nearest(middle.Y, Reference.Y));
+            rect.AnchorMin = rect.AnchorMax = anchor;
+            rect.AnchoredPosition -= (anchor - Centre) * Reference;
+        }
+    }
+
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+
+    private static float Nearest(float fromCentre, float side) => fromCentre < -side / 6f ? 0f : fromCentre > side / 6f ? 1f : 0.5f;
+
     /// <summary>A node stretched over its parent.</summary>
     public static SceneObject Fill(Runtime runtime, string name, SceneObject? parent)
     {

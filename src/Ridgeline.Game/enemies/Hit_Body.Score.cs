@@ -56,9 +56,9 @@ public sealed partial class Hit_Body
         while (_lastAwardFrame == Time.FrameCount && _lastAwardClock == Time) yield return null;
         _lastAwardFrame = Time.FrameCount;
         _lastAwardClock = Time;
-        GameStatus.Killed++;
-        s.SetInt(DataList.CURRENT_SCORE, s.GetInt(DataList.CURRENT_SCORE) + 5);
-        s.SetInt(DataList.CURRENT_POINTS, s.GetInt(DataList.CURRENT_POINTS) + 10);
+        GameStatus.Killed = Saturating.Add(GameStatus.Killed, 1);
+        s.AddInt(DataList.CURRENT_SCORE, 5);
+        s.AddInt(DataList.CURRENT_POINTS, 10);
         s.Save();
         SetHudText("CurrencyTextHolder/CurrencyText", s.GetInt(DataList.CURRENT_SCORE));
         SetHudText("ScoreTextHolder/ScoreText", s.GetInt(DataList.CURRENT_POINTS));

@@ -19,7 +19,7 @@ public static class SurvivalRewards
     public static void PayKill(Runtime runtime, int points)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        GameStatus.Killed++;
+        GameStatus.Killed = Saturating.Add(GameStatus.Killed, 1);
         int killed = GameStatus.Killed;
         if (killed is Constant.WEAPON_DISPLAY_KILL or Constant.DRONE_DISPLAY_KILL) EnemyGenerator.onceCalled = true;
         if (killed % Constant.PER_KILL == 0)
@@ -30,7 +30,7 @@ public static class SurvivalRewards
         }
         if (killed % Constant.PER_KILL_HEALTH == 0 && PlayerHealth.Fill < DropBelowHealth) DropHealthPack(runtime);
         StoredSettings s = runtime.Settings;
-        s.SetInt(DataList.CURRENT_POINTS, s.GetInt(DataList.CURRENT_POINTS) + points);
+        s.AddInt(DataList.CURRENT_POINTS, points);
         s.Save();
         ShowCounters(s);
     }

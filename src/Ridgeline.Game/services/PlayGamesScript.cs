@@ -6,12 +6,23 @@ namespace Ridgeline.Game;
 /// <summary>
 /// The leaderboard service: signs the player in at start and, when the leaderboard control is
 /// pressed, reports the total score and opens the leaderboard screen. A persistent singleton.
-/// Its platform keeps the leaderboard in a file beside the stored settings (in memory when the
-/// settings are), and delivers its results in this behaviour's frame step.
+/// Its platform keeps the leaderboard in the file given to <see cref="UseFile"/>, else in the user's
+/// data folder (in memory when the settings are), and delivers its results in this behaviour's frame step.
 /// </summary>
 public sealed class PlayGamesScript : Behaviour
 {
     public static PlayGamesScript? Instance;
+
+    // Per world, not a static path: several worlds run side by side in the tests.
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Runtime, string> Files = new();
+
+    /// <summary>Keeps the leaderboard of <paramref name="runtime"/>'s world in <paramref name="path"/>.</summary>
+    public static void UseFile(Runtime runtime, string path)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        Files.AddOrUpdate(runtime, path);
+    }
 
     /// <summary>The stored integer copied on each report.</summary>
     public string scoreData = DataList.TOTAL_SCORE_COPY;
@@ -36,10 +47,9 @@ public sealed class PlayGamesScript : Behaviour
         }
         Instance = this;
         SceneObject.KeepAcrossLoads = true;
-        string? settingsFile = Runtime.Settings.FilePath;
-        LocalLeaderboardFile store = settingsFile == null
+        LocalLeaderboardFile store = Runtime.Settings.FilePath == null
             ? LocalLeaderboardFile.InMemory()
-            : LocalLeaderboardFile.Open(Path.Combine(Path.GetDirectoryName(Path.GetFullPath(settingsFile))!, "leaderboard.json"), Log.Error);
+            : LocalLeaderboardFile.Open(Files.TryGetValue(Runtime, out string? path) ? path : LocalLeaderboardFile.DefaultPath(), Runtime.Log);
         string user = string.IsNullOrWhiteSpace(Environment.UserName) ? "Player" : Environment.UserName;
         Sdk = new LocalGamesServices(store, user) { FailSignIn = failSignIn, DefaultBoard = leaderboardID };
         Overlay = LeaderboardOverlay.Create(this);
@@ -65,7 +75,9 @@ public sealed class PlayGamesScript : Behaviour
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        if (Instance != this) return;
+        Instance = null;
+        Sdk.Store.Dispose();
     }
 
     /// <summary>Signed out: signs in and stops. Signed in: reports "Score" when above "leader_score", then opens the leaderboard.</summary>

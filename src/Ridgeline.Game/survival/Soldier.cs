@@ -105,14 +105,14 @@ public sealed class Soldier : Behaviour, ISoldierLife
         hitCount = 0;
         anim?.Play(DeathClip);
         Attack(false);
-        GameStatus.Killed++;
+        GameStatus.Killed = Saturating.Add(GameStatus.Killed, 1);
         int killed = GameStatus.Killed;
         if (killed is Constant.WEAPON_DISPLAY_KILL or Constant.DRONE_DISPLAY_KILL) EnemyGenerator.onceCalled = true;
         foreach (Collider collider in SceneObject.GetComponentsInChildren<Collider>()) collider.Enabled = false;
         StoredSettings s = Runtime.Settings;
-        s.SetInt(DataList.ENEMY_KILLED_INF, s.GetInt(DataList.ENEMY_KILLED_INF) + 1);
+        s.AddInt(DataList.ENEMY_KILLED_INF, 1);
         Runtime.Destroy(SceneObject, (anim?.ClipLength(DeathClip) ?? 0f) + 2f);
-        s.SetInt(DataList.CURRENT_POINTS, s.GetInt(DataList.CURRENT_POINTS) + PointsPerKill);
+        s.AddInt(DataList.CURRENT_POINTS, PointsPerKill);
         s.Save();
         SetHudText("ScoreTextHolder/ScoreText", s.GetInt(DataList.CURRENT_POINTS).ToString(CultureInfo.InvariantCulture));
         if (killed % Constant.PER_KILL == 0) RewardAmmo();
@@ -131,9 +131,8 @@ public sealed class Soldier : Behaviour, ISoldierLife
     {
         yield return Wait.Seconds(2f);
         if (!PlayerStatus.IsPlayerAlive) yield break;
-        if (!Player.Hiding && isAlive)
+        if (!Player.Hiding && isAlive && PlayerHealth.Hurt(Runtime.Random.Float(0.1f, 0.16f), Transform.Position))
         {
-            PlayerHealth.Change(-Runtime.Random.Float(0.1f, 0.16f));
             if (_player != null && Runtime.Templates.TryLoad(BulletScript.BloodPath, out Template? blood))
                 Runtime.Instantiate(blood, _player.Position, Quaternion.Identity);
         }

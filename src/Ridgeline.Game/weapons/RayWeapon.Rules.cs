@@ -123,13 +123,13 @@ public abstract partial class RayWeapon
         if (struck.ColliderObject.GetComponent<BoxCollider>() is { } box) box.Enabled = false;
         TankFire(struck);
         hitCountTank = 0;
-        GameStatus.Killed++;
-        CombatStats.Kills++;
+        GameStatus.Killed = Saturating.Add(GameStatus.Killed, 1);
+        CombatStats.Kills = Saturating.Add(CombatStats.Kills, 1);
         SurvivalRewards();
         StoredSettings s = Runtime.Settings;
         if (GameStatus.InfinityMode)
         {
-            s.SetInt(DataList.CURRENT_POINTS, s.GetInt(DataList.CURRENT_POINTS) + 30);
+            s.AddInt(DataList.CURRENT_POINTS, 30);
             s.Save();
         }
         WeaponHud.Set(WeaponHud.Coins, s.GetInt(DataList.CURRENT_SCORE));
@@ -139,27 +139,30 @@ public abstract partial class RayWeapon
     /// <summary>
     /// A wave-mode soldier killed by this weapon: its death clip, one more kill in the wave, its
     /// walk stopped, its attack off, every collider it has off (so a dead soldier cannot be shot
-    /// again and counted twice), and the kill scored one second later.
+    /// again and counted twice), the kill shown at the crosshair (<paramref name="head"/> for a
+    /// head shot) and scored one second later.
     /// </summary>
-    protected void WaveKill(SceneObject soldier, string? deathClip, bool raiseKillCounter)
+    protected void WaveKill(SceneObject soldier, string? deathClip, bool raiseKillCounter, bool head = false)
     {
         if (deathClip != null) soldier.GetComponent<AnimationPlayer>()?.Play(deathClip);
         StoredSettings s = Runtime.Settings;
-        if (raiseKillCounter) s.SetInt(DataList.KILL_COUNTER, s.GetInt(DataList.KILL_COUNTER) + 1);
-        s.SetInt(DataList.ENEMIES_KILLED, s.GetInt(DataList.ENEMIES_KILLED) + 1);
-        CombatStats.Kills++;
+        if (raiseKillCounter) s.AddInt(DataList.KILL_COUNTER, 1);
+        s.AddInt(DataList.ENEMIES_KILLED, 1);
+        CombatStats.Kills = Saturating.Add(CombatStats.Kills, 1);
         SoldierControl.StopWalking(soldier);
         SoldierControl.SetAttack(soldier, false);
         foreach (Collider collider in soldier.GetComponentsInChildren<Collider>(includeInactive: true)) collider.Enabled = false;
+        HitFeedback.Killed(head, HitFeedback.KillCoins, HitFeedback.KillPoints);
         ScoreLater();
     }
 
-    /// <summary>A wave-mode soldier wounded: its firing clip, its walk stopped, its attack on.</summary>
+    /// <summary>A wave-mode soldier wounded: its firing clip, its walk stopped, its attack on, the wound shown.</summary>
     protected static void Wound(SceneObject soldier, string? firingClip)
     {
         if (firingClip != null) soldier.GetComponent<AnimationPlayer>()?.Play(firingClip);
         SoldierControl.StopWalking(soldier);
         SoldierControl.SetAttack(soldier, true);
+        HitFeedback.Wounded(soldier);
     }
 
     /// <summary>The clip a wounded soldier of this name fires with; null for any other name.</summary>
@@ -199,9 +202,13 @@ public abstract partial class RayWeapon
         Runtime rt = weapon.Runtime;
         RaycastHit struck = weapon.hit;
         weapon.ImpactAt(struck.Point);
-        if (++count < hitsToKill) return;
+        if (++count < hitsToKill)
+        {
+            HitFeedback.Wounded(struck.ColliderObject);
+            return;
+        }
         StoredSettings s = rt.Settings;
-        if (raiseKillCounter) s.SetInt(DataList.KILL_COUNTER, s.GetInt(DataList.KILL_COUNTER) + 1);
+        if (raiseKillCounter) s.AddInt(DataList.KILL_COUNTER, 1);
         SceneObject soldier = struck.ColliderObject;
         ISoldierLife? life = soldier.GetComponent<ISoldierLife>();
         // A soldier without an alive flag is taken as alive: it is counted, and its colliders going off keep it from being counted again.
@@ -210,18 +217,19 @@ public abstract partial class RayWeapon
         if (alive)
         {
             clips?.Play(deathClip);
-            GameStatus.Killed++;
-            CombatStats.Kills++;
+            GameStatus.Killed = Saturating.Add(GameStatus.Killed, 1);
+            CombatStats.Kills = Saturating.Add(CombatStats.Kills, 1);
         }
         if (GameStatus.Killed is Constant.WEAPON_DISPLAY_KILL or Constant.DRONE_DISPLAY_KILL) EnemyGenerator.onceCalled = true;
         foreach (Collider collider in struck.HitObject.GetComponentsInChildren<Collider>(includeInactive: true)) collider.Enabled = false;
-        s.SetInt(DataList.ENEMY_KILLED_INF, s.GetInt(DataList.ENEMY_KILLED_INF) + 1);
+        s.AddInt(DataList.ENEMY_KILLED_INF, 1);
         clips?.Play(deathClip);
         rt.Destroy(soldier, 3f);
         if (alive)
         {
-            s.SetInt(DataList.CURRENT_POINTS, s.GetInt(DataList.CURRENT_POINTS) + 10);
+            s.AddInt(DataList.CURRENT_POINTS, 10);
             s.Save();
+            HitFeedback.Killed(head: false, 0, 10);
         }
         WeaponHud.Set(WeaponHud.Points, s.GetInt(DataList.CURRENT_POINTS));
         int killed = GameStatus.Killed;

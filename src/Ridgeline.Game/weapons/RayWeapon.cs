@@ -125,9 +125,9 @@ public abstract partial class RayWeapon : Behaviour
         if (Bullets < 1) return;
         if (fireClip != null) audi?.PlayOneShot(fireClip);
         BeforeCast();
-        CombatStats.Shots++;
+        CombatStats.Shots = Saturating.Add(CombatStats.Shots, 1);
         hasHit = Cast(out hit);
-        if (hasHit && Resolve(hit)) CombatStats.Hits++;
+        if (hasHit && Resolve(hit)) CombatStats.Hits = Saturating.Add(CombatStats.Hits, 1);
         AfterCast();
     }
 
@@ -165,9 +165,8 @@ public abstract partial class RayWeapon : Behaviour
     public void ScoreWait()
     {
         StoredSettings s = Runtime.Settings;
-        int score = s.GetInt(DataList.CURRENT_SCORE) + 5;
-        s.SetInt(DataList.CURRENT_SCORE, score);
-        s.SetInt(DataList.CURRENT_POINTS, s.GetInt(DataList.CURRENT_POINTS) + 10);
+        int score = s.AddInt(DataList.CURRENT_SCORE, 5);
+        s.AddInt(DataList.CURRENT_POINTS, 10);
         // The HUD's star counter has no per-frame refresh in the wave mode: without this the
         // points a kill earns would read 0 until the result panel.
         WeaponHud.Set(WeaponHud.Coins, score);
@@ -185,6 +184,23 @@ public abstract partial class RayWeapon : Behaviour
 
     /// <summary>The unlock step, 0.2 s after a completed wave.</summary>
     public virtual void AdCompletedPassed() => WaveFinish.Unlock(Runtime, cs, waveCompletePanel);
+
+    /// <summary>
+    /// Runs at once every weapon's unlock step that a won wave has scheduled and that is still due
+    /// (the wave-complete panel's next-wave button cannot wait for it).
+    /// </summary>
+    public static void UnlockNow(Runtime runtime)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        SceneObject? rig = runtime.FindWithTag(HierarchyList.PLAYER);
+        if (rig == null) return;
+        foreach (RayWeapon weapon in rig.GetComponentsInChildren<RayWeapon>(includeInactive: true))
+        {
+            if (!weapon.IsInvoking(nameof(AdCompletedPassed))) continue;
+            weapon.CancelInvoke(nameof(AdCompletedPassed));
+            weapon.AdCompletedPassed();
+        }
+    }
 
     /// <summary>Whether the scope of the rig's view camera is up and its overlay shows.</summary>
     protected bool Scoped()

@@ -20,17 +20,20 @@ internal sealed class BotButtons
         _runtime.Find(name)?.GetComponent<Button>() is { IsActiveAndEnabled: true, Interactable: true } button ? button : null;
 
     /// <summary>Taps the button called <paramref name="name"/> where nothing covers it; false when it is not there, is covered, or the finger is busy.</summary>
-    public bool Tap(string name)
+    public bool Tap(string name) => _hand.CanTap && Spot(name, out Vector2 point) && _hand.Tap(point);
+
+    /// <summary>Where the shown button called <paramref name="name"/> can be tapped, on top of whatever else is there; false when nowhere.</summary>
+    public bool Spot(string name, out Vector2 point)
     {
+        point = default;
         Button? button = Shown(name);
-        if (button == null || !_hand.CanTap) return false;
+        if (button == null) return false;
         Rect rect = button.RectTransform.ScreenRect;
         // The middle first, then the corners' inner points: a banner or a notice may cover part of it.
         for (int i = 0; i < Spots.Length; i++)
         {
-            var point = new Vector2(rect.X + rect.Width * Spots[i].X, rect.Y + rect.Height * Spots[i].Y);
-            if (_runtime.Ui.HitTest(point)?.Control != button) continue;
-            return _hand.Tap(point);
+            point = new Vector2(rect.X + rect.Width * Spots[i].X, rect.Y + rect.Height * Spots[i].Y);
+            if (_runtime.Ui.HitTest(point)?.Control == button) return true;
         }
         return false;
     }

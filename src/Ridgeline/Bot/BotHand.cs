@@ -15,7 +15,7 @@ internal sealed class BotHand
     public const int AimFinger = 0, TapFinger = 1;
 
     /// <summary>The largest move of the aiming finger in one frame, in pixels.</summary>
-    public const float MaxStep = 24f;
+    public float MaxStep { get; set; } = 24f;
 
     private readonly ScriptedInput _input;
     private bool _tapDown;

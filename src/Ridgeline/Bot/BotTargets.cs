@@ -167,7 +167,8 @@ internal sealed class BotTargets
         _runtime.FindAllWithTag(tag, _found);
     }
 
-    private SceneObject? HeadOf(SceneObject soldier)
+    /// <summary>The soldier's head, the object carrying its head sphere.</summary>
+    public SceneObject? HeadOf(SceneObject soldier)
     {
         if (!_heads.TryGetValue(soldier, out SceneObject? head))
         {
@@ -190,7 +191,8 @@ internal sealed class BotTargets
 
     private static bool Alive(SceneObject soldier) => soldier.GetComponent<Game.Soldier>() is { isAlive: true } && ColliderOn(soldier);
 
-    private static bool ColliderOn(SceneObject obj) => obj.GetComponent<Collider>() is { Enabled: true };
+    /// <summary>Whether the object's own collider is on (a soldier's head collider goes off with his life).</summary>
+    public static bool ColliderOn(SceneObject obj) => obj.GetComponent<Collider>() is { Enabled: true };
 
     private static Vector3 HeadCentre(SceneObject head) =>
         head.GetComponent<SphereCollider>() is { } sphere ? head.Transform.TransformPoint(sphere.Center) : head.Transform.Position;

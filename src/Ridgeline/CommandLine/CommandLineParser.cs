@@ -1,10 +1,12 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
+using Ridgeline.Autoplay;
 using Ridgeline.Engine;
 
 namespace Ridgeline.CommandLine;
 
 /// <summary>Turns arguments into <see cref="RunOptions"/>; anything it does not understand is a <see cref="CommandLineError"/>.</summary>
-internal static class CommandLineParser
+internal static partial class CommandLineParser
 {
     public static RunOptions Parse(IReadOnlyList<string> args)
     {
@@ -40,8 +42,10 @@ internal static class CommandLineParser
                 case "--frames": options = options with { Frames = PositiveInt(name, Value()) }; break;
                 case "--seconds": options = options with { Seconds = PositiveFloat(name, Value()) }; break;
                 case "--autoplay": NoValue(); options = options with { Autoplay = true }; break;
+                case "--bot-skill": options = options with { BotSkill = Skill(Value()) }; break;
                 case "--until": options = options with { Until = Event(Value()) }; break;
                 case "--prefs": options = options with { PrefsPath = Path(name, Value()) }; break;
+                case "--leaderboard": options = options with { LeaderboardPath = Path(name, Value()) }; break;
                 case "--set": sets.Add(Setting(Value())); break;
                 case "--report": options = options with { ReportPath = Value() is var r && r == "-" ? r : Path(name, r) }; break;
                 case "--screenshot": options = options with { ScreenshotPath = Path(name, Value()) }; break;
@@ -63,24 +67,64 @@ internal static class CommandLineParser
         return options with { Sets = sets };
     }
 
-    /// <summary>KEY=VALUE: an integer, a number with a point, or else text.</summary>
+    /// <summary>
+    /// KEY=VALUE: an integer, a number with a point or an exponent, or else text. Text that looks
+    /// like a number but is not one that can be stored (too large for an int, not finite,
+    /// hexadecimal) is refused rather than stored as text that would then read as 0.
+    /// </summary>
     internal static (string, StoredValue) Setting(string text)
     {
         int equals = text.IndexOf('=');
         if (equals <= 0) throw new CommandLineError($"--set needs KEY=VALUE, got \"{text}\".");
         string key = text[..equals];
         string value = text[(equals + 1)..];
-        if (int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int i)) return (key, StoredValue.Of(i));
-        if (value.Contains('.') && float.TryParse(value, NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint | NumberStyles.AllowExponent, CultureInfo.InvariantCulture, out float f) && float.IsFinite(f))
-            return (key, StoredValue.Of(f));
-        return (key, StoredValue.Of(value));
+        StoredValue stored = SettingValue(text, value);
+        string? problem = StoredLimits.Problem(key, stored);
+        return problem == null ? (key, stored) : throw new CommandLineError($"--set {Shorten(text)}: {problem}.");
     }
+
+    private static StoredValue SettingValue(string text, string value)
+    {
+        const NumberStyles number = NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint | NumberStyles.AllowExponent;
+        if (int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int i)) return StoredValue.Of(i);
+        if (WholeNumber().IsMatch(value))
+            throw new CommandLineError($"--set {Shorten(text)}: an integer must lie between {int.MinValue} and {int.MaxValue}.");
+        if (Number().IsMatch(value))
+        {
+            float f = float.Parse(value, number, CultureInfo.InvariantCulture);
+            return float.IsFinite(f) ? StoredValue.Of(f) : throw new CommandLineError($"--set {Shorten(text)}: a number must be finite, and this one is too large.");
+        }
+        if (NonFinite().IsMatch(value)) throw new CommandLineError($"--set {Shorten(text)}: a number must be finite.");
+        if (Hexadecimal().IsMatch(value)) throw new CommandLineError($"--set {Shorten(text)}: write the number in decimal.");
+        return StoredValue.Of(value);
+    }
+
+    [GeneratedRegex(@"^[+-]?[0-9]+$")]
+    private static partial Regex WholeNumber();
+
+    [GeneratedRegex(@"^[+-]?([0-9]+\.?[0-9]*|\.[0-9]+)([eE][+-]?[0-9]+)?$")]
+    private static partial Regex Number();
+
+    [GeneratedRegex(@"^[+-]?(nan|inf|infinity|∞)$", RegexOptions.IgnoreCase)]
+    private static partial Regex NonFinite();
+
+    [GeneratedRegex(@"^[+-]?0[xX][0-9a-fA-F]+$")]
+    private static partial Regex Hexadecimal();
+
+    private static string Shorten(string text) => text.Length <= 60 ? text : text[..60] + "...";
 
     private static string Event(string text)
     {
         bool known = text is "wave-complete" or "game-completed" or "player-dead" || (text.StartsWith("scene:", StringComparison.Ordinal) && text.Length > 6);
         return known ? text : throw new CommandLineError($"--until knows scene:NAME, wave-complete, game-completed and player-dead, not \"{text}\".");
     }
+
+    private static BotSkill Skill(string text) => text switch
+    {
+        "full" => BotSkill.Full,
+        "newcomer" => BotSkill.Newcomer,
+        _ => throw new CommandLineError($"--bot-skill is full or newcomer, not \"{text}\"."),
+    };
 
     private static LogLevel Level(string text) => text.ToLowerInvariant() switch
     {

@@ -1,3 +1,4 @@
+using Ridgeline.Autoplay;
 using Ridgeline.Engine;
 
 namespace Ridgeline.CommandLine;
@@ -10,8 +11,10 @@ internal sealed record RunOptions
     public int? Frames { get; init; }
     public float? Seconds { get; init; }
     public bool Autoplay { get; init; }
+    public BotSkill BotSkill { get; init; }
     public string? Until { get; init; }
     public string? PrefsPath { get; init; }
+    public string? LeaderboardPath { get; init; }
     public IReadOnlyList<(string Key, StoredValue Value)> Sets { get; init; } = Array.Empty<(string, StoredValue)>();
     public string? ReportPath { get; init; }
     public string? ScreenshotPath { get; init; }

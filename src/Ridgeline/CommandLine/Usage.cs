@@ -11,14 +11,20 @@ internal static class Usage
           --frames N            stop after N frames
           --seconds S           stop after S seconds of game time
           --autoplay            the built-in bot plays
+          --bot-skill SKILL     full (default: reads the whole scene) or newcomer (plays
+                                the wave mode from what is drawn, at a new player's pace)
           --until EVENT         stop when EVENT happens (scene:NAME, wave-complete,
                                 game-completed, player-dead); the run fails if it never does
-          --prefs PATH          the stored-settings file to use
-          --set KEY=VALUE       write a stored setting before start: an integer, a number
-                                with a point, or text (repeatable)
+          --prefs PATH          the stored-settings file to use (a regular file, or none yet)
+          --leaderboard PATH    the local leaderboard file (default: beside the settings
+                                in the data folder)
+          --set KEY=VALUE       write a stored setting before start: an integer (that fits
+                                an int), a finite number with a point or an exponent, or
+                                text of up to 4096 characters (repeatable)
           --report PATH|-       write a JSON summary at exit (- for standard output)
-          --screenshot PATH     save a PNG of the last frame (window mode)
-          --width N, --height N window size (default 1280x720)
+          --screenshot PATH     save a PNG (name ending in .png) of the last frame (window)
+          --width N, --height N the screen size, of the window or a headless run: 800 to
+                                7680 by 600 to 4320 (default 1280x720)
           --fullscreen          start in full screen
           --seed N              seed of the random generator (default 1)
           --no-ads              never request an advert
@@ -26,9 +32,13 @@ internal static class Usage
           --developer           enable the developer keys
           --log-level LEVEL     debug, info, warning (default), error or off
           --log-file PATH       also write the log to a file
-          --bench               print frame-time statistics at exit
+          --bench               print frame-time statistics at exit (to standard error
+                                when --report - holds standard output)
           --bench-passes        with them, time each render pass and count its pixels (window)
           --help                show this text
+
+        Output paths (--report, --log-file, --screenshot) must be files that can be written
+        in folders that exist; they are checked before the run starts.
 
         Exit codes: 0 done, 1 the run failed, 2 bad command line.
         """;

@@ -15,6 +15,7 @@ internal static class RunReport
             ["gameTime"] = Math.Round(runtime.Time.GameTime, 4),
             ["timeScale"] = runtime.Time.Scale,
             ["settings"] = Settings(runtime.Settings),
+            ["saving"] = runtime.Settings.CanSave,
             ["events"] = runtime.Events.All.Select(e => new Dictionary<string, object?> { ["frame"] = e.Frame, ["time"] = Math.Round(e.GameTime, 4), ["name"] = e.Name }).ToList(),
             ["until"] = outcome.Until == null ? null : new Dictionary<string, object?> { ["event"] = outcome.Until, ["reached"] = outcome.UntilReached },
             ["errors"] = runtime.Log.ErrorCount,

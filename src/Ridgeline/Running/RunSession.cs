@@ -1,11 +1,11 @@
 using System.Diagnostics;
-using System.Globalization;
 using Ridgeline.Autoplay;
 using Ridgeline.CommandLine;
 using Ridgeline.Content;
 using Ridgeline.Engine;
 using Ridgeline.Engine.Raylib;
 using Ridgeline.Game;
+using Ridgeline.Game.Services;
 
 namespace Ridgeline.Running;
 
@@ -30,8 +30,10 @@ internal sealed class RunSession
         using FileLogSink? fileSink = _options.LogFile == null ? null : new FileLogSink(_options.LogFile);
         if (fileSink != null) log.AddSink(fileSink);
 
-        StoredSettings settings = StoredSettings.Open(_options.PrefsPath ?? StoredSettings.DefaultPath(), log);
-        foreach ((string key, StoredValue value) in _options.Sets) Write(settings, key, value);
+        using StoredSettings settings = StoredSettings.Open(_options.PrefsPath ?? StoredSettings.DefaultPath(), log);
+        if (_options.Sets.Count > 0 && !settings.CanSave)
+            throw new CommandLineError($"--set: the values cannot be stored in {settings.FilePath}: {settings.NotSavingReason}.");
+        foreach ((string key, StoredValue value) in _options.Sets) settings.Set(key, value);
         if (_options.Sets.Count > 0) settings.Save();
 
         GameOptions.NoAds = _options.NoAds;
@@ -45,13 +47,18 @@ internal sealed class RunSession
             Headless = _options.Headless,
         });
         GameContent.Install(runtime);
+        PlayGamesScript.UseFile(runtime, _options.LeaderboardPath ?? LocalLeaderboardFile.DefaultPath());
         GameStatusReport.Register(runtime);
         RigReport.Register(runtime);
         CombatReport.Register(runtime);
         SurvivalReport.Register(runtime);
         ClassicReport.Register(runtime);
-        Bot? bot = _options.Autoplay ? new Bot(runtime, new ScriptedInput()) : null;
-        int sceneIndex = ResolveScene(runtime.Scenes.BuildList);
+        HudReport.Register(runtime);
+        // Without a window the screen is the one asked for, so a headless run lays out as that window would.
+        var input = new ScriptedInput { ScreenWidth = _options.Width ?? WindowWidth, ScreenHeight = _options.Height ?? WindowHeight };
+        Bot? bot = _options.Autoplay ? new Bot(runtime, input, _options.BotSkill, _options.Seed) : null;
+        if (bot != null) BotReport.Register(runtime, bot);
+        int sceneIndex = _options.Scene == null ? 0 : OptionChecks.SceneIndex(_options.Scene, SceneNames.InBuildOrder);
 
         bool untilReached = false;
         float reachedAt = 0f;
@@ -72,11 +79,11 @@ internal sealed class RunSession
             || (_options.Frames is int frames && runtime.Time.FrameCount - framesAtStart >= frames)
             || (_options.Seconds is float seconds && runtime.Time.GameTime >= seconds - 1e-4f);
 
-        int hostCode = _options.Headless ? RunHeadless(runtime, bot, ShouldStop) : RunWindow(runtime, bot, ShouldStop);
+        int hostCode = _options.Headless ? RunHeadless(runtime, bot?.Input ?? input, bot, ShouldStop) : RunWindow(runtime, bot, ShouldStop);
 
         settings.Save();
         var outcome = new RunOutcome(_options.Until, untilReached, startupMs, Stopwatch.GetElapsedTime(runStarted).TotalSeconds);
-        if (_options.ReportPath != null) WriteReport(RunReport.Build(runtime, outcome));
+        if (_options.ReportPath != null && !WriteReport(RunReport.Build(runtime, outcome))) return 1;
         if (hostCode != 0) return hostCode;
         if (_options.Until != null && !untilReached)
         {
@@ -99,9 +106,11 @@ internal sealed class RunSession
 
     public const float GameOverWaitSeconds = 5f;
 
-    private int RunHeadless(Runtime runtime, Bot? bot, Func<bool> shouldStop)
+    private const int WindowWidth = 1280, WindowHeight = 720;
+
+    private int RunHeadless(Runtime runtime, ScriptedInput input, Bot? bot, Func<bool> shouldStop)
     {
-        var host = new HeadlessHost(runtime, bot?.Input);
+        var host = new HeadlessHost(runtime, input);
         FrameStatistics? statistics = _options.Bench ? new FrameStatistics() : null;
         while (!shouldStop() && !runtime.Application.QuitRequested)
         {
@@ -111,7 +120,7 @@ internal sealed class RunSession
             host.Step();
             statistics?.Record(Stopwatch.GetElapsedTime(start).TotalMilliseconds, 0, 0, GC.GetAllocatedBytesForCurrentThread() - allocated);
         }
-        statistics?.Print(_out);
+        statistics?.Print(BenchOutput);
         return 0;
     }
 
@@ -119,51 +128,40 @@ internal sealed class RunSession
     {
         var window = new WindowHost(new WindowOptions
         {
-            Width = _options.Width ?? 1280,
-            Height = _options.Height ?? 720,
+            Width = _options.Width ?? WindowWidth,
+            Height = _options.Height ?? WindowHeight,
             Fullscreen = _options.Fullscreen,
             Audio = !_options.Mute,
             ScreenshotPath = _options.ScreenshotPath,
             Bench = _options.Bench,
             ProfilePasses = _options.BenchPasses,
-            BenchOutput = _out,
+            BenchOutput = BenchOutput,
             Input = bot == null ? null : new BotWindowInput(bot.Input),
             BeforeFrame = bot == null ? null : bot.Step,
         });
         return window.Run(runtime, shouldStop);
     }
 
-    private int ResolveScene(BuildList buildList)
-    {
-        if (_options.Scene == null) return 0;
-        if (int.TryParse(_options.Scene, NumberStyles.None, CultureInfo.InvariantCulture, out int index))
-        {
-            if (index < buildList.Count) return index;
-            throw new CommandLineError($"--scene {index}: the build has scenes 0 to {buildList.Count - 1}.");
-        }
-        int named = buildList.IndexOf(_options.Scene);
-        return named >= 0 ? named : throw new CommandLineError($"--scene: no scene \"{_options.Scene}\"; the build has {string.Join(", ", buildList.Scenes.Select(s => s.Name))}.");
-    }
-
-    private void WriteReport(string json)
+    /// <summary>Writes the report; the path was checked before the run, so a failure here (a full disk) is one line, not a trace.</summary>
+    private bool WriteReport(string json)
     {
         if (_options.ReportPath == "-")
         {
             _out.WriteLine(json);
-            return;
+            return true;
         }
-        string path = Path.GetFullPath(_options.ReportPath!);
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllText(path, json + Environment.NewLine);
+        try
+        {
+            File.WriteAllText(_options.ReportPath!, json + Environment.NewLine);
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            _err.WriteLine($"ridgeline: --report {_options.ReportPath} could not be written: {ex.Message.TrimEnd('.')}.");
+            return false;
+        }
     }
 
-    private static void Write(StoredSettings settings, string key, StoredValue value)
-    {
-        switch (value.Type)
-        {
-            case StoredType.Int: settings.SetInt(key, value.Int); break;
-            case StoredType.Float: settings.SetFloat(key, value.Float); break;
-            default: settings.SetString(key, value.String); break;
-        }
-    }
+    /// <summary>Where --bench prints: standard output, unless the report holds it.</summary>
+    private TextWriter BenchOutput => _options.ReportPath == "-" ? _err : _out;
 }

@@ -55,6 +55,59 @@ public sealed class FailureTests
         Assert.Contains("Owner", Assert.Single(world.Errors));
     }
 
+    private sealed class FailsOnce : Engine.Behaviour
+    {
+        protected internal override void OnStart() => throw new InvalidOperationException("start boom");
+    }
+
+    [Fact]
+    public void Short_lived_objects_failing_alike_are_one_line_all_counted_and_none_kept_alive()
+    {
+        var world = new TestWorld();
+        WeakReference[] gone = SpawnFailingAndDestroy(world, 2000);
+        world.Step();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.Contains("start boom", Assert.Single(world.Errors));
+        Assert.Equal(2000, world.Runtime.BehaviourFailures);
+        Assert.DoesNotContain(gone, w => w.IsAlive);
+    }
+
+    private static WeakReference[] SpawnFailingAndDestroy(TestWorld world, int count)
+    {
+        var made = new WeakReference[count];
+        for (int i = 0; i < count; i++)
+        {
+            SceneObject obj = world.Object("Short" + i);
+            obj.AddComponent<FailsOnce>();
+            made[i] = new WeakReference(obj);
+        }
+        world.Step();
+        foreach (WeakReference w in made) world.Runtime.Destroy((SceneObject)w.Target!);
+        return made;
+    }
+
+    [Fact]
+    public void A_failing_click_handler_is_one_line_per_handler_and_every_call_is_counted()
+    {
+        var world = new TestWorld();
+        Button button = world.Object("Fire").AddComponent<Button>();
+        int others = 0;
+        button.AddClick(() => throw new InvalidOperationException("click boom"));
+        button.AddClick(() => throw new ArgumentException("other boom"));
+        button.AddClick(() => others++);
+        world.Step();
+
+        for (int i = 0; i < 60; i++) button.Click();
+
+        Assert.Equal(2, world.Errors.Count);
+        Assert.Contains(world.Errors, e => e.Contains("click boom") && e.Contains("Fire"));
+        Assert.Equal(120, world.Runtime.BehaviourFailures);
+        Assert.Equal(60, others);
+    }
+
     private static System.Collections.IEnumerator ThrowAfterAFrame()
     {
         yield return null;

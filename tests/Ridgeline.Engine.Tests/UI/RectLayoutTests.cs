@@ -16,11 +16,13 @@ public class RectLayoutTests
         { "top-right", 1920, 1080, 1770f, 960f, 120f, 90f },
         // A wider screen keeps the height-scaled size but anchors follow the width.
         { "top-right", 2560, 720, 2460f, 640f, 80f, 60f },
+        // A squarer one scales by its width, so the reference still fits across it.
+        { "top-right", 800, 600, 737.5f, 550f, 50f, 37.5f },
     };
 
     [Theory]
     [MemberData(nameof(Layouts))]
-    public void Rects_follow_anchors_and_scale_by_height(string layout, int width, int height, float x, float y, float w, float h)
+    public void Rects_follow_anchors_and_scale_to_fit_the_reference(string layout, int width, int height, float x, float y, float w, float h)
     {
         var scene = new UiScene(width, height);
         scene.World.Step();
@@ -46,14 +48,18 @@ public class RectLayoutTests
     }
 
     [Theory]
-    [InlineData(1f, 1920, 720, 1f)]
-    [InlineData(0f, 1920, 720, 1.5f)]
-    [InlineData(0.5f, 2560, 720, 1.4142135f)]
-    [InlineData(1f, 1280, 1440, 2f)]
-    public void Match_blends_width_and_height_scales(float match, int width, int height, float expected)
+    [InlineData(CanvasScaleMode.MatchWidthOrHeight, 1f, 1920, 720, 1f)]
+    [InlineData(CanvasScaleMode.MatchWidthOrHeight, 0f, 1920, 720, 1.5f)]
+    [InlineData(CanvasScaleMode.MatchWidthOrHeight, 0.5f, 2560, 720, 1.4142135f)]
+    [InlineData(CanvasScaleMode.MatchWidthOrHeight, 1f, 1280, 1440, 2f)]
+    [InlineData(CanvasScaleMode.FitReference, 1f, 1280, 1440, 1f)]
+    [InlineData(CanvasScaleMode.FitReference, 1f, 3440, 1440, 2f)]
+    [InlineData(CanvasScaleMode.FitReference, 0f, 1024, 768, 0.8f)]
+    public void Scale_follows_the_mode(CanvasScaleMode mode, float match, int width, int height, float expected)
     {
         var scene = new UiScene(width, height);
         scene.World.Step();
+        scene.Canvas.ScaleMode = mode;
         scene.Canvas.MatchWidthOrHeight = match;
         Assert.Equal(expected, scene.Canvas.ScaleFactor, 4);
     }

@@ -30,6 +30,8 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--headless", "--scene", "S9_Nowhere", "--frames", "1")]
     [InlineData("--headless", "--scene", "17", "--frames", "1")]
     [InlineData("--headless=yes")]
+    [InlineData("--bot-skill", "expert")]
+    [InlineData("--bot-skill")]
     public void Bad_command_lines_exit_2_with_the_usage(params string[] args)
     {
         (int code, _, string err) = Run(args);
@@ -105,5 +107,21 @@ public sealed class CommandLineTests : IDisposable
         Assert.Equal(0, code);
         using JsonDocument doc = JsonDocument.Parse(File.ReadAllText(report));
         Assert.True(doc.RootElement.GetProperty("until").GetProperty("reached").GetBoolean());
+    }
+
+    [Theory]
+    // Half a second of wave 1: the full bot has its first kill; the newcomer is still reacting and aiming.
+    [InlineData(new string[0], "full", true)]
+    [InlineData(new[] { "--bot-skill", "newcomer" }, "newcomer", false)]
+    [InlineData(new[] { "--bot-skill=full" }, "full", true)]
+    public void The_report_names_the_bot_s_skill_and_its_first_kill(string[] skill, string named, bool killed)
+    {
+        string[] args = { "--prefs", Path.Combine(_folder, "p.json"), "--headless", "--scene", "S2_WaveMode", "--autoplay", "--set", "WavePoints=1", "--set", "levelNumber=1", "--frames", "30", "--report", "-" };
+        (int code, string output, _) = Run(args.Concat(skill).ToArray());
+        Assert.Equal(0, code);
+        using JsonDocument report = JsonDocument.Parse(output);
+        JsonElement bot = report.RootElement.GetProperty("bot");
+        Assert.Equal(named, bot.GetProperty("skill").GetString());
+        Assert.Equal(killed ? JsonValueKind.Number : JsonValueKind.Null, bot.GetProperty("timeToFirstKill").ValueKind);
     }
 }

@@ -14,14 +14,18 @@ public sealed class SkinScaleTests
     }
 
     [Theory]
-    [InlineData(720, 30, 16, 8f)]
-    [InlineData(540, 23, 12, 6f)]
-    [InlineData(1080, 45, 24, 12f)]
-    [InlineData(360, 15, 8, 4f)]
-    public void Sizes_follow_the_screen_height_against_720(int height, int large, int small, float padLeft)
+    [InlineData(1280, 720, 30, 16, 8f)]
+    [InlineData(960, 540, 23, 12, 6f)]
+    [InlineData(1920, 1080, 45, 24, 12f)]
+    [InlineData(640, 360, 15, 8, 4f)]
+    // A 4:3 screen is narrower than the reference: its width decides.
+    [InlineData(800, 600, 19, 10, 5f)]
+    // A 21:9 one is wider: its height decides.
+    [InlineData(2560, 1080, 45, 24, 12f)]
+    public void Sizes_follow_the_screen_as_the_canvases_do(int width, int height, int large, int small, float padLeft)
     {
         GuiSkin skin = Skin();
-        new SkinScale(skin).Apply(height);
+        new SkinScale(skin).Apply(width, height);
         Assert.Equal((large, small, padLeft), (skin.CustomStyles[0].FontSize, skin.CustomStyles[1].FontSize, skin.CustomStyles[1].Padding.Left));
     }
 
@@ -30,10 +34,10 @@ public sealed class SkinScaleTests
     {
         GuiSkin skin = Skin();
         var scale = new SkinScale(skin);
-        scale.Apply(1080);
-        scale.Apply(540);
-        scale.Apply(1080);
-        scale.Apply(720);
+        scale.Apply(1920, 1080);
+        scale.Apply(960, 540);
+        scale.Apply(1920, 1080);
+        scale.Apply(1280, 720);
         Assert.Equal((30, 16), (skin.CustomStyles[0].FontSize, skin.CustomStyles[1].FontSize));
     }
 
@@ -43,7 +47,8 @@ public sealed class SkinScaleTests
     public void No_screen_yet_leaves_the_skin_as_it_is(int height)
     {
         GuiSkin skin = Skin();
-        new SkinScale(skin).Apply(height);
+        new SkinScale(skin).Apply(1280, height);
+        new SkinScale(skin).Apply(height, 720);
         Assert.Equal(30, skin.CustomStyles[0].FontSize);
     }
 
@@ -51,7 +56,7 @@ public sealed class SkinScaleTests
     public void A_tiny_screen_keeps_every_size_positive()
     {
         GuiSkin skin = Skin();
-        new SkinScale(skin).Apply(1);
+        new SkinScale(skin).Apply(1, 1);
         Assert.All(skin.CustomStyles, s => Assert.True(s.FontSize >= 1));
     }
 }

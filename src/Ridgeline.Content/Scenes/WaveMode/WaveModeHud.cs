@@ -68,7 +68,7 @@ internal static class WaveModeHud
 
     private static void SummaryPlates(Runtime runtime, SceneObject panel)
     {
-        Text wave = UiKit.Label(runtime, "WaveText", panel, new Vector2(0f, 160f), new Vector2(600f, 44f), "", 30, UiKit.Sand, bold: true);
+        Text wave = UiKit.Label(runtime, "WaveText", panel, new Vector2(0f, 155f), new Vector2(600f, 44f), "", 30, UiKit.Sand, bold: true);
         panel.AddComponent(new WaveSummary
         {
             WaveText = wave,
@@ -89,9 +89,11 @@ internal static class WaveModeHud
     private static void HudPanel(Runtime runtime, SceneObject canvas)
     {
         SceneObject hud = UiKit.Fill(runtime, ScreenList.HUD, canvas);
-        SceneObject back = UiKit.Node(runtime, "HealthBack", hud, new Vector2(-470f, 320f), new Vector2(300f, 26f));
+        // The red bar alone was not read as health: it is named beside it.
+        UiKit.Label(runtime, "HealthLabel", hud, new Vector2(-593f, 320f), new Vector2(80f, 26f), "HEALTH", 18, UiKit.Sand, TextAlignment.MiddleRight, bold: true);
+        SceneObject back = UiKit.Node(runtime, "HealthBack", hud, new Vector2(-435f, 320f), new Vector2(230f, 26f));
         UiKit.Box(back, UiKit.Charcoal.WithAlpha(0.8f), 8f);
-        SceneObject bar = UiKit.Node(runtime, "HealthBar", hud, new Vector2(-470f, 320f), new Vector2(292f, 18f));
+        SceneObject bar = UiKit.Node(runtime, "HealthBar", hud, new Vector2(-435f, 320f), new Vector2(222f, 18f));
         bar.AddComponent(new Image { Color = Color.FromHex("#B8402E"), FillMethod = ImageFillMethod.Horizontal, FillAmount = 1f, CornerRadius = 6f, RaycastTarget = false });
         Counter(runtime, hud, "CurrencyTextHolder", "CurrencyText", new Vector2(-120f, 320f), "0", "Graphics/coin");
         Counter(runtime, hud, "ScoreTextHolder", "ScoreText", new Vector2(110f, 320f), "0", "Graphics/star");
@@ -102,13 +104,15 @@ internal static class WaveModeHud
         Button hold = UiKit.Button(runtime, "HoldFireButton", hud, new Vector2(380f, -210f), new Vector2(110f, 110f), "", "Graphics/fire", UiKit.Olive.WithAlpha(0.6f));
         // A square icon button has no room beside its icon, so the caption sits along its bottom edge.
         UiKit.Label(runtime, "Label", hold.SceneObject, new Vector2(0f, -44f), new Vector2(110f, 24f), "HOLD", 18, UiKit.Sand, bold: true);
-        UiKit.Button(runtime, "ZoomButton", hud, new Vector2(540f, 60f), new Vector2(110f, 110f), "", "Graphics/zoom", UiKit.Charcoal.WithAlpha(0.7f));
+        // Under the pause, over the hills: the band between the horizon and the near slope is where the soldiers walk.
+        UiKit.Button(runtime, "ZoomButton", hud, new Vector2(571f, 200f), new Vector2(110f, 110f), "", "Graphics/zoom", UiKit.Charcoal.WithAlpha(0.7f));
         UiKit.Button(runtime, "WeaponSwapButton", hud, new Vector2(-560f, -150f), new Vector2(110f, 110f), "", "Graphics/weapon_swap", UiKit.Charcoal.WithAlpha(0.7f));
         UiKit.Button(runtime, "PositionSwapButton", hud, new Vector2(-560f, -280f), new Vector2(110f, 110f), "", "Graphics/position_swap", UiKit.Charcoal.WithAlpha(0.7f));
 
         Notice(runtime, hud, "WeaponInfo", "NEW WEAPONS: MACHINE GUN AND ROCKET LAUNCHER", new Vector2(0f, 220f));
         Notice(runtime, hud, "TankInfo", "TANK APPROACHING ON THE ROAD", new Vector2(0f, 220f));
         Notice(runtime, hud, "DroneInfo", "DRONE INBOUND FROM THE EAST", new Vector2(0f, 220f));
+        HudGuidance.Build(runtime, hud);
     }
 
     private static void Counter(Runtime runtime, SceneObject hud, string holderName, string textName, Vector2 at, string value, string icon)

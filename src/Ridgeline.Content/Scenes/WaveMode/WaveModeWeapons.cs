@@ -105,7 +105,7 @@ internal static class WaveModeWeapons
         // Right-aligned with the counter and clear of the hold-to-fire button on its left.
         SceneObject plate = UiKit.Node(runtime, "MagazineHolder", hud, new Vector2(505f, -257f), new Vector2(130f, 34f));
         UiKit.Box(plate, UiKit.Charcoal.WithAlpha(0.7f), 10f);
-        UiKit.Label(runtime, "Caption", plate, new Vector2(-24f, 0f), new Vector2(70f, 30f), "MAG", 18, UiKit.Sand, bold: true);
+        UiKit.Label(runtime, "Caption", plate, new Vector2(-26f, 0f), new Vector2(66f, 30f), "MAG", 18, UiKit.Sand, bold: true);
         return UiKit.Label(runtime, "RemainingBullets", plate, new Vector2(34f, 0f), new Vector2(50f, 30f), "", 22, UiKit.Amber, bold: true);
     }
 
