@@ -27,7 +27,7 @@ internal static class Hinterland
     /// </summary>
     public sealed record Shape(float Reach, int CellsPerCell, float Peak, Color Rock);
 
-    public static SceneObject Build(Runtime runtime, Ground ground, Shape shape, Material material)
+    public static void Build(Runtime runtime, Ground ground, Shape shape, Material material)
     {
         ArgumentNullException.ThrowIfNull(ground);
         ArgumentNullException.ThrowIfNull(shape);
@@ -45,7 +45,6 @@ internal static class Hinterland
             var tile = new SceneObject(runtime, $"{Name} {ti / half},{tj / half}", root);
             tile.AddComponent(new MeshRenderer { Mesh = builder.Build(tile.Name, flat: true), Material = material, CastShadows = false });
         }
-        return root;
     }
 
     /// <summary>The coarse grid around the ground: <see cref="Cells"/> each way, the ground's square a hole of whole cells in its middle.</summary>
