@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ridgeline.Content.Meshes;
 using Ridgeline.Engine;
 
 namespace Ridgeline.Content.Scenes;
@@ -17,7 +18,7 @@ internal static class WaveModeProps
         (Primitives.Box(new Vector3(8f, 2.4f, 6f)), new Vector3(0f, 1.2f, 0f), "#8C877A"),
         (Primitives.Box(new Vector3(8.6f, 0.5f, 6.6f)), new Vector3(0f, 2.6f, 0f), "#77736A"),
         (Primitives.Box(new Vector3(5f, 0.4f, 0.3f)), new Vector3(0f, 1.7f, 3.05f), "#1E1E1C")));
-    private static readonly Lazy<Mesh> SandbagWall = new(() => Sandbags(6, 3));
+    private static readonly Lazy<Mesh> SandbagWall = new(() => SandbagCourse.Build("Sandbags", 6, 3, bend: 0.25f));
 
     public static void Build(Runtime runtime)
     {
@@ -115,18 +116,5 @@ internal static class WaveModeProps
         foreach (float x in new[] { -width * 0.3f, width * 0.3f })
             b.Append(Primitives.Box(new Vector3(0.9f, 0.9f, 0.1f)), new Vector3(x, wall * 0.6f, depth / 2f + 0.02f), Color.FromHex("#2B3236"));
         return b.Build("House", flat: true);
-    }
-
-    private static Mesh Sandbags(int across, int rows)
-    {
-        var b = new MeshBuilder();
-        Mesh bag = Primitives.Box(new Vector3(0.62f, 0.26f, 0.4f));
-        for (int r = 0; r < rows; r++)
-        for (int i = 0; i < across - (r % 2); i++)
-        {
-            float x = (i - (across - 1) / 2f) * 0.64f + (r % 2) * 0.32f;
-            b.Append(bag, new Vector3(x, 0.13f + r * 0.26f, 0f), Color.FromHex(i % 2 == 0 ? "#A8976C" : "#9A8A62"));
-        }
-        return b.Build("Sandbags", flat: true);
     }
 }
