@@ -62,7 +62,9 @@ public sealed class ControlsScreen : Behaviour
             string? refusal = Keys.TryBind(action, key);
             _listening = null;
             ShowKeys();
-            Say(refusal ?? ControlTable.Of(action).Label + " IS NOW ON " + KeyNames.Of(key));
+            Say(refusal == null
+                ? ControlTable.Of(action).Label + " IS NOW ON " + KeyNames.Of(key)
+                : refusal + ": " + ControlTable.Of(action).Label + " STAYS ON " + KeyNames.Of(Keys.KeyFor(action)));
             return;
         }
     }

@@ -52,7 +52,7 @@ public sealed class MenuFocus : Behaviour
 
     /// <summary>
     /// To the nearest control whose centre lies in <paramref name="direction"/> (screen pixels, y
-    /// up), a sideways offset counting double; without a focus, or with no direction, to the
+    /// up), the next row or column before a far one straight ahead; without a focus, or with no direction, to the
     /// topmost control, the leftmost of a row.
     /// </summary>
     private void Move(Vector2 direction)
@@ -74,7 +74,7 @@ public sealed class MenuFocus : Behaviour
             float along = Vector2.Dot(offset, direction);
             if (along <= 1f) continue;
             float across = MathF.Abs(offset.X * direction.Y - offset.Y * direction.X);
-            float score = along + 2f * across;
+            float score = 3f * along + across;
             if (score < bestScore)
             {
                 bestScore = score;
