@@ -32,7 +32,7 @@ public sealed class ControlsScreen : Behaviour
     {
         _listening = action;
         ShowKeys();
-        Say(Waiting + " FOR " + ControlTable.Of(action).Label + ", ESCAPE KEEPS " + KeyNames.Of(Keys.KeyFor(action)));
+        Say(Waiting + " FOR " + ControlTable.Of(action).Label + ", ESCAPE OR B KEEPS " + KeyNames.Of(Keys.KeyFor(action)));
     }
 
     /// <summary>Every control back on its first key.</summary>
