@@ -8,7 +8,7 @@ namespace Ridgeline.Game.Tests.Gamepad;
 /// <summary>
 /// The wave played with a scripted gamepad alone: the left trigger raises the scope, the right
 /// stick (through its dead zone and curve) brings the crosshair onto a soldier's head, the right
-/// trigger fires, and the HUD shows the pad's buttons while it is in use.
+/// trigger fires, and the HUD shows the pad's buttons (and the first tip speaks of the stick) while it is in use.
 /// </summary>
 [Collection(GameStateCollection.Name)]
 public sealed class GamepadWaveTests
@@ -53,18 +53,21 @@ public sealed class GamepadWaveTests
     }
 
     [Fact]
-    public void The_hud_shows_the_pads_buttons_once_the_pad_is_used_and_hides_them_for_the_mouse()
+    public void The_hud_and_the_first_tip_speak_of_the_pad_once_it_is_used_and_of_the_mouse_again_after()
     {
         SceneObject fire = _world.Named("Canvas/HudPanel/FireButton/" + GamepadGlyphs.GlyphName);
+        Text tip = _world.Named("Canvas/HudPanel/Tips/TipPlate/Text").GetComponent<Text>()!;
         Assert.False(fire.ActiveInHierarchy);
         Pad.PressButton(GamepadButton.A);
         _world.Host.Step(2);
         Assert.True(fire.ActiveInHierarchy, "the pad's button names did not show");
+        Assert.Equal(FirstWaveTips.PadLines[0], tip.Value);
         Assert.Equal("RT", fire.FindChild("Text")!.GetComponent<Text>()!.Value);
         Assert.Equal("START", _world.Named("Canvas/HudPanel/pause/" + GamepadGlyphs.GlyphName + "/Text").GetComponent<Text>()!.Value);
         Pad.Pointer += new Vector2(40f, 0f);
         _world.Host.Step(2);
         Assert.False(fire.ActiveInHierarchy, "the mouse moved but the pad's names stayed");
+        Assert.Equal(FirstWaveTips.Lines[0], tip.Value);
     }
 
     [Fact]
