@@ -94,7 +94,6 @@ public abstract partial class RayWeapon : Behaviour
         }
         BeforeFrameRules(s);
         cs = s.GetInt(DataList.CURRENT_SCORE);
-        if (Runtime.Input.GetKeyUp(Key.X)) Fire();
         AfterFrameRules();
         WaveFinish.Check(Runtime);
     }

@@ -52,19 +52,26 @@ public sealed class KeyBindingTests
     }
 
     [Fact]
-    public void A_rebound_pause_key_pauses_the_wave_and_the_old_one_no_longer_does()
+    public void Rebound_keys_fire_and_pause_the_wave_and_the_old_ones_no_longer_do()
     {
         var world = new ContentWorld();
         Variable.ResetForTests();
         PlayerStatus.ResetForTests();
         world.Runtime.Settings.SetInt(DataList.WAVE_POINTS, 1);
-        Assert.Null(KeyBindings.Of(world.Runtime.Settings).TryBind(ControlAction.Pause, Key.G));
+        KeyBindings keys = KeyBindings.Of(world.Runtime.Settings);
+        Assert.Null(keys.TryBind(ControlAction.Pause, Key.G));
+        Assert.Null(keys.TryBind(ControlAction.Fire, Key.P));
         world.Open(SceneNames.WaveMode);
         world.Host.Step(3);
+        Sniper rifle = world.Runtime.FindWithTag(HierarchyList.PLAYER)!.GetComponentInChildren<Sniper>()!;
+        int rounds = rifle.Bullets;
 
+        world.Host.Input.Press(Key.F);
+        world.Host.Step(2);
+        Assert.Equal(rounds, rifle.Bullets);
         world.Host.Input.Press(Key.P);
         world.Host.Step(2);
-        Assert.Equal(1f, world.Runtime.Time.Scale);
+        Assert.Equal((rounds - 1, 1f), (rifle.Bullets, world.Runtime.Time.Scale));
         world.Host.Input.Press(Key.G);
         world.Host.Step(2);
         Assert.Equal(0f, world.Runtime.Time.Scale);

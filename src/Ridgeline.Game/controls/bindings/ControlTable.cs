@@ -30,6 +30,8 @@ public static class ControlTable
         (Key.R, "RELOAD"),
         (Key.I, "HIDE HUD"),
         (Key.O, "SHOW HUD"),
+        (Key.Alpha0, "NEXT FIRING POSITION"),
+        (Key.Delete, "THE DEVELOPER'S ERASE"),
     };
 
     public static Row Of(ControlAction action) => Rows[(int)action];
