@@ -57,11 +57,11 @@ public sealed class DesktopControls : Behaviour
         if (ControlPresses.Pressed(input, keys, ControlAction.SwapPosition)) GameplayControls.PositionSwap();
     }
 
-    /// <summary>The HUD's fire control when the scene shows one, else the weapon handler's shot (the classic run draws its own).</summary>
+    /// <summary>The HUD's fire control; under the classic run's drawn HUD, the shot its drawn fire control makes.</summary>
     private void PressFire()
     {
-        if (GameStatus.GetCanvasPanel(ScreenList.HUD)?.FindChild("FireButton")?.GetComponent<Button>() is { } fire) fire.Click();
-        else GetComponent<GunHanddle>()?.Shoot();
+        if (_drawnHud != null) GetComponent<GunHanddle>()?.Shoot();
+        else GameStatus.GetCanvasPanel(ScreenList.HUD)?.FindChild("FireButton")?.GetComponent<Button>()?.Click();
     }
 
     // Held, the fire control keeps the machine gun going as its hold-to-fire control does; let go, it lets that go once.

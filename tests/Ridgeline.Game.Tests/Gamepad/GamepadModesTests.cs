@@ -4,7 +4,7 @@ using Ridgeline.Game.Tests.Support;
 
 namespace Ridgeline.Game.Tests.Gamepad;
 
-/// <summary>The gamepad in every mode that plays: Start pauses and resumes, the left trigger walks the scope's steps as the right button does.</summary>
+/// <summary>The gamepad in every mode that plays: Start pauses and resumes, the left trigger walks the scope's steps as the right button does, the right trigger fires.</summary>
 [Collection(GameStateCollection.Name)]
 public sealed class GamepadModesTests : IDisposable
 {
@@ -60,6 +60,30 @@ public sealed class GamepadModesTests : IDisposable
         }
         var expected = Enumerable.Range(0, scope.StepCount).Select(i => i.ToString(System.Globalization.CultureInfo.InvariantCulture)).Append("down");
         Assert.Equal(expected, steps);
+    }
+
+    [Theory]
+    [MemberData(nameof(Modes))]
+    public void The_right_trigger_fires_the_weapon_in_hand(string scene)
+    {
+        Open(scene);
+        // Past the first fire rate's wait, which runs from the start of the scene.
+        _world.Host.Step(120);
+        float before = ShotsSoFar(scene);
+        Press(GamepadButton.RightTrigger);
+        Assert.True(ShotsSoFar(scene) > before, "the right trigger fired nothing");
+    }
+
+    // Each mode's own sign of a shot: the classic kit gun's time of firing, the range rifle's count, the wave rifle's rounds spent.
+    private float ShotsSoFar(string scene)
+    {
+        SceneObject rig = _world.Runtime.FindWithTag(HierarchyList.PLAYER)!;
+        return scene switch
+        {
+            SceneNames.Classic => rig.GetComponent<GunHanddle>()!.CurrentGun!.timefire,
+            SceneNames.Range => rig.GetComponentInChildren<SniperScript>()!.shotsFired,
+            _ => -rig.GetComponentInChildren<Sniper>()!.Bullets,
+        };
     }
 
     private bool Paused(string scene) => scene == SceneNames.Classic
