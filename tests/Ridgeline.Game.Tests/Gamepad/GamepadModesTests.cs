@@ -47,6 +47,23 @@ public sealed class GamepadModesTests : IDisposable
     }
 
     [Theory]
+    [InlineData(SceneNames.WaveMode)]
+    [InlineData(SceneNames.Range)]
+    public void The_pause_screen_answers_the_d_pad_and_a_while_the_hud_under_it_does_not(string scene)
+    {
+        Open(scene);
+        Press(GamepadButton.Start);
+        Press(GamepadButton.DPadDown);
+        MenuFocus focus = _world.Runtime.Find("ButtonClick")!.GetComponent<MenuFocus>()!;
+        Assert.Equal("resume", focus.Focused?.SceneObject.Name);
+        Press(GamepadButton.DPadDown);
+        Assert.Equal("restart", focus.Focused?.SceneObject.Name);
+        Press(GamepadButton.DPadUp);
+        Press(GamepadButton.A);
+        Assert.False(Paused(scene), "A on RESUME did not resume");
+    }
+
+    [Theory]
     [MemberData(nameof(Modes))]
     public void The_left_trigger_walks_the_scope_round_its_steps(string scene)
     {
