@@ -93,6 +93,15 @@ internal static class WaveModeEnemies
 
     private const float SightDepth = 70f;
 
+    /// <summary>Every corner of every patrol path (x, z), group by group.</summary>
+    public static IEnumerable<Vector2> PatrolCorners()
+    {
+        foreach ((_, _, var men) in Plan)
+        foreach ((_, _, Vector2[] path) in men)
+        foreach (Vector2 corner in path)
+            yield return corner;
+    }
+
     /// <summary>Metres from (x, z) to the nearest stretch of any patrol path; far off the paths' ground it answers a large number at once.</summary>
     public static float DistanceToPatrol(float x, float z)
     {

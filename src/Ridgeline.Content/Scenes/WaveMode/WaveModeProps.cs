@@ -32,6 +32,7 @@ internal static class WaveModeProps
             Place(runtime, root, "Sandbags", SandbagWall.Value, x, z, yaw, 0f);
         Scatter(runtime, root, rng, "Tree", Trees.Value, 420, avoidRoad: true);
         Scatter(runtime, root, rng, "Rock", Rocks.Value, 160, avoidRoad: true);
+        FieldMarks.Build(runtime, root);
     }
 
     /// <summary>A sandbag wall: the game's cover positions stand behind these.</summary>

@@ -1,0 +1,84 @@
+using System.Numerics;
+using Ridgeline.Engine;
+using Ridgeline.Game;
+
+namespace Ridgeline.Content.Scenes;
+
+/// <summary>
+/// Small things of known size on the open ground the patrols cross: broken fence runs of 1.2 m
+/// posts, ammunition crates and marker poles beside the paths' corners, grass tufts and stones
+/// between. Through the scope they give the ground a grain to judge range and movement against.
+/// Nothing here stands in a sight line: every piece sits beside a path and below a man's knee, or
+/// is a thin post a metre and a half off it.
+/// </summary>
+internal static class FieldMarks
+{
+    private static readonly Lazy<Mesh> Fence = new(BuildFence);
+    private static readonly Lazy<Mesh> Crate = new(() => new Meshes.Parts()
+        .Box(new(0.9f, 0.55f, 0.6f), new(0f, 0.275f, 0f), Color.FromHex("#6E5A3A"))
+        .Box(new(0.94f, 0.08f, 0.64f), new(0f, 0.5f, 0f), Color.FromHex("#5A4A30"))
+        .Box(new(0.6f, 0.4f, 0.45f), new(0.15f, 0.2f, 0.62f), Color.FromHex("#59603E"))
+        .Build("Crates"));
+    private static readonly Lazy<Mesh> Pole = new(() => new Meshes.Parts()
+        .Cylinder(0.05f, 2f, new(0f, 1f, 0f), Color.FromHex("#E6DFD0"), segments: 5)
+        .Box(new(0.4f, 0.28f, 0.03f), new(0.22f, 1.8f, 0f), Palette.Signal)
+        .Build("Marker pole"));
+    private static readonly Lazy<Mesh> Tuft = new(BuildTuft);
+    private static readonly Lazy<Mesh> Stone = new(() => new Meshes.Parts()
+        .Sphere(0.25f, new(0f, 0.08f, 0f), WaveModeLook.Rock, new(1.3f, 0.6f, 1f), segments: 5, rings: 3)
+        .Build("Stone"));
+
+    public static void Build(Runtime runtime, SceneObject root)
+    {
+        var marks = new SceneObject(runtime, "Field marks", root);
+        var rng = new Random(12);
+        int n = 0;
+        foreach (Vector2 corner in WaveModeEnemies.PatrolCorners())
+        {
+            // Off to the side of the corner away from the ridge, so a mark never stands between the player and a man.
+            float angle = (float)rng.NextDouble() * MathF.Tau;
+            Vector2 at = corner + new Vector2(4f + MathF.Abs(MathF.Cos(angle)) * 3f, MathF.Sin(angle) * 4f);
+            Mesh mesh = (n++ % 3) switch { 0 => Fence.Value, 1 => Crate.Value, _ => Pole.Value };
+            Put(runtime, marks, mesh, at, (float)rng.NextDouble() * 360f);
+        }
+        for (int i = 0; i < 520; i++)
+        {
+            var at = new Vector2(45f + (float)rng.NextDouble() * 100f, -165f + (float)rng.NextDouble() * 330f);
+            if (MathF.Abs(at.X - WaveModeGround.RoadX(at.Y)) < WaveModeGround.RoadHalfWidth + 1f) continue;
+            Put(runtime, marks, i % 5 == 0 ? Stone.Value : Tuft.Value, at, (float)rng.NextDouble() * 360f);
+        }
+    }
+
+    private static void Put(Runtime runtime, SceneObject parent, Mesh mesh, Vector2 at, float yaw)
+    {
+        var mark = new SceneObject(runtime, mesh.Name, parent);
+        mark.Transform.Position = WaveModeGround.On(at.X, at.Y, -0.05f);
+        mark.Transform.Rotation = Rotations.Euler(0f, yaw, 0f);
+        mark.AddComponent(new MeshRenderer { Mesh = mesh, Material = WaveModeLook.Painted, CastShadows = false });
+    }
+
+    // Three posts 2 m apart with two rails, one of them broken off.
+    private static Mesh BuildFence()
+    {
+        Color wood = Color.FromHex("#7A6446");
+        var parts = new Meshes.Parts();
+        for (int i = 0; i < 3; i++) parts.Box(new(0.12f, 1.2f, 0.12f), new(i * 2f - 2f, 0.6f, 0f), wood * (0.9f + i * 0.07f));
+        return parts
+            .Box(new(4.1f, 0.09f, 0.05f), new(0f, 0.95f, 0.07f), wood * 1.1f)
+            .Box(new(2.1f, 0.09f, 0.05f), new(-1f, 0.5f, 0.07f), wood)
+            .Build("Fence");
+    }
+
+    private static Mesh BuildTuft()
+    {
+        var parts = new Meshes.Parts();
+        var rng = new Random(3);
+        for (int i = 0; i < 6; i++)
+        {
+            float a = i * MathF.Tau / 6f, r = 0.1f + (float)rng.NextDouble() * 0.12f, tall = 0.25f + (float)rng.NextDouble() * 0.25f;
+            Color blade = Color.Lerp(WaveModeLook.LushGrass, WaveModeLook.DryGrass, (float)rng.NextDouble()) * 0.9f;
+            parts.Cone(0.06f, tall, new(MathF.Cos(a) * r, tall / 2f, MathF.Sin(a) * r), blade, new(MathF.Sin(a) * 18f, 0f, -MathF.Cos(a) * 18f), segments: 3);
+        }
+        return parts.Build("Tuft");
+    }
+}
