@@ -19,7 +19,7 @@ internal static class SandbagCourse
     {
         var rng = new Random(seed);
         var b = new MeshBuilder();
-        Mesh bag = Primitives.Sphere(0.5f, 8, 4);
+        Mesh bag = Primitives.Sphere(0.5f, 10, 5);
         float half = (across - 1) / 2f * BagLength;
         for (int r = 0; r < rows; r++)
         for (int i = 0; i < across - (r % 2); i++)

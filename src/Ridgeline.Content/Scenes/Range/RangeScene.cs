@@ -40,10 +40,11 @@ public static class RangeScene
     {
         ArgumentNullException.ThrowIfNull(runtime);
         SniperScript.ResetShared();
-        // The sun stands behind the firing line, so the faces of the targets are lit.
+        // Midday, the sun high behind the firing line, so the faces of the targets are lit.
         var sun = new SceneObject(runtime, "Sun");
-        sun.Transform.Rotation = Rotations.Euler(40f, 20f, 0f);
-        sun.AddComponent(new Light { Kind = LightKind.Directional, Color = Color.FromHex("#FFEBCC"), Intensity = 1.1f });
+        sun.Transform.Rotation = Rotations.Euler(58f, 20f, 0f);
+        sun.AddComponent(new Light { Kind = LightKind.Directional, Color = Color.FromHex("#FFF4E0"), Intensity = 1.1f });
+        CloudBank.Build(runtime, Vector3.Zero, 1200f, 150f, 18, seed: 11);
         GroundTiles.Build(runtime, -300f, -100f, 700f, 5f, Height, Paint, WaveModeLook.Ground);
         Hinterland.Build(runtime, new Hinterland.Ground(-300f, -100f, 700f, 5f, Height, Paint), Surroundings, WaveModeLook.Ground);
 
