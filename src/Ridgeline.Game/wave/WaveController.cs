@@ -28,7 +28,11 @@ public sealed partial class WaveController : Behaviour
 
     public static WaveController? Instance;
 
-    protected override void OnCreate() => Instance = this;
+    protected override void OnCreate()
+    {
+        Instance = this;
+        ModeStart.Begin();
+    }
 
     protected override void OnDestroy()
     {

@@ -100,9 +100,7 @@ public sealed partial class Gun : Behaviour
     {
         if (!Active || Time.GameTime <= timefire + FireRate || gunState != GunState.Ready || AmmoIn < 1) return;
         PlayOnce(SoundGunFire);
-        Camera? camera = ViewCamera;
-        if (Bullets != null && camera != null)
-            for (int i = 0; i < BulletNum; i++) FireBullet(camera);
+        for (int i = 0; i < BulletNum; i++) Launch();
         boltout = false;
         if (GetComponent<AnimationPlayer>() is { } anim)
         {
@@ -159,8 +157,10 @@ public sealed partial class Gun : Behaviour
         return head;
     }
 
-    private void FireBullet(Camera camera)
+    /// <summary>One kit bullet from the view along its forward direction, as a shot sends it; nothing without a bullet or a camera.</summary>
+    public void Launch()
     {
+        if (Bullets == null || ViewCamera is not { } camera) return;
         Vector3 muzzle = camera.ScreenToWorldPoint(new Vector3(0f, 0f, camera.Near));
         SceneObject copy = Runtime.Instantiate(Bullets!, muzzle, NormalCamera!.Transform.Rotation);
         copy.Transform.Rotation = Rotations.LookRotation(NormalCamera.Transform.Forward);

@@ -51,7 +51,7 @@ public sealed class MGun : RayWeapon
     protected override bool Resolve(RaycastHit struck)
     {
         bool applied = false;
-        SceneObject target = struck.HitObject;
+        SceneObject target = RuleTarget(struck);
         string tag = target.Tag;
         if (IsVehicleTag(tag))
         {
@@ -70,7 +70,7 @@ public sealed class MGun : RayWeapon
         if (IsSoldierTag(tag))
         {
             ImpactAt(struck.Point);
-            if (InWaveScene) PerKind(struck);
+            if (InWaveScene) PerKind(target);
             return true;
         }
         if (!InSurvivalScene) return applied;
@@ -80,14 +80,13 @@ public sealed class MGun : RayWeapon
     }
 
     // Each kind of soldier has its own counter; the second hit on a kind kills the one struck.
-    private void PerKind(RaycastHit struck)
+    private void PerKind(SceneObject soldier)
     {
-        SceneObject soldier = struck.ColliderObject;
-        switch (struck.HitObject.Name)
+        switch (soldier.Name)
         {
-            case "Marine_Troop_rifle": Count(ref hitCountR, soldier, struck.HitObject.Name); break;
-            case "Marine_Troop_gun": Count(ref hitCountG, soldier, struck.HitObject.Name); break;
-            case "Marine_Troop_sniper": Count(ref hitCountS, soldier, struck.HitObject.Name); break;
+            case SoldierNames.Rifle: Count(ref hitCountR, soldier, soldier.Name); break;
+            case SoldierNames.Gun: Count(ref hitCountG, soldier, soldier.Name); break;
+            case SoldierNames.Sniper: Count(ref hitCountS, soldier, soldier.Name); break;
         }
     }
 

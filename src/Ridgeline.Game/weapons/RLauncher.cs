@@ -41,9 +41,13 @@ public sealed class RLauncher : RayWeapon
         bullets--;
     }
 
+    // The rocket itself flies after the shot: what it strikes on its way explodes (an explosive
+    // goes up with it), so the launcher is felt beyond the soldiers and vehicles its shot settles.
+    protected override void AfterCast() => GetComponent<Gun>()?.Launch();
+
     protected override bool Resolve(RaycastHit struck)
     {
-        SceneObject target = struck.HitObject;
+        SceneObject target = RuleTarget(struck);
         if (impact != null) Runtime.Instantiate(impact, target.Transform.Position, Quaternion.Identity);
         string tag = target.Tag;
         bool applied = false;
@@ -59,7 +63,7 @@ public sealed class RLauncher : RayWeapon
         }
         if (IsSoldierTag(tag))
         {
-            if (InWaveScene && DeathClip(target.Name) is { } clip) WaveKill(struck.ColliderObject, clip, raiseKillCounter: false);
+            if (InWaveScene && DeathClip(target.Name) is { } clip) WaveKill(target, clip, raiseKillCounter: false);
             return InWaveScene || applied;
         }
         if (!InSurvivalScene) return applied;

@@ -18,6 +18,16 @@ public abstract partial class RayWeapon
 
     public static bool IsVehicleTag(string tag) => tag is "Tank" or "Drone";
 
+    /// <summary>
+    /// The object whose tag and name the rules read: a soldier's head bone carries its own tag,
+    /// "Head", so a shot there is read as a shot at the soldier the head belongs to.
+    /// </summary>
+    protected static SceneObject RuleTarget(RaycastHit struck)
+    {
+        SceneObject target = struck.HitObject;
+        return target.Tag == Hit_Body.HeadTag && SoldierNames.SoldierOf(target) is { } soldier ? soldier : target;
+    }
+
     /// <summary>Flames at the hit point for 5 s; the struck object goes on the next frame.</summary>
     protected void TankFire(RaycastHit struck)
     {

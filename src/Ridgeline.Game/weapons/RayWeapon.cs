@@ -15,9 +15,6 @@ public abstract partial class RayWeapon : Behaviour
     public const int WaveSceneIndex = 2;
     public const int SurvivalSceneIndex = 3;
 
-    /// <summary>A scope is up when the view camera's field of view is below this.</summary>
-    public const float ZoomedBelow = 59f;
-
     /// <summary>Result of the latest shot; rules that run later (the deferred hide) read it.</summary>
     public RaycastHit hit;
 
@@ -182,15 +179,15 @@ public abstract partial class RayWeapon : Behaviour
     /// <summary>What a weapon adds when its kill completes a wave (the rifle lowers its scope and logs).</summary>
     protected virtual void OnWaveComplete(int wave) { }
 
-    /// <summary>The unlock step, 0.2 s after a completed wave.</summary>
-    public virtual void AdCompletedPassed() => WaveFinish.Unlock(Runtime, cs, waveCompletePanel);
+    /// <summary>
+    /// The unlock step, 0.2 s after a completed wave. It reads the score as stored: the weapon's
+    /// own copy is refreshed only while its object is on, and a weapon put away within the second
+    /// after the last kill would unlock nothing.
+    /// </summary>
+    public virtual void AdCompletedPassed() => WaveFinish.Unlock(Runtime, Runtime.Settings.GetInt(DataList.CURRENT_SCORE), waveCompletePanel);
 
     /// <summary>Whether the scope of the rig's view camera is up and its overlay shows.</summary>
-    protected bool Scoped()
-    {
-        Camera? camera = Player?.FindChild("FPSCamera")?.GetComponent<Camera>();
-        return camera != null && camera.FieldOfView < ZoomedBelow && GameStatus.GetCanvasPanel("Scope") is { ActiveSelf: true };
-    }
+    protected bool Scoped() => ScopeView.IsUp(Player);
 
     protected GunHanddle? Handler => Player?.GetComponent<GunHanddle>();
 

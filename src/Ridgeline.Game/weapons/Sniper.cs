@@ -77,7 +77,7 @@ public sealed partial class Sniper : RayWeapon
         _shotUnderCamera = FinalKillCamera.Armed(Runtime);
         _killShot = false;
         anim?.CrossFade("Fire");
-        if (mCamera != null && mCamera.FieldOfView < ZoomedBelow) mCamera.GetComponent<AnimationPlayer>()?.Play("CamAnimation");
+        if (mCamera != null && ScopeView.IsZoomed(mCamera)) mCamera.GetComponent<AnimationPlayer>()?.Play("CamAnimation");
     }
 
     // The round is spent after the rules, hit or miss.

@@ -23,7 +23,7 @@ public sealed class ClassicSceneTests : IDisposable
         Assert.All(new[] { gui.wavePoint2, gui.wavePoint3, gui.wavePoint5, gui.wavePoint6, gui.SoldierMan, gui.hideSniper40A3, gui.hideSniperDragu }, Assert.NotNull);
         Assert.True(gui.wavePoint1!.ActiveSelf);
         Assert.False(gui.wavePoint2!.ActiveSelf);
-        Assert.Equal("SoldierMan", gui.SoldierMan!.Name);
+        Assert.True(SoldierNames.IsSoldier(gui.SoldierMan!.Name));
         Assert.NotEmpty(gui.enemyArrayWave4);
         Assert.All(gui.enemyArrayWave6, e => Assert.NotNull(e.GetComponent<Hit_Body>()));
         Assert.Equal(1, _world.Runtime.Settings.GetInt(DataList.WAVE_POINTS));

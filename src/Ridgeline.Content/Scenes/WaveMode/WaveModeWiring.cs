@@ -20,12 +20,28 @@ internal static class WaveModeWiring
     // first step's field of view comes from the rifle variant, so its entry here only counts it.
     private static readonly float[] RifleZoom = { 30f, 15f, 7.5f }, LauncherZoom = { 30f };
 
-    public static void RegisterTemplates(Engine.Templates templates) => templates.Register(BulletPath, rt =>
+    /// <summary>The rocket the launcher sends after its shot; its tag is what the hit rules know a rocket by.</summary>
+    public const string RocketPath = "Prefab/BazookaRocket";
+
+    /// <summary>Metres per second: slow enough to be seen on its way.</summary>
+    public const float RocketSpeed = 150f;
+
+    public static void RegisterTemplates(Engine.Templates templates)
     {
-        var bullet = new SceneObject(rt, "Bullet");
-        bullet.AddComponent<KitBullet>();
-        return bullet;
-    });
+        templates.Register(BulletPath, rt =>
+        {
+            var bullet = new SceneObject(rt, "Bullet");
+            bullet.AddComponent<KitBullet>();
+            return bullet;
+        });
+        templates.Register(RocketPath, rt =>
+        {
+            var rocket = new SceneObject(rt, "BazookaRocket") { Tag = Hit_Body.RocketTag };
+            rocket.AddComponent(new KitBullet { Speed = RocketSpeed });
+            rocket.AddComponent<BazookaRocketOnHit>();
+            return rocket;
+        });
+    }
 
     public static void Attach(Runtime runtime, WaveModeLayout layout)
     {
@@ -76,9 +92,10 @@ internal static class WaveModeWiring
 
         runtime.Templates.TryLoad(BulletPath, out Template? bullet);
         runtime.Templates.TryLoad(EffectTemplates.Shell, out Template? shell);
+        runtime.Templates.TryLoad(RocketPath, out Template? rocket);
         handler.Guns.Add(Arm(runtime, rig.Sniper, rig.Camera, bullet, shell, RifleZoom, SoundNames.RifleShot, semiAuto: false));
         handler.Guns.Add(Arm(runtime, rig.MachineGun, rig.Camera, bullet, shell, Array.Empty<float>(), SoundNames.MachineGunShot, semiAuto: true));
-        handler.Guns.Add(Arm(runtime, rig.Launcher, rig.Camera, null, null, LauncherZoom, SoundNames.RocketLaunch, semiAuto: false));
+        handler.Guns.Add(Arm(runtime, rig.Launcher, rig.Camera, rocket, null, LauncherZoom, SoundNames.RocketLaunch, semiAuto: false));
 
         rig.ActionCamera.AddComponent(new ActionCamera { HudPanel = canvas.FindChild(ScreenList.HUD) });
 
