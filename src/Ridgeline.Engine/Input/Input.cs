@@ -15,7 +15,7 @@ public sealed class Input
     private readonly InputState _now = new();
     private readonly InputState _before = new();
     private readonly List<Touch> _touches = new();
-    private readonly bool[] _mouseBefore = new bool[3];
+    private readonly bool[] _mouseBefore = new bool[MouseButtonCount];
 
     /// <summary>Where this world's input comes from; null means nothing is pressed.</summary>
     public IInputSource? Source { get; set; }
@@ -53,11 +53,27 @@ public sealed class Input
         }
     }
 
-    public bool GetMouseButton(int button) => _now.MouseButtons[button];
+    /// <summary>The number of mouse buttons: 0 left, 1 right, 2 middle.</summary>
+    public const int MouseButtonCount = 3;
 
-    public bool GetMouseButtonDown(int button) => _now.MouseButtons[button] && !_mouseBefore[button];
+    /// <summary>Whether mouse <paramref name="button"/> (0 left, 1 right, 2 middle) is held this frame.</summary>
+    /// <exception cref="ArgumentOutOfRangeException">The button is not 0, 1 or 2.</exception>
+    public bool GetMouseButton(int button) => _now.MouseButtons[Checked(button)];
 
-    public bool GetMouseButtonUp(int button) => !_now.MouseButtons[button] && _mouseBefore[button];
+    /// <summary>Whether mouse <paramref name="button"/> went down this frame.</summary>
+    /// <exception cref="ArgumentOutOfRangeException">The button is not 0, 1 or 2.</exception>
+    public bool GetMouseButtonDown(int button) => _now.MouseButtons[Checked(button)] && !_mouseBefore[button];
+
+    /// <summary>Whether mouse <paramref name="button"/> was let go this frame.</summary>
+    /// <exception cref="ArgumentOutOfRangeException">The button is not 0, 1 or 2.</exception>
+    public bool GetMouseButtonUp(int button) => !_now.MouseButtons[Checked(button)] && _mouseBefore[button];
+
+    private static int Checked(int button)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(button);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(button, MouseButtonCount);
+        return button;
+    }
 
     /// <summary>A named button; only "Jump" exists.</summary>
     public bool GetButton(string name) => IsJump(name) && GetKey(Key.Space);

@@ -19,7 +19,7 @@ public sealed class InputState
     public Vector2 Pointer { get; set; }
 
     /// <summary>Mouse buttons held: 0 left, 1 right, 2 middle.</summary>
-    public bool[] MouseButtons { get; } = new bool[3];
+    public bool[] MouseButtons { get; } = new bool[Input.MouseButtonCount];
 
     /// <summary>Wheel movement this frame, positive away from the player.</summary>
     public float Wheel { get; set; }
