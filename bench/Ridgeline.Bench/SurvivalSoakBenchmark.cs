@@ -28,22 +28,16 @@ public sealed class SurvivalSoakBenchmark : IBenchmark
     public void Run(TextWriter output)
     {
         var errors = new CaptureLogSink();
+        var runtime = new Runtime(new RuntimeOptions { BuildList = GameContent.CreateBuildList(), Log = new Log(LogLevel.Warning, errors), Seed = 1, Headless = true });
+        GameContent.Install(runtime);
+        // The options belong to this world's record, so they end with it.
         GameOptions.NoAds = true;
         GameOptions.Undying = true;
-        try
-        {
-            var runtime = new Runtime(new RuntimeOptions { BuildList = GameContent.CreateBuildList(), Log = new Log(LogLevel.Warning, errors), Seed = 1, Headless = true });
-            GameContent.Install(runtime);
-            var bot = new Bot(runtime, new ScriptedInput());
-            bot.Combat.Fatigue = 0f;
-            var host = new HeadlessHost(runtime, bot.Input);
-            runtime.Scenes.LoadImmediately("S3_InfinityMode");
-            Soak(runtime, bot, host, output);
-        }
-        finally
-        {
-            GameOptions.Undying = false;
-        }
+        var bot = new Bot(runtime, new ScriptedInput());
+        bot.Combat.Fatigue = 0f;
+        var host = new HeadlessHost(runtime, bot.Input);
+        runtime.Scenes.LoadImmediately("S3_InfinityMode");
+        Soak(runtime, bot, host, output);
         output.WriteLine($"errors {errors.Count(LogLevel.Error)}   warnings {errors.Count(LogLevel.Warning)}");
         foreach ((LogLevel level, string line) in errors.Lines.Take(10)) output.WriteLine($"  {level}: {line}");
     }

@@ -50,6 +50,12 @@ public sealed partial class Runtime
     public Application Application { get; }
     public RunEvents Events { get; }
 
+    /// <summary>
+    /// The game's own record for this world: whatever the game keeps beyond one behaviour, for as
+    /// long as the world lives (scene loads keep it). The engine never reads it; null until the game sets it.
+    /// </summary>
+    public object? Record { get; set; }
+
     /// <summary>True when no window exists.</summary>
     public bool Headless { get; }
 

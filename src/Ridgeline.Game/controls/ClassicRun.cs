@@ -39,7 +39,7 @@ public sealed class ClassicRun : Behaviour
 
     protected override void OnCreate()
     {
-        ModeStart.Begin();
+        GameRecord.Current.StartMode();
         Runtime.Settings.SetInt(DataList.WAVE_POINTS, 1);
         Runtime.Settings.Save();
     }

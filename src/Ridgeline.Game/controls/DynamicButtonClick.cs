@@ -18,7 +18,7 @@ public sealed partial class DynamicButtonClick : Behaviour
     public const string CoinsHint = "EVERY KILL IN THE WAVE MODE EARNS 5 COINS";
 
     /// <summary>The behaviour made last.</summary>
-    public static DynamicButtonClick? Instance;
+    public static DynamicButtonClick? Instance { get => GameRecord.Current.ButtonClick; set => GameRecord.Current.ButtonClick = value; }
 
     /// <summary>The hold-to-fire control is pressed.</summary>
     public bool machine;

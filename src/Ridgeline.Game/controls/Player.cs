@@ -16,7 +16,7 @@ public sealed class Player : Behaviour
     public List<SceneObject> Positions = new();
 
     /// <summary>The player stands at a cover position.</summary>
-    public static bool Hiding;
+    public static bool Hiding { get => GameRecord.Current.Hiding; set => GameRecord.Current.Hiding = value; }
 
     public int index;
     public bool zooming;

@@ -34,7 +34,7 @@ public sealed class RangeBoard : Behaviour
 
     public const string BulletCamIdleText = "BULLET CAM", BulletCamArmedText = "CAM ARMED";
 
-    protected override void OnCreate() => ModeStart.Begin();
+    protected override void OnCreate() => GameRecord.Current.StartMode();
 
     private int _shownRounds = -1, _shownDown = -1;
     private bool _cleared, _shownArmed;

@@ -21,10 +21,6 @@ public sealed partial class Hit_Body
 
     private static readonly WaitSeconds OneSecond = Wait.Seconds(1f);
 
-    // The frame of the last award and the world whose clock counted it.
-    private static int _lastAwardFrame = -1;
-    private static Time? _lastAwardClock;
-
     protected override void OnUpdate()
     {
         if (Runtime.Scenes.ActiveSceneIndex != WaveSceneIndex) return;
@@ -53,9 +49,9 @@ public sealed partial class Hit_Body
         // Awards land at most one a frame: the drawn HUD's rows look for each score exactly, and
         // two kills a frame apart whose seconds run out in one long frame would carry the score
         // over a row and stall the run with nobody left to shoot.
-        while (_lastAwardFrame == Time.FrameCount && _lastAwardClock == Time) yield return null;
-        _lastAwardFrame = Time.FrameCount;
-        _lastAwardClock = Time;
+        GameRecord record = GameRecord.Current;
+        while (record.LastAwardFrame == Time.FrameCount) yield return null;
+        record.LastAwardFrame = Time.FrameCount;
         GameStatus.Killed = Saturating.Add(GameStatus.Killed, 1);
         s.AddInt(DataList.CURRENT_SCORE, 5);
         s.AddInt(DataList.CURRENT_POINTS, 10);

@@ -36,9 +36,13 @@ public sealed partial class Hit_Body : HitReceiver
     /// The shared soldier-alive flag: cleared by every kill made here, set again only by
     /// <see cref="Alive"/>. Enemy bullets hurt the player only while it is set. Outlives scene loads.
     /// </summary>
-    public static bool isAlive = true;
+    public static bool isAlive { get => GameRecord.Current.SoldierAlive; set => GameRecord.Current.SoldierAlive = value; }
 
-    public static bool showNextWave, showFinalWave, showGameEnd;
+    public static bool showNextWave { get => GameRecord.Current.ShowNextWave; set => GameRecord.Current.ShowNextWave = value; }
+
+    public static bool showFinalWave { get => GameRecord.Current.ShowFinalWave; set => GameRecord.Current.ShowFinalWave = value; }
+
+    public static bool showGameEnd { get => GameRecord.Current.ShowGameEnd; set => GameRecord.Current.ShowGameEnd = value; }
 
     protected override void OnStart()
     {

@@ -26,7 +26,7 @@ public sealed class Tank : Behaviour
     public bool destroyed;
 
     /// <summary>When set, no tank moves or fires.</summary>
-    public static bool locked;
+    public static bool locked { get => GameRecord.Current.TankLocked; set => GameRecord.Current.TankLocked = value; }
 
     private Transform? _muzzle;
 

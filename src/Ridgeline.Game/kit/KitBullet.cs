@@ -36,7 +36,7 @@ public sealed class KitBullet : Behaviour
     private bool _ended;
 
     /// <summary>The kit bullet that started last in any world and is still flying; the action camera follows it.</summary>
-    public static KitBullet? Newest { get; private set; }
+    public static KitBullet? Newest { get => GameRecord.Current.NewestBullet; private set => GameRecord.Current.NewestBullet = value; }
 
     /// <summary>Raised for each object newly struck, after its receiver has had the hit.</summary>
     public event Action<RaycastHit>? Struck;

@@ -21,11 +21,11 @@ public static class Variable
     /// <summary>The text the ammunition counter shows for the rifle.</summary>
     public const string Endless = "∞";
 
-    public static int BazookaAmmo = MaxBazookaAmmo;
-    public static int MachineGunAmmo = MaxMachineGunAmmo;
+    public static int BazookaAmmo { get => GameRecord.Current.BazookaAmmo; set => GameRecord.Current.BazookaAmmo = value; }
+    public static int MachineGunAmmo { get => GameRecord.Current.MachineGunAmmo; set => GameRecord.Current.MachineGunAmmo = value; }
 
     /// <summary>Seconds a soldier's fire routine waits before it checks the player's death.</summary>
-    public static float WaveModeFireRate = 3.0f;
+    public static float WaveModeFireRate { get => GameRecord.Current.WaveModeFireRate; set => GameRecord.Current.WaveModeFireRate = value; }
 
     public static void ResetAmmo()
     {
@@ -74,10 +74,4 @@ public static class Variable
         Constant.ROCKET_LAUNCHER => BazookaAmmo >= 1,
         _ => false,
     };
-
-    internal static void ResetForTests()
-    {
-        ResetAmmo();
-        WaveModeFireRate = 3.0f;
-    }
 }

@@ -10,7 +10,7 @@ namespace Ridgeline.Game;
 public sealed class WaveButtons : Behaviour
 {
     /// <summary>The behaviour made last, for the advertising controller's continuation.</summary>
-    public static WaveButtons? Instance;
+    public static WaveButtons? Instance { get => GameRecord.Current.WaveButtons; set => GameRecord.Current.WaveButtons = value; }
 
     protected override void OnCreate() => Instance = this;
 

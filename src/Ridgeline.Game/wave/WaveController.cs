@@ -26,12 +26,12 @@ public sealed partial class WaveController : Behaviour
     public SceneObject? drone;
     public SceneObject? tankPos;
 
-    public static WaveController? Instance;
+    public static WaveController? Instance { get => GameRecord.Current.WaveController; set => GameRecord.Current.WaveController = value; }
 
     protected override void OnCreate()
     {
         Instance = this;
-        ModeStart.Begin();
+        GameRecord.Current.StartMode();
     }
 
     protected override void OnDestroy()

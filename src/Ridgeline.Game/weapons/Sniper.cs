@@ -16,7 +16,7 @@ public sealed partial class Sniper : RayWeapon
     public const int MagazineSize = 6;
 
     /// <summary>Rounds left; one count for every rifle, which outlives scene loads.</summary>
-    public static int bullets = MagazineSize;
+    public static int bullets { get => GameRecord.Current.SniperBullets; set => GameRecord.Current.SniperBullets = value; }
 
     /// <summary>Body hits toward a kill in the wave mode, and soldier hits in the survival mode.</summary>
     public int hitCountG, hitCount;

@@ -26,8 +26,14 @@ public sealed class SniperScript : Behaviour
     /// <summary>Seconds a muzzle flash shows.</summary>
     public const float FlashSeconds = 0.08f;
 
-    public static int sniperBullets = MagazineSize;
-    public static bool Zooming, wasZooming, isZooming, headShot;
+    public static int sniperBullets { get => GameRecord.Current.RangeBullets; set => GameRecord.Current.RangeBullets = value; }
+    public static bool Zooming { get => GameRecord.Current.RangeZooming; set => GameRecord.Current.RangeZooming = value; }
+
+    public static bool wasZooming { get => GameRecord.Current.RangeWasZooming; set => GameRecord.Current.RangeWasZooming = value; }
+
+    public static bool isZooming { get => GameRecord.Current.RangeIsZooming; set => GameRecord.Current.RangeIsZooming = value; }
+
+    public static bool headShot { get => GameRecord.Current.RangeHeadShot; set => GameRecord.Current.RangeHeadShot = value; }
 
     public AnimationPlayer? anim;
     public RaycastHit hit;

@@ -36,8 +36,6 @@ internal sealed class RunSession
         foreach ((string key, StoredValue value) in _options.Sets) settings.Set(key, value);
         if (_options.Sets.Count > 0) settings.Save();
 
-        GameOptions.NoAds = _options.NoAds;
-        GameOptions.Developer = _options.Developer;
         var runtime = new Runtime(new RuntimeOptions
         {
             BuildList = GameContent.CreateBuildList(),
@@ -46,6 +44,8 @@ internal sealed class RunSession
             Seed = _options.Seed,
             Headless = _options.Headless,
         });
+        GameOptions.NoAds = _options.NoAds;
+        GameOptions.Developer = _options.Developer;
         GameContent.Install(runtime);
         PlayGamesScript.UseFile(runtime, _options.LeaderboardPath ?? LocalLeaderboardFile.DefaultPath());
         GameStatusReport.Register(runtime);

@@ -10,7 +10,6 @@ namespace Ridgeline.Game.Tests.Autoplay;
 /// What the bot goes for first on the real survival field, with the scene's own explosives put
 /// away and a few things placed in front of the post: "kind:x,z" on the plateau, metres out.
 /// </summary>
-[Collection(GameStateCollection.Name)]
 public sealed class BotSurvivalTargetTests
 {
     public static TheoryData<string, string[], float, int> Cases => new()

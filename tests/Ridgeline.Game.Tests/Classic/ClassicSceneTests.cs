@@ -4,7 +4,6 @@ using Ridgeline.Game.Tests.Support;
 
 namespace Ridgeline.Game.Tests.Classic;
 
-[Collection(GameStateCollection.Name)]
 public sealed class ClassicSceneTests : IDisposable
 {
     private readonly ClassicWorld _world = new();

@@ -6,7 +6,6 @@ using Ridgeline.Game.Tests.Support;
 
 namespace Ridgeline.Game.Tests.Content;
 
-[Collection(GameStateCollection.Name)]
 public sealed class RangeSceneTests
 {
     private readonly ContentWorld _world = new();

@@ -5,7 +5,6 @@ using Ridgeline.Game.Tests.Support;
 
 namespace Ridgeline.Game.Tests.Content;
 
-[Collection(GameStateCollection.Name)]
 public sealed class SurvivalSceneTests
 {
     private readonly ContentWorld _scene = new();

@@ -7,7 +7,6 @@ using Ridgeline.Game.Tests.Support;
 namespace Ridgeline.Game.Tests.EndToEnd;
 
 /// <summary>The bot in the survival mode from fresh settings, headless: in from the menu, a run to the death, the points on the game-over panel and banked in the menu.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class SurvivalTests : IDisposable
 {
     // Game seconds; the tiring bot lasts a quarter of an hour or so.

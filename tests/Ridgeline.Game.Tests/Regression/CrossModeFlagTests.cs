@@ -6,7 +6,6 @@ using Ridgeline.Game.Tests.Support;
 namespace Ridgeline.Game.Tests.Regression;
 
 /// <summary>The flags the modes share live across scene loads: whatever one mode leaves, the next mode's start sets them all.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class CrossModeFlagTests
 {
     private static readonly string[] Modes = { SceneNames.WaveMode, SceneNames.InfinityMode, SceneNames.Classic, SceneNames.Range };

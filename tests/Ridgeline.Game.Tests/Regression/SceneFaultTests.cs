@@ -5,7 +5,6 @@ using Ridgeline.Game.Tests.Support;
 
 namespace Ridgeline.Game.Tests.Regression;
 
-[Collection(GameStateCollection.Name)]
 public sealed class SceneFaultTests
 {
     [Fact]

@@ -6,7 +6,6 @@ using Ridgeline.Game.Tests.Weapons;
 
 namespace Ridgeline.Game.Tests.Regression;
 
-[Collection(GameStateCollection.Name)]
 public sealed class WeaponFaultTests
 {
     // A head is a bone tagged "Head" below the soldier: it counts through the soldier it belongs to.

@@ -21,8 +21,6 @@ public sealed class CombatWorld
             new SceneDefinition("S1_MainMenu", _ => { }),
             new SceneDefinition("S2_WaveMode", Build),
             new SceneDefinition("S3_InfinityMode", Build)));
-        Variable.ResetForTests();
-        PlayerStatus.ResetForTests();
         Sniper.bullets = Sniper.MagazineSize;
         EnemyGenerator.onceCalled = false;
         Register(Runtime.Templates);

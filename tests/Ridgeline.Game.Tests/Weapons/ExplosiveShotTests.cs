@@ -5,7 +5,6 @@ using Ridgeline.Game.Tests.Support;
 namespace Ridgeline.Game.Tests.Weapons;
 
 /// <summary>On the real survival field, a rifle or machine-gun round that strikes an explosive sets it off among the soldiers beside it.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class ExplosiveShotTests
 {
     [Theory]

@@ -9,7 +9,6 @@ namespace Ridgeline.Game.Tests.Weapons;
 /// "Other" 30 m ahead (with <see cref="Test"/> and its "Fall" clip), and the rifle with a half-second
 /// shot sound, a one-second full reload and a visible round that flies at 60 m/s.
 /// </summary>
-[Collection(GameStateCollection.Name)]
 public sealed class SniperScriptTests
 {
     private const float ShotSeconds = 0.5f, FullReloadSeconds = 1f;
