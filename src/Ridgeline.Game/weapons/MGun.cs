@@ -95,9 +95,9 @@ public sealed class MGun : RayWeapon
         if (++counter >= 2)
         {
             counter = 0;
-            WaveKill(soldier, DeathClip(kind), raiseKillCounter: false);
+            WaveKill(soldier, SoldierNames.DeathClip(kind), raiseKillCounter: false);
         }
-        else Wound(soldier, FiringClip(kind));
+        else Wound(soldier, SoldierNames.FiringClip(kind));
     }
 
     /// <summary>A survival soldier hit: the second hit this gun lands kills; see <see cref="RayWeapon"/>'s shared rule.</summary>

@@ -63,7 +63,7 @@ public sealed class RLauncher : RayWeapon
         }
         if (IsSoldierTag(tag))
         {
-            if (InWaveScene && DeathClip(target.Name) is { } clip) WaveKill(target, clip, raiseKillCounter: false);
+            if (InWaveScene && SoldierNames.DeathClip(target.Name) is { } clip) WaveKill(target, clip, raiseKillCounter: false);
             return InWaveScene || applied;
         }
         if (!InSurvivalScene) return applied;
@@ -86,7 +86,7 @@ public sealed class RLauncher : RayWeapon
     public override void Die()
     {
         int count = 0;
-        SurvivalSoldierHit(this, ref count, hitsToKill: 1, raiseKillCounter: false, "Daying_on_belt");
+        SurvivalSoldierHit(this, ref count, hitsToKill: 1, raiseKillCounter: false, Soldier.DeathClip);
     }
 
     /// <summary>Only the wave list is refreshed and shown: the launcher records no unlock.</summary>

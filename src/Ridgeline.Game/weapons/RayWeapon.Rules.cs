@@ -175,32 +175,6 @@ public abstract partial class RayWeapon
         HitFeedback.Wounded(soldier);
     }
 
-    /// <summary>The clip a wounded soldier of this name fires with; null for any other name.</summary>
-    public static string? FiringClip(string name) => name switch
-    {
-        "Marine_Troop_rifle" => "Fire_standing",
-        "Marine_Troop_gun" => "MG_OneHand_shooting_Squat",
-        "Marine_Troop_sniper" => "Fire_squat",
-        _ => null,
-    };
-
-    /// <summary>The death clip of a soldier of this name; null for any other name.</summary>
-    public static string? DeathClip(string name) => name switch
-    {
-        "Marine_Troop_rifle" => "Daying_on_belt",
-        "Marine_Troop_gun" => "MG_Die_on_belt",
-        "Marine_Troop_sniper" => "Die",
-        _ => null,
-    };
-
-    /// <summary>The soldier a struck part belongs to: the nearest of it and its ancestors named as a soldier kind, else the part itself.</summary>
-    public static SceneObject SoldierOf(SceneObject part)
-    {
-        for (SceneObject? o = part; o != null; o = o.Parent)
-            if (DeathClip(o.Name) != null) return o;
-        return part;
-    }
-
     /// <summary>
     /// The survival soldier hit shared by the three weapons. The impact shows on every hit; once
     /// <paramref name="count"/> reaches <paramref name="hitsToKill"/> the soldier struck dies: a

@@ -23,5 +23,5 @@ public sealed partial class Sniper
     /// which falls and goes 3 s later; a soldier that was still alive counts a kill and pays 10
     /// points, and the kill count brings its ammunition and health-pack rewards.
     /// </summary>
-    public override void Die() => SurvivalSoldierHit(this, ref hitCount, hitsToKill: 2, raiseKillCounter: true, "Daying_on_belt");
+    public override void Die() => SurvivalSoldierHit(this, ref hitCount, hitsToKill: 2, raiseKillCounter: true, Soldier.DeathClip);
 }

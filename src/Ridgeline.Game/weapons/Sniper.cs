@@ -91,7 +91,7 @@ public sealed partial class Sniper : RayWeapon
         {
             ImpactAt(struck.Point);
             hitCountG = 0;
-            WaveKill(SoldierOf(struck.ColliderObject), Death(struck), raiseKillCounter: true, head: true);
+            WaveKill(SoldierNames.SoldierOf(struck.ColliderObject) ?? struck.ColliderObject, Death(struck), raiseKillCounter: true, head: true);
             _killShot = true;
             applied = true;
         }
@@ -119,7 +119,7 @@ public sealed partial class Sniper : RayWeapon
                 WaveKill(struck.ColliderObject, Death(struck), raiseKillCounter: true);
                 _killShot = true;
             }
-            else Wound(struck.ColliderObject, FiringClip(target.Name));
+            else Wound(struck.ColliderObject, SoldierNames.FiringClip(target.Name));
             applied = true;
         }
         if (InSurvivalScene) applied |= ResolveSurvival(struck);
@@ -127,13 +127,8 @@ public sealed partial class Sniper : RayWeapon
     }
 
     /// <summary>The death clip for the struck object's name: a soldier's own, or a head bone's soldier's.</summary>
-    private static string? Death(RaycastHit struck) => struck.HitObject.Name switch
-    {
-        "Bip01 Head" => "Daying_on_belt",
-        "Bip01 Head1" => "MG_Die_on_belt",
-        "Bip01 Head2" => "Die",
-        string name => DeathClip(name),
-    };
+    private static string? Death(RaycastHit struck) =>
+        (SoldierNames.OfHead(struck.HitObject.Name) ?? SoldierNames.Of(struck.HitObject.Name))?.DeathClip;
 
     protected override void OnWaveComplete(int wave)
     {
