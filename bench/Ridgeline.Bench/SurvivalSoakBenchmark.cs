@@ -46,7 +46,7 @@ public sealed class SurvivalSoakBenchmark : IBenchmark
     {
         var tanks = new ConditionalWeakTable<SceneObject, object>();
         var found = new List<SceneObject>();
-        int tankCount = 0, minutes = (int)GameMinutes, explosives = runtime.FindAllWithTag(Hit_Normal.DrumTag).Count;
+        int tankCount = 0, minutes = (int)GameMinutes, explosives = runtime.FindAllWithTag(Tags.Drum).Count;
         double slowest = 0, slowestAt = 0, warmUpSlowest = 0;
         int overGoal = 0;
         long peakHeap = 0;
@@ -70,7 +70,7 @@ public sealed class SurvivalSoakBenchmark : IBenchmark
                 // Tanks are not recorded with the other enemies: count each one the first time it is seen.
                 if (frame % 30 != 0) continue;
                 found.Clear();
-                runtime.FindAllWithTag(Hit_Normal1.TankTag, found);
+                runtime.FindAllWithTag(Tags.Tank, found);
                 foreach (SceneObject tank in found)
                     if (tanks.TryAdd(tank, tank)) tankCount++;
             }
@@ -85,7 +85,7 @@ public sealed class SurvivalSoakBenchmark : IBenchmark
         output.WriteLine("live heap after a full collection, by game minute (MB):");
         output.WriteLine("  " + string.Join(" ", heapByMinute.Select(b => (b / 1048576.0).ToString("0.0", System.Globalization.CultureInfo.InvariantCulture))));
         output.WriteLine($"spawned: {GameStatus.InfinityEnemies.Count} soldiers and drones, {tankCount} tanks   kills {s.GetInt(DataList.ENEMY_KILLED_INF)}   points {s.GetInt(DataList.CURRENT_POINTS)}");
-        output.WriteLine($"explosives set off {explosives - runtime.FindAllWithTag(Hit_Normal.DrumTag).Count} of {explosives}");
+        output.WriteLine($"explosives set off {explosives - runtime.FindAllWithTag(Tags.Drum).Count} of {explosives}");
         output.WriteLine($"player alive {PlayerStatus.IsPlayerAlive}   health {PlayerHealth.Fill:0.00}   shots {CombatStats.Shots}   hits {CombatStats.Hits}");
     }
 }

@@ -10,7 +10,6 @@ namespace Ridgeline.Game;
 /// </summary>
 public sealed class Player : Behaviour
 {
-    public const string RocketTag = "Rocket";
     public const float RocketDamage = 0.2f;
 
     public List<SceneObject> Positions = new();
@@ -77,7 +76,7 @@ public sealed class Player : Behaviour
 
     protected override void OnContact(Contact contact)
     {
-        if (contact.OtherTag == RocketTag) TakeRocket(contact.OtherObject);
+        if (contact.OtherTag == Tags.Rocket) TakeRocket(contact.OtherObject);
     }
 
     /// <summary>A rocket reached the rig: out of cover it costs 0.2 health with blood and an explosion; the death check runs and the rocket goes either way.</summary>

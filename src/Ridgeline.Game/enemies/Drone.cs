@@ -43,7 +43,7 @@ public sealed class Drone : Behaviour
     protected override void OnUpdate()
     {
         Transform.Position += Transform.Forward * (Speed * Time.FrameDelta);
-        SceneObject? player = Runtime.FindWithTag(KitBullet.PlayerTag);
+        SceneObject? player = Runtime.FindWithTag(Tags.Player);
         if (player == null) return;
         Vector3 target = player.Transform.Position;
         float d = Vector3.Distance(target, Transform.Position);

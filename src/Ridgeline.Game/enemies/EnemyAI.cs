@@ -27,7 +27,7 @@ public sealed class EnemyAI : Behaviour
     {
         bulletfire = 0;
         bulletcount = 0;
-        player = Runtime.FindWithTag(KitBullet.PlayerTag);
+        player = Runtime.FindWithTag(Tags.Player);
         if (Runtime.Templates.TryLoad(BulletPath, out Template? bullet)) Bullet = bullet;
         _voice = GetComponent<AudioSource>();
     }

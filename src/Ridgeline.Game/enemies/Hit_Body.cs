@@ -11,8 +11,6 @@ namespace Ridgeline.Game;
 /// </summary>
 public sealed partial class Hit_Body : HitReceiver
 {
-    public const string RocketTag = "BazookaRocket";
-    public const string HeadTag = "Head";
     public const string ExplosionPath = "Prefab/Explosion";
 
     /// <summary>Hit points a blow takes off the soldier's ragdoll status.</summary>
@@ -64,7 +62,7 @@ public sealed partial class Hit_Body : HitReceiver
     {
         ArgumentNullException.ThrowIfNull(bullet);
         if (SoldierNames.SoldierOf(hit.ColliderObject) == null) return false;
-        if (hit.Collider is SphereCollider || hit.ColliderObject.Tag == HeadTag || bullet.SceneObject.Tag == RocketTag) return true;
+        if (hit.Collider is SphereCollider || hit.ColliderObject.Tag == Tags.Head || bullet.SceneObject.Tag == Tags.PlayerRocket) return true;
         if (Root.GetComponent<Status>() is { } status) return status.hp >= 1 && status.hp <= BodyBlow;
         return gotHits >= 1;
     }
@@ -77,7 +75,7 @@ public sealed partial class Hit_Body : HitReceiver
         status?.ApplyDamage(BodyBlow, bullet.Transform.Forward * Runtime.Random.Int(50, 149), Runtime.Random.Int(0, 1));
         PlayHitSound(hit.Point);
         base.OnHit(hit, bullet);
-        bool rocket = bullet.SceneObject.Tag == RocketTag;
+        bool rocket = bullet.SceneObject.Tag == Tags.PlayerRocket;
         if (rocket && Explosion != null) Runtime.Instantiate(Explosion, hit.Point, Quaternion.Identity);
 
         // The rules know a soldier by its name; a head bone answers for the soldier it belongs to.
@@ -87,10 +85,10 @@ public sealed partial class Hit_Body : HitReceiver
         if (!down && status is { Fell: true })
         {
             isAlive = false;
-            if (soldier != null) Kill(soldier, head: hit.ColliderObject.Tag == HeadTag);
+            if (soldier != null) Kill(soldier, head: hit.ColliderObject.Tag == Tags.Head);
             return;
         }
-        if (hit.Collider is SphereCollider || hit.ColliderObject.Tag == HeadTag || rocket)
+        if (hit.Collider is SphereCollider || hit.ColliderObject.Tag == Tags.Head || rocket)
         {
             isAlive = false;
             if (soldier != null) Kill(soldier, head: !rocket);
@@ -111,7 +109,7 @@ public sealed partial class Hit_Body : HitReceiver
     private void Alert(SceneObject soldier)
     {
         soldier.GetComponent<WaypointMover>()?.Stop();
-        if (Runtime.FindWithTag(KitBullet.PlayerTag) is { } target) Facing.FaceFlat(soldier.Transform, target.Transform.Position);
+        if (Runtime.FindWithTag(Tags.Player) is { } target) Facing.FaceFlat(soldier.Transform, target.Transform.Position);
         soldier.GetComponent<AnimationPlayer>()?.Play(SoldierNames.ReactionClip(soldier.Name)!);
         SoldierControl.SetAttack(soldier, true);
         HitFeedback.Wounded(soldier);

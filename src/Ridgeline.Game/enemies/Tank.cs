@@ -39,7 +39,7 @@ public sealed class Tank : Behaviour
     protected override void OnUpdate()
     {
         if (destroyed || locked) return;
-        SceneObject? player = Runtime.FindWithTag(KitBullet.PlayerTag);
+        SceneObject? player = Runtime.FindWithTag(Tags.Player);
         if (player == null) return;
         Vector3 target = player.Transform.Position;
         if (!GameStatus.InfinityMode) Facing.FaceFlat(Transform, target);

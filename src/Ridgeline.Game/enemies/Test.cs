@@ -42,7 +42,7 @@ public sealed class Test : Behaviour
     protected override void OnStart()
     {
         if (fireRate == 0f) fireRate = DefaultFireRate;
-        if (Runtime.Scenes.ActiveSceneIndex == SurvivalSceneIndex) player = Runtime.FindWithTag(KitBullet.PlayerTag);
+        if (Runtime.Scenes.ActiveSceneIndex == SurvivalSceneIndex) player = Runtime.FindWithTag(Tags.Player);
         nextFire = 0f;
         _voice = GetComponent<AudioSource>() ?? SceneObject.AddComponent(new AudioSource { Spatial = true });
     }

@@ -15,7 +15,6 @@ namespace Ridgeline.Game;
 /// </summary>
 public sealed class KitBullet : Behaviour
 {
-    public const string PlayerTag = "Player";
 
     /// <summary>Metres per second of game time.</summary>
     public float Speed = 600f;
@@ -121,7 +120,7 @@ public sealed class KitBullet : Behaviour
     private bool PassesThrough(Collider collider)
     {
         string tag = collider.SceneObject.Tag;
-        if (tag == PlayerTag || collider.OwnerObject.Tag == PlayerTag) return true;
+        if (tag == Tags.Player || collider.OwnerObject.Tag == Tags.Player) return true;
         // An untagged bullet has no kind of its own to pass: it would otherwise fly through every untagged rock and wall.
         return tag == SceneObject.Tag && tag != SceneObject.Untagged;
     }

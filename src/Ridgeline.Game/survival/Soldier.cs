@@ -12,7 +12,6 @@ namespace Ridgeline.Game;
 /// </summary>
 public sealed class Soldier : Behaviour, ISoldierLife
 {
-    public const string SoldierTag = "Soldier";
     public const string RunClip = "Fire_Runing";
     public const string SquatClip = "Fire_squat";
     public const string DeathClip = "Daying_on_belt";
@@ -45,7 +44,7 @@ public sealed class Soldier : Behaviour, ISoldierLife
         Log.Debug("Hiding banner");
         GameStatus.InfinityMode = true;
         anim = GetComponent<AnimationPlayer>();
-        _player = Runtime.FindWithTag(KitBullet.PlayerTag)?.Transform;
+        _player = Runtime.FindWithTag(Tags.Player)?.Transform;
     }
 
     protected override void OnUpdate()
@@ -80,10 +79,10 @@ public sealed class Soldier : Behaviour, ISoldierLife
     {
         ArgumentNullException.ThrowIfNull(other);
         string tag = other.Tag;
-        if (tag != Explodable.BulletTag && tag != Hit_Body.RocketTag && other.Name != KitBulletCopy) return;
+        if (tag != Tags.Bullet && tag != Tags.PlayerRocket && other.Name != KitBulletCopy) return;
         if (other.GetComponent<BulletScript>() != null) return;
         Runtime.Destroy(other);
-        Die(tag == Hit_Body.RocketTag);
+        Die(tag == Tags.PlayerRocket);
     }
 
     /// <summary>

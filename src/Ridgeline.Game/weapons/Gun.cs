@@ -152,7 +152,7 @@ public sealed partial class Gun : Behaviour
         Camera? main = Camera.Main(Runtime);
         if (main == null) return false;
         if (!Runtime.Physics.Raycast(new Ray(main.Transform.Position, main.Transform.Forward), 1000f, out RaycastHit hit)) return false;
-        bool head = hit.Collider is SphereCollider || hit.ColliderObject.Tag == "Head";
+        bool head = hit.Collider is SphereCollider || hit.ColliderObject.Tag == Tags.Head;
         if (head) Log.Debug($"Headshot Executed {hit.Collider}");
         return head;
     }

@@ -53,7 +53,7 @@ public sealed class MGun : RayWeapon
         bool applied = false;
         SceneObject target = RuleTarget(struck);
         string tag = target.Tag;
-        if (IsVehicleTag(tag))
+        if (Tags.IsVehicle(tag))
         {
             if (++hitCounter >= 5)
             {
@@ -67,7 +67,7 @@ public sealed class MGun : RayWeapon
             RocketRule(struck);
             applied = true;
         }
-        if (IsSoldierTag(tag))
+        if (Tags.IsSoldierBody(tag))
         {
             ImpactAt(struck.Point);
             if (InWaveScene) PerKind(target);
@@ -75,7 +75,7 @@ public sealed class MGun : RayWeapon
         }
         if (!InSurvivalScene) return applied;
         applied |= SurvivalTargets(struck, tag);
-        if (IsVehicleTag(tag) && ++hitCountTank >= 5) SurvivalTankKill(struck);
+        if (Tags.IsVehicle(tag) && ++hitCountTank >= 5) SurvivalTankKill(struck);
         return applied;
     }
 

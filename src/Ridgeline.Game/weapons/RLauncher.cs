@@ -51,7 +51,7 @@ public sealed class RLauncher : RayWeapon
         if (impact != null) Runtime.Instantiate(impact, target.Transform.Position, Quaternion.Identity);
         string tag = target.Tag;
         bool applied = false;
-        if (IsVehicleTag(tag))
+        if (Tags.IsVehicle(tag))
         {
             TankFire(struck);
             applied = true;
@@ -61,7 +61,7 @@ public sealed class RLauncher : RayWeapon
             RocketRule(struck);
             applied = true;
         }
-        if (IsSoldierTag(tag))
+        if (Tags.IsSoldierBody(tag))
         {
             if (InWaveScene && SoldierNames.DeathClip(target.Name) is { } clip) WaveKill(target, clip, raiseKillCounter: false);
             return InWaveScene || applied;
@@ -78,7 +78,7 @@ public sealed class RLauncher : RayWeapon
             HealthPackRule(struck);
             applied = true;
         }
-        if (IsVehicleTag(tag)) SurvivalTankKill(struck);
+        if (Tags.IsVehicle(tag)) SurvivalTankKill(struck);
         return applied;
     }
 

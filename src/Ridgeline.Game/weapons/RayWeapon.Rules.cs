@@ -13,10 +13,6 @@ public abstract partial class RayWeapon
     /// <summary>Below this health a health pack heals, and a survival kill may drop one.</summary>
     public const float HealBelow = 0.9f;
 
-    /// <summary>The body tags of the wave-mode soldiers.</summary>
-    public static bool IsSoldierTag(string tag) => tag is "Enemy" or "Enemy22" or "Enemy21" or "Enemy31" or "Enemy32";
-
-    public static bool IsVehicleTag(string tag) => tag is "Tank" or "Drone";
 
     /// <summary>
     /// The object whose tag and name the rules read: a soldier's head bone carries its own tag,
@@ -25,7 +21,7 @@ public abstract partial class RayWeapon
     protected static SceneObject RuleTarget(RaycastHit struck)
     {
         SceneObject target = struck.HitObject;
-        return target.Tag == Hit_Body.HeadTag && SoldierNames.SoldierOf(target) is { } soldier ? soldier : target;
+        return target.Tag == Tags.Head && SoldierNames.SoldierOf(target) is { } soldier ? soldier : target;
     }
 
     /// <summary>Flames at the hit point for 5 s; the struck object goes on the next frame.</summary>
@@ -44,10 +40,10 @@ public abstract partial class RayWeapon
     {
         switch (tag)
         {
-            case "Soldier": Die(); return true;
-            case "Rocket": RocketRule(struck); return true;
-            case "HealthPack": HealthPackRule(struck); return true;
-            case Hit_Normal.DrumTag: return ExplosiveRule(struck);
+            case Tags.Soldier: Die(); return true;
+            case Tags.Rocket: RocketRule(struck); return true;
+            case Tags.HealthPack: HealthPackRule(struck); return true;
+            case Tags.Drum: return ExplosiveRule(struck);
             default: return false;
         }
     }

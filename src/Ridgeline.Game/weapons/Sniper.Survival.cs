@@ -9,7 +9,7 @@ public sealed partial class Sniper
     {
         string tag = struck.HitObject.Tag;
         bool applied = SurvivalTargets(struck, tag);
-        if (IsVehicleTag(tag))
+        if (Tags.IsVehicle(tag))
         {
             Log.Debug("Tank has been hit");
             if (++hitCountTank >= 5) SurvivalTankKill(struck);

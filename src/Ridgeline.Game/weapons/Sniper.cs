@@ -87,7 +87,7 @@ public sealed partial class Sniper : RayWeapon
     {
         bool applied = false;
         SceneObject target = struck.HitObject;
-        if (struck.ColliderObject.Tag == "Head")
+        if (struck.ColliderObject.Tag == Tags.Head)
         {
             ImpactAt(struck.Point);
             hitCountG = 0;
@@ -95,7 +95,7 @@ public sealed partial class Sniper : RayWeapon
             _killShot = true;
             applied = true;
         }
-        if (IsVehicleTag(target.Tag))
+        if (Tags.IsVehicle(target.Tag))
         {
             Log.Debug("Tank has been hit");
             if (++hitCounter >= 5)
@@ -105,12 +105,12 @@ public sealed partial class Sniper : RayWeapon
             }
             applied = true;
         }
-        if (target.Tag == "Rocket")
+        if (target.Tag == Tags.Rocket)
         {
             RocketRule(struck);
             applied = true;
         }
-        if (IsSoldierTag(target.Tag) && InWaveScene)
+        if (Tags.IsSoldierBody(target.Tag) && InWaveScene)
         {
             ImpactAt(struck.Point);
             if (++hitCountG >= 2)

@@ -14,7 +14,6 @@ namespace Ridgeline.Game;
 public sealed class SniperScript : Behaviour
 {
     public const int MagazineSize = 4;
-    public const string TargetTag = "Other";
     public const string BulletCameraName = "Camera";
 
     /// <summary>Inside this distance of the target the flight slows to <see cref="SlowScale"/>.</summary>
@@ -116,10 +115,10 @@ public sealed class SniperScript : Behaviour
         Camera? camera = Camera.Main(Runtime);
         if (camera == null) return;
         Transform view = camera.Transform;
-        _hasHit = Runtime.Physics.Raycast(new Ray(view.Position, view.Forward), float.PositiveInfinity, out RaycastHit struck, c => c.OwnerObject.Tag == KitBullet.PlayerTag);
+        _hasHit = Runtime.Physics.Raycast(new Ray(view.Position, view.Forward), float.PositiveInfinity, out RaycastHit struck, c => c.OwnerObject.Tag == Tags.Player);
         if (!_hasHit) return;
         hit = struck;
-        if (struck.HitObject.Tag != TargetTag) return;
+        if (struck.HitObject.Tag != Tags.RangeTarget) return;
         struck.Collider.Enabled = false;
         if (bulletCamArmed && bullet != null && FirePos != null)
         {

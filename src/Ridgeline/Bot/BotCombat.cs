@@ -177,7 +177,7 @@ internal sealed class BotCombat
         return _targets.RayMeets(line, target) || !_runtime.Physics.Raycast(line, along - 1f, out _, IsPlayers);
     }
 
-    private static bool IsPlayers(Collider collider) => collider.SceneObject.Tag == BotTargets.PlayerTag || collider.OwnerObject.Tag == BotTargets.PlayerTag;
+    private static bool IsPlayers(Collider collider) => collider.SceneObject.Tag == Tags.Player || collider.OwnerObject.Tag == Tags.Player;
 
     private static float MaxScale(Transform t)
     {

@@ -27,7 +27,7 @@ internal static class SurvivalReport
             ["points"] = s.GetInt(DataList.CURRENT_POINTS),
             ["killCycle"] = GameStatus.Killed,
             ["recordedEnemies"] = GameStatus.InfinityEnemies.Count,
-            ["explosivesLeft"] = runtime.FindAllWithTag(Hit_Normal.DrumTag).Count,
+            ["explosivesLeft"] = runtime.FindAllWithTag(Tags.Drum).Count,
             ["gameOver"] = GameOver(),
         };
     }

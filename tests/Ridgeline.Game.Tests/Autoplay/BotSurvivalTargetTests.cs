@@ -54,7 +54,7 @@ public sealed class BotSurvivalTargetTests
             case "rocket": return runtime.Instantiate(Tank.RocketPath, at + new Vector3(0f, 4f, 0f), Rotations.Euler(0f, -90f, 0f));
             case "drone": return runtime.Instantiate("Prefab/Enemy/Drone", at + new Vector3(0f, 12f, 0f), Rotations.Euler(0f, 90f, 0f));
             default:
-                var drum = new SceneObject(runtime, "Drum") { Tag = Hit_Normal.DrumTag };
+                var drum = new SceneObject(runtime, "Drum") { Tag = Tags.Drum };
                 drum.Transform.Position = at;
                 drum.AddComponent(new CapsuleCollider { Radius = 0.4f, Height = 1.1f, Center = new Vector3(0f, 0.55f, 0f) });
                 drum.AddComponent<Explodable>();

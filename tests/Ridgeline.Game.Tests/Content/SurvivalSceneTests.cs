@@ -109,7 +109,7 @@ public sealed class SurvivalSceneTests
     [Fact]
     public void Explosives_stand_where_soldiers_pass()
     {
-        List<SceneObject> explosives = _rt.FindAllWithTag(Hit_Normal.DrumTag);
+        List<SceneObject> explosives = _rt.FindAllWithTag(Tags.Drum);
         Assert.True(explosives.Count >= 6);
         Assert.All(explosives, e =>
         {

@@ -70,7 +70,7 @@ public sealed class WeaponFaultTests
 
     private static CapsuleCollider VisibleExplosive(Runtime rt, Vector3 eye)
     {
-        foreach (SceneObject drum in rt.FindAllWithTag(Hit_Normal.DrumTag))
+        foreach (SceneObject drum in rt.FindAllWithTag(Tags.Drum))
         {
             CapsuleCollider capsule = drum.GetComponent<CapsuleCollider>()!;
             Vector3 centre = drum.Transform.TransformPoint(capsule.Center);

@@ -26,7 +26,7 @@ public sealed class SniperScriptTests
         view.Tag = Camera.MainCameraTag;
         view.AddComponent<Camera>();
 
-        _plate = Target("Plate", SniperScript.TargetTag, new Vector3(0f, 0f, 30f));
+        _plate = Target("Plate", Tags.RangeTarget, new Vector3(0f, 0f, 30f));
         _hud = _game.Object("HudPanel");
 
         Template round = rt.Templates.Register("Prefab/TestRound", r =>
@@ -101,7 +101,7 @@ public sealed class SniperScriptTests
         Shots(4);
         Seconds(ShotSeconds + 0.1f);
         Assert.True(Clips.IsPlaying("FullReload"));
-        SceneObject second = Target("Plate2", SniperScript.TargetTag, new Vector3(0f, 0f, 20f));
+        SceneObject second = Target("Plate2", Tags.RangeTarget, new Vector3(0f, 0f, 20f));
         _game.Host.Step();
         _rifle.Fire();
         Assert.Equal(SniperScript.MagazineSize - 1, SniperScript.sniperBullets);
@@ -148,7 +148,7 @@ public sealed class SniperScriptTests
     }
 
     [Theory]
-    [InlineData(SniperScript.TargetTag, true)]
+    [InlineData(Tags.RangeTarget, true)]
     [InlineData("Enemy", false)]
     public void A_shot_drops_targets_and_nothing_else(string tag, bool drops)
     {

@@ -80,7 +80,7 @@ public static class ClassicScene
     // He walks the flat in front of the sixth group, clear of the ridge the rifle looks over; off until its wave.
     private static SceneObject SoldierMan(Runtime runtime, SceneObject group)
     {
-        SceneObject man = Templates.SoldierTemplate.Build(runtime, Templates.SoldierKind.Rifle, group, "Enemy32");
+        SceneObject man = Templates.SoldierTemplate.Build(runtime, Templates.SoldierKind.Rifle, group, Tags.Enemy32);
         man.Transform.Position = WaveModeGround.On(85f, -10f);
         man.Transform.Rotation = Rotations.LookRotation(new Vector3(-1f, 0f, 0f));
         WaypointMover mover = man.GetComponent<WaypointMover>()!;

@@ -36,7 +36,7 @@ internal static class WaveModeWiring
         });
         templates.Register(RocketPath, rt =>
         {
-            var rocket = new SceneObject(rt, "BazookaRocket") { Tag = Hit_Body.RocketTag };
+            var rocket = new SceneObject(rt, "BazookaRocket") { Tag = Tags.PlayerRocket };
             rocket.AddComponent(new KitBullet { Speed = RocketSpeed });
             rocket.AddComponent<BazookaRocketOnHit>();
             return rocket;

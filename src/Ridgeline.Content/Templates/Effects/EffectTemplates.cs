@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ridgeline.Engine;
+using Ridgeline.Game;
 
 namespace Ridgeline.Content.Templates;
 
@@ -69,7 +70,7 @@ public static class EffectTemplates
 
     private static SceneObject BuildRocket(Runtime runtime)
     {
-        var rocket = new SceneObject(runtime, "Rocket") { Tag = "Rocket" };
+        var rocket = new SceneObject(runtime, "Rocket") { Tag = Tags.Rocket };
         rocket.AddComponent(new MeshRenderer { Mesh = RocketMesh.Value, Material = Lit });
         rocket.AddComponent(new CapsuleCollider { Radius = 0.12f, Height = 1.1f, IsTrigger = true });
         rocket.AddComponent(new TrailRenderer { StartWidth = 0.35f, EndWidth = 0f, StartColor = Color.FromHex("#E8DCC8").WithAlpha(0.7f), EndColor = Color.FromHex("#8C8680").WithAlpha(0f), Additive = false });
@@ -79,7 +80,7 @@ public static class EffectTemplates
 
     private static SceneObject BuildHealthPack(Runtime runtime)
     {
-        var pack = new SceneObject(runtime, "HealthPack") { Tag = "HealthPack" };
+        var pack = new SceneObject(runtime, "HealthPack") { Tag = Tags.HealthPack };
         pack.AddComponent(new MeshRenderer { Mesh = PackMesh.Value, Material = Lit });
         pack.AddComponent(new BoxCollider { Size = new Vector3(0.9f, 0.7f, 0.7f) });
         pack.AddComponent(new Game.HealthPack());

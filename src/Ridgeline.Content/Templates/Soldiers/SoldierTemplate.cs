@@ -52,13 +52,13 @@ public static class SoldierTemplate
     /// Makes a soldier of <paramref name="kind"/> named exactly after it (a template copy would add
     /// "(Clone)", which the hit rules would not know), standing at its feet and facing +Z.
     /// </summary>
-    public static SceneObject Build(Runtime runtime, SoldierKind kind, SceneObject? parent = null, string tag = "Enemy")
+    public static SceneObject Build(Runtime runtime, SoldierKind kind, SceneObject? parent = null, string tag = Tags.Enemy)
     {
         ArgumentNullException.ThrowIfNull(runtime);
         ArgumentNullException.ThrowIfNull(kind);
         var soldier = new SceneObject(runtime, kind.ObjectName, parent) { Tag = tag };
         SceneObject head = SoldierFigure.Build(runtime, soldier, kind);
-        head.Tag = "Head";
+        head.Tag = Tags.Head;
         head.AddComponent(new SphereCollider { Radius = SoldierBones.HeadRadius, Center = SoldierBones.HeadCentre });
 
         SoldierClips.AddPlayer(soldier, "idle");

@@ -25,7 +25,7 @@ public static class SurvivalSoldierTemplate
     {
         ArgumentNullException.ThrowIfNull(runtime);
         SoldierKind kind = SoldierKind.Rifle;
-        var soldier = new SceneObject(runtime, "SurvivalSoldier") { Tag = Soldier.SoldierTag };
+        var soldier = new SceneObject(runtime, "SurvivalSoldier") { Tag = Tags.Soldier };
         SceneObject head = SoldierFigure.Build(runtime, soldier, kind);
 
         SoldierClips.AddPlayer(soldier, Soldier.RunClip);
