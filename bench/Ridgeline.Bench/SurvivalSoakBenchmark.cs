@@ -36,7 +36,7 @@ public sealed class SurvivalSoakBenchmark : IBenchmark
         var bot = new Bot(runtime, new ScriptedInput());
         bot.Combat.Fatigue = 0f;
         var host = new HeadlessHost(runtime, bot.Input);
-        runtime.Scenes.LoadImmediately("S3_InfinityMode");
+        runtime.Scenes.LoadImmediately(SceneList.InfinityMode);
         Soak(runtime, bot, host, output);
         output.WriteLine($"errors {errors.Count(LogLevel.Error)}   warnings {errors.Count(LogLevel.Warning)}");
         foreach ((LogLevel level, string line) in errors.Lines.Take(10)) output.WriteLine($"  {level}: {line}");

@@ -62,7 +62,7 @@ public sealed partial class DynamicButtonClick : Behaviour
     public void RestartAfterAd()
     {
         DataList.UpdateCoin();
-        GameStatus.CurrentScene = GameStatus.InfinityMode ? "S3_InfinityMode" : "S2_WaveMode";
+        GameStatus.CurrentScene = GameStatus.InfinityMode ? SceneList.InfinityMode : SceneList.WaveMode;
         Runtime.Scenes.LoadScene(Runtime.Scenes.ActiveSceneIndex);
     }
 
@@ -71,7 +71,7 @@ public sealed partial class DynamicButtonClick : Behaviour
     {
         DataList.UpdateCoin();
         GameStatus.Menu();
-        Runtime.Scenes.LoadScene("S1_MainMenu");
+        Runtime.Scenes.LoadScene(SceneList.MainMenu);
         AdmobController.instance?.ShoweBanner();
     }
 
@@ -97,8 +97,8 @@ public sealed partial class DynamicButtonClick : Behaviour
             case "no": GameStatus.SetCanvasScreen(ScreenList.MAIN_MENU); break;
             case "map1": GameStatus.SetCanvasScreen(ScreenList.SELECT_WAVE); break;
             case "map2": OpenSurvival(); break;
-            case "map3": LoadThroughLoadingScreen("S4_Classic"); break;
-            case "map4": LoadThroughLoadingScreen("S5_Range"); break;
+            case "map3": LoadThroughLoadingScreen(SceneList.Classic); break;
+            case "map4": LoadThroughLoadingScreen(SceneList.Range); break;
             case "weapon1": GameStatus.SetCanvasScreen(ScreenList.LOADING); break;
             case "pause":
                 GameStatus.Pause();
@@ -128,7 +128,7 @@ public sealed partial class DynamicButtonClick : Behaviour
     {
         if (Runtime.Settings.GetInt(DataList.INFINITY_MODE_UNLOCKED) == 1)
         {
-            GameStatus.CurrentScene = "S3_InfinityMode";
+            GameStatus.CurrentScene = SceneList.InfinityMode;
             GameStatus.SetCanvasScreen(ScreenList.LOADING);
             return;
         }
@@ -153,7 +153,7 @@ public sealed partial class DynamicButtonClick : Behaviour
         {
             SetMap2Look();
             if (Map2()?.GetComponent<Button>() is { } map2) map2.Interactable = true;
-            GameStatus.CurrentScene = "S3_InfinityMode";
+            GameStatus.CurrentScene = SceneList.InfinityMode;
         }
         ReloadCounters(panel);
     }

@@ -16,8 +16,6 @@ public sealed class RangeBoard : Behaviour
     /// <summary>Seconds between the last target falling and the result screen, so the fall is seen.</summary>
     public const float ResultDelay = 1.5f;
 
-    /// <summary>The scene that leads to the main menu, as the other result screens go back.</summary>
-    public const int MenuSceneIndex = 0;
 
     /// <summary>The result screen's value texts.</summary>
     public sealed record ResultTexts(Text Time, Text Rounds, Text Hits, Text Accuracy);
@@ -119,7 +117,7 @@ public sealed class RangeBoard : Behaviour
     {
         Time.Scale = 1f;
         GameStatus.Menu();
-        Runtime.Scenes.LoadScene(MenuSceneIndex);
+        Runtime.Scenes.LoadScene(SceneList.TitleIndex);
     }
 
     private void ShowResult()

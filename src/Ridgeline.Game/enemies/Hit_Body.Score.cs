@@ -6,7 +6,6 @@ namespace Ridgeline.Game;
 
 public sealed partial class Hit_Body
 {
-    public const int WaveSceneIndex = 2;
 
     /// <summary>Kills of wave 1 to 6 ("levelNumber") from which every soldier left dies at its next body hit, watched by the final-kill camera.</summary>
     private static readonly int[] FinalKillAt = { int.MaxValue, 2, 4, 4, 5, 3, 3 };
@@ -23,7 +22,7 @@ public sealed partial class Hit_Body
 
     protected override void OnUpdate()
     {
-        if (Runtime.Scenes.ActiveSceneIndex != WaveSceneIndex) return;
+        if (Runtime.Scenes.ActiveSceneIndex != SceneList.WaveModeIndex) return;
         StoredSettings s = Runtime.Settings;
         int wave = s.GetInt(DataList.LEVEL_NUMBER);
         if (wave < 1 || wave > 6 || s.GetInt(DataList.ENEMIES_KILLED) < FinalKillAt[wave]) return;

@@ -21,7 +21,7 @@ public sealed class GameRecord
     public bool Started;
     public bool Finished;
     public bool InfinityMode;
-    public string CurrentScene = "S1_MainMenu";
+    public string CurrentScene = SceneList.MainMenu;
     public List<SceneObject> InfinityEnemies = new();
     public string CurrentGun = Constant.SNIPER;
     public int Killed;

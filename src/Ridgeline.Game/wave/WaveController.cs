@@ -10,7 +10,6 @@ namespace Ridgeline.Game;
 /// </summary>
 public sealed partial class WaveController : Behaviour
 {
-    public const int WaveSceneIndex = 2;
 
     public SceneObject? Player;
     public SceneObject? wavePoint1, wavePoint2, wavePoint3, wavePoint5, wavePoint6;
@@ -156,7 +155,7 @@ public sealed partial class WaveController : Behaviour
     /// <summary>Shows the notice "DroneInfo".</summary>
     public void DroneMsg() => HudChild("DroneInfo")?.SetActive(true);
 
-    private bool InWaveScene() => Runtime.Scenes.ActiveSceneIndex == WaveSceneIndex;
+    private bool InWaveScene() => Runtime.Scenes.ActiveSceneIndex == SceneList.WaveModeIndex;
 
     private void ShowHud()
     {

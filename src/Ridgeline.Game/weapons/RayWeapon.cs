@@ -12,8 +12,6 @@ namespace Ridgeline.Game;
 /// </summary>
 public abstract partial class RayWeapon : Behaviour
 {
-    public const int WaveSceneIndex = 2;
-    public const int SurvivalSceneIndex = 3;
 
     /// <summary>Result of the latest shot; rules that run later (the deferred hide) read it.</summary>
     public RaycastHit hit;
@@ -208,9 +206,9 @@ public abstract partial class RayWeapon : Behaviour
 
     protected GunHanddle? Handler => Player?.GetComponent<GunHanddle>();
 
-    protected bool InWaveScene => Runtime.Scenes.ActiveSceneIndex == WaveSceneIndex;
+    protected bool InWaveScene => Runtime.Scenes.ActiveSceneIndex == SceneList.WaveModeIndex;
 
-    protected bool InSurvivalScene => Runtime.Scenes.ActiveSceneIndex == SurvivalSceneIndex;
+    protected bool InSurvivalScene => Runtime.Scenes.ActiveSceneIndex == SceneList.InfinityModeIndex;
 
     private static bool IsPlayers(Collider collider) =>
         collider.SceneObject.Tag == HierarchyList.PLAYER || collider.OwnerObject.Tag == HierarchyList.PLAYER;

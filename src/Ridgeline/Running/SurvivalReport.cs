@@ -10,7 +10,7 @@ namespace Ridgeline.Running;
 /// </summary>
 internal static class SurvivalReport
 {
-    public const string Scene = "S3_InfinityMode";
+    public const string Scene = SceneList.InfinityMode;
 
     public static void Register(Runtime runtime)
     {

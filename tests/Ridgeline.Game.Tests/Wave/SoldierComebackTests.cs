@@ -74,7 +74,7 @@ public sealed class SoldierComebackTests
                 WaveController.Instance!.GameplayStartWave(1);
                 break;
             case "scene restart":
-                field.Runtime.Scenes.LoadScene(WaveController.WaveSceneIndex);
+                field.Runtime.Scenes.LoadScene(SceneList.WaveModeIndex);
                 break;
             case "restart after a death":
                 PlayerHealth.Set(0f);

@@ -14,7 +14,7 @@ namespace Ridgeline.Content.Scenes;
 /// </summary>
 public static class ClassicScene
 {
-    public const string Name = "S4_Classic";
+    public const string Name = SceneList.Classic;
 
     public static SceneDefinition Create() => new(Name, runtime => Build(runtime));
 
