@@ -28,8 +28,8 @@ public sealed class Player : Behaviour
 
     protected override void OnStart()
     {
-        Blood = LoadTemplate("Prefab/BloodSplatter1");
-        Explosion = LoadTemplate("Prefab/Explosion");
+        Blood = LoadTemplate(TemplatePaths.Blood);
+        Explosion = LoadTemplate(TemplatePaths.Explosion);
     }
 
     protected override void OnUpdate()

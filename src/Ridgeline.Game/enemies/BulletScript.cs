@@ -18,7 +18,6 @@ namespace Ridgeline.Game;
 public sealed class BulletScript : Behaviour
 {
     public const string PlayerName = "Sniper";
-    public const string BloodPath = "Prefab/BloodSplatter1";
     public const float Push = 1000f;
     public const float MinDamage = 0.01f, MaxDamage = 0.04f;
 
@@ -39,7 +38,7 @@ public sealed class BulletScript : Behaviour
     {
         rb = GetComponent<RigidBody>();
         PlayerObj = Runtime.FindWithTag(Tags.Player);
-        if (Runtime.Templates.TryLoad(BloodPath, out Template? blood)) Blood = blood;
+        if (Runtime.Templates.TryLoad(TemplatePaths.Blood, out Template? blood)) Blood = blood;
         _notSelf = c => c.SceneObject == SceneObject || c.OwnerObject == SceneObject;
         _last = _muzzle = Transform.Position;
     }

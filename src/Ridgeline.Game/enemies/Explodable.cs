@@ -18,8 +18,8 @@ public sealed class Explodable : Behaviour
 
     protected override void OnStart()
     {
-        if (Runtime.Templates.TryLoad(Hit_Body.ExplosionPath, out Template? explosion)) Explosion = explosion;
-        if (Runtime.Templates.TryLoad(Tank.FlamesPath, out Template? flames)) Flames = flames;
+        if (Runtime.Templates.TryLoad(TemplatePaths.Explosion, out Template? explosion)) Explosion = explosion;
+        if (Runtime.Templates.TryLoad(TemplatePaths.LargeFlames, out Template? flames)) Flames = flames;
     }
 
     protected override void OnContact(Contact contact)

@@ -11,7 +11,6 @@ namespace Ridgeline.Game;
 /// </summary>
 public sealed partial class Hit_Body : HitReceiver
 {
-    public const string ExplosionPath = "Prefab/Explosion";
 
     /// <summary>Hit points a blow takes off the soldier's ragdoll status.</summary>
     public const int BodyBlow = 100;
@@ -48,7 +47,7 @@ public sealed partial class Hit_Body : HitReceiver
         Runtime.Settings.SetInt(DataList.ENEMIES_KILLED, 0);
         gotHits = 0;
         showGameEnd = false;
-        if (Runtime.Templates.TryLoad(ExplosionPath, out Template? explosion)) Explosion = explosion;
+        if (Runtime.Templates.TryLoad(TemplatePaths.Explosion, out Template? explosion)) Explosion = explosion;
     }
 
     protected override void OnDisable()

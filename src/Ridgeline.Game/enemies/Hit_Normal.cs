@@ -10,7 +10,6 @@ namespace Ridgeline.Game;
 /// </summary>
 public sealed class Hit_Normal : HitReceiver
 {
-    public const string FlamesPath = "Prefab/large flames";
 
     public Template? Explosion;
 
@@ -18,8 +17,8 @@ public sealed class Hit_Normal : HitReceiver
 
     protected override void OnStart()
     {
-        if (Runtime.Templates.TryLoad(Hit_Body.ExplosionPath, out Template? explosion)) Explosion = explosion;
-        if (Runtime.Templates.TryLoad(FlamesPath, out Template? flames)) _flames = flames;
+        if (Runtime.Templates.TryLoad(TemplatePaths.Explosion, out Template? explosion)) Explosion = explosion;
+        if (Runtime.Templates.TryLoad(TemplatePaths.LargeFlames, out Template? flames)) _flames = flames;
     }
 
     public override void OnHit(RaycastHit hit, KitBullet bullet)

@@ -58,7 +58,7 @@ public sealed class RocketFlight : Behaviour
             return;
         }
         _ended = true;
-        if (Runtime.Templates.TryLoad(Hit_Body.ExplosionPath, out Template? explosion)) Runtime.Instantiate(explosion, hit.Point, Quaternion.Identity);
+        if (Runtime.Templates.TryLoad(TemplatePaths.Explosion, out Template? explosion)) Runtime.Instantiate(explosion, hit.Point, Quaternion.Identity);
         Runtime.Destroy(SceneObject);
     }
 

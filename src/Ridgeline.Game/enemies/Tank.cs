@@ -9,8 +9,6 @@ namespace Ridgeline.Game;
 /// </summary>
 public sealed class Tank : Behaviour
 {
-    public const string RocketPath = "Prefab/Rocket";
-    public const string FlamesPath = "Prefab/large flames";
     public const string RocketCopyName = "Rocket(Clone)";
     public const float Range = 125f;
     public const float DriveSpeed = 24f;
@@ -32,7 +30,7 @@ public sealed class Tank : Behaviour
 
     protected override void OnStart()
     {
-        if (Runtime.Templates.TryLoad(RocketPath, out Template? rocket)) Rocket = rocket;
+        if (Runtime.Templates.TryLoad(TemplatePaths.Rocket, out Template? rocket)) Rocket = rocket;
         _muzzle = SceneObject.FindChild("Tiger/Turret/FiringPosition")?.Transform;
     }
 
@@ -61,7 +59,7 @@ public sealed class Tank : Behaviour
         if (mustDie) hitCount = 15;
         else if (++hitCount < HitsToDestroy) return;
         if (GetComponent<BoxCollider>() is { } box) box.Enabled = false;
-        if (Runtime.Templates.TryLoad(FlamesPath, out Template? flames)) Runtime.Destroy(Runtime.Instantiate(flames, point, Quaternion.Identity), 5f);
+        if (Runtime.Templates.TryLoad(TemplatePaths.LargeFlames, out Template? flames)) Runtime.Destroy(Runtime.Instantiate(flames, point, Quaternion.Identity), 5f);
         destroyed = true;
         Invoke(nameof(Deactivate), 0f);
         if (GameStatus.InfinityMode) SurvivalRewards.PayKill(Runtime, 20);

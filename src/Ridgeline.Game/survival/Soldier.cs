@@ -132,7 +132,7 @@ public sealed class Soldier : Behaviour, ISoldierLife
         if (!PlayerStatus.IsPlayerAlive) yield break;
         if (!Player.Hiding && isAlive && PlayerHealth.Hurt(Runtime.Random.Float(0.1f, 0.16f), Transform.Position))
         {
-            if (_player != null && Runtime.Templates.TryLoad(BulletScript.BloodPath, out Template? blood))
+            if (_player != null && Runtime.Templates.TryLoad(TemplatePaths.Blood, out Template? blood))
                 Runtime.Instantiate(blood, _player.Position, Quaternion.Identity);
         }
         check = false;

@@ -5,9 +5,6 @@ namespace Ridgeline.Game;
 
 public abstract partial class RayWeapon
 {
-    public const string FlamesPath = "Prefab/large flames";
-    public const string ExplosionPath = "Prefab/Explosion";
-    public const string HealthPackPath = "Prefab/HealthPack";
     public const string HealthDropPoints = "HealthPositions";
 
     /// <summary>Below this health a health pack heals, and a survival kill may drop one.</summary>
@@ -27,7 +24,7 @@ public abstract partial class RayWeapon
     /// <summary>Flames at the hit point for 5 s; the struck object goes on the next frame.</summary>
     protected void TankFire(RaycastHit struck)
     {
-        if (Runtime.Templates.TryLoad(FlamesPath, out Template? flames))
+        if (Runtime.Templates.TryLoad(TemplatePaths.LargeFlames, out Template? flames))
             Runtime.Destroy(Runtime.Instantiate(flames, struck.Point, Quaternion.Identity), 5f);
         Invoke(nameof(Deactivate), 0f);
     }
@@ -53,7 +50,7 @@ public abstract partial class RayWeapon
     {
         Log.Debug("Rocket hit");
         Runtime.Destroy(struck.ColliderObject, 0.05f);
-        if (Runtime.Templates.TryLoad(ExplosionPath, out Template? explosion))
+        if (Runtime.Templates.TryLoad(TemplatePaths.Explosion, out Template? explosion))
             Runtime.Instantiate(explosion, struck.Point, Quaternion.Identity);
     }
 
@@ -119,7 +116,7 @@ public abstract partial class RayWeapon
     {
         int n = Runtime.Random.Int(1, 6);
         SceneObject? point = Runtime.Find(HealthDropPoints)?.FindChild("Position" + n.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        if (point == null || !Runtime.Templates.TryLoad(HealthPackPath, out Template? pack)) return;
+        if (point == null || !Runtime.Templates.TryLoad(TemplatePaths.HealthPack, out Template? pack)) return;
         Runtime.Instantiate(pack, point.Transform.Position, Quaternion.Identity);
     }
 

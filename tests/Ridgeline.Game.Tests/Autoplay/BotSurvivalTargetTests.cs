@@ -50,8 +50,8 @@ public sealed class BotSurvivalTargetTests
                 SceneObject soldier = runtime.Instantiate("Prefab/Enemy/SurvivalSoldier", at, Quaternion.Identity);
                 GameStatus.InfinityEnemies.Add(soldier);
                 return soldier;
-            case "pack": return runtime.Instantiate(SurvivalRewards.HealthPackPath, at + new Vector3(0f, 0.6f, 0f), Quaternion.Identity);
-            case "rocket": return runtime.Instantiate(Tank.RocketPath, at + new Vector3(0f, 4f, 0f), Rotations.Euler(0f, -90f, 0f));
+            case "pack": return runtime.Instantiate(TemplatePaths.HealthPack, at + new Vector3(0f, 0.6f, 0f), Quaternion.Identity);
+            case "rocket": return runtime.Instantiate(TemplatePaths.Rocket, at + new Vector3(0f, 4f, 0f), Rotations.Euler(0f, -90f, 0f));
             case "drone": return runtime.Instantiate("Prefab/Enemy/Drone", at + new Vector3(0f, 12f, 0f), Rotations.Euler(0f, 90f, 0f));
             default:
                 var drum = new SceneObject(runtime, "Drum") { Tag = Tags.Drum };

@@ -98,7 +98,7 @@ public sealed class SurvivalSceneTests
         Assert.Equal("Drone", drone.Tag);
         Assert.NotNull(drone.GetComponent<Drone>());
 
-        SceneObject tank = _rt.Instantiate(EnemyGenerator.TankPath, Vector3.Zero, Quaternion.Identity);
+        SceneObject tank = _rt.Instantiate(TemplatePaths.SurvivalTank, Vector3.Zero, Quaternion.Identity);
         Assert.Equal("TankSurvival1(Clone)", tank.Name);
         Assert.NotNull(tank.GetComponent<Tank>());
         Assert.NotNull(tank.GetComponent<Hit_Normal1>());

@@ -106,7 +106,7 @@ public sealed class CrossModeFlagTests
         world.Open(SceneNames.InfinityMode);
         SceneObject rig = world.Runtime.FindWithTag("Player")!;
         float before = PlayerHealth.Fill;
-        SceneObject round = world.Runtime.Instantiate(world.Runtime.Templates.Load(EnemyAI.BulletPath), rig.Transform.Position + new Vector3(0f, 40f, 0f), Quaternion.Identity);
+        SceneObject round = world.Runtime.Instantiate(world.Runtime.Templates.Load(TemplatePaths.EnemyBullet), rig.Transform.Position + new Vector3(0f, 40f, 0f), Quaternion.Identity);
         world.Host.Step();
         round.GetComponent<BulletScript>()!.Touch(rig);
         world.Host.Step(12);

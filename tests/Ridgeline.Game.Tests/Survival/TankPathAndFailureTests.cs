@@ -10,7 +10,7 @@ public sealed class TankPathAndFailureTests
 
     private SceneObject SpawnTank()
     {
-        SceneObject tank = _w.Runtime.Instantiate(EnemyGenerator.TankPath, Vector3.Zero, Quaternion.Identity);
+        SceneObject tank = _w.Runtime.Instantiate(TemplatePaths.SurvivalTank, Vector3.Zero, Quaternion.Identity);
         _w.Step();
         return tank;
     }

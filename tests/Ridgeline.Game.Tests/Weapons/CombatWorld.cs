@@ -90,9 +90,9 @@ public sealed class CombatWorld
 
     private static void Register(Engine.Templates templates)
     {
-        templates.Register(RayWeapon.FlamesPath, rt => new SceneObject(rt, FlamesName));
-        templates.Register(RayWeapon.ExplosionPath, rt => new SceneObject(rt, ExplosionName));
-        templates.Register(RayWeapon.HealthPackPath, rt => new SceneObject(rt, "HealthPack"));
+        templates.Register(TemplatePaths.LargeFlames, rt => new SceneObject(rt, FlamesName));
+        templates.Register(TemplatePaths.Explosion, rt => new SceneObject(rt, ExplosionName));
+        templates.Register(TemplatePaths.HealthPack, rt => new SceneObject(rt, "HealthPack"));
         templates.Register("Prefab/Impact", rt => new SceneObject(rt, "Impact"));
         templates.Register("Prefab/Tracer", rt =>
         {

@@ -13,7 +13,7 @@ namespace Ridgeline.Content.Scenes;
 /// </summary>
 internal static class RangeRig
 {
-    public const string BulletPath = "Prefab/SniperBullet";
+    public const string BulletPath = TemplatePaths.RangeBullet;
     public const float EyeHeight = 1.6f;
     public const float LaneSpacing = 6f;
 

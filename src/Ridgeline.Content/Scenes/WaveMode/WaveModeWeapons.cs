@@ -15,7 +15,7 @@ namespace Ridgeline.Content.Scenes;
 internal static class WaveModeWeapons
 {
     /// <summary>The round the rifle's "Fire" clip launches: a tracer that strikes nothing.</summary>
-    public const string TracerPath = "Prefab/SniperTracer";
+    public const string TracerPath = TemplatePaths.SniperTracer;
 
     public const float RifleFireRate = 1.2f, MachineGunFireRate = 0.1f, LauncherFireRate = 1.5f;
 

@@ -14,14 +14,14 @@ namespace Ridgeline.Content.Scenes;
 internal static class WaveModeWiring
 {
     /// <summary>The kit bullet the rifle and machine gun fire.</summary>
-    public const string BulletPath = "Prefab/Bullet";
+    public const string BulletPath = TemplatePaths.PlayerBullet;
 
     // The rifle's scope has three steps, about 2x, 4x and 8x; the launcher's sight has one. The
     // first step's field of view comes from the rifle variant, so its entry here only counts it.
     private static readonly float[] RifleZoom = { 30f, 15f, 7.5f }, LauncherZoom = { 30f };
 
     /// <summary>The rocket the launcher sends after its shot; its tag is what the hit rules know a rocket by.</summary>
-    public const string RocketPath = "Prefab/BazookaRocket";
+    public const string RocketPath = TemplatePaths.PlayerRocket;
 
     /// <summary>Metres per second: slow enough to be seen on its way.</summary>
     public const float RocketSpeed = 150f;

@@ -11,12 +11,12 @@ namespace Ridgeline.Content.Templates;
 /// </summary>
 public static class EffectTemplates
 {
-    public const string Explosion = "Prefab/Explosion";
-    public const string LargeFlames = "Prefab/large flames";
-    public const string Blood = "Prefab/BloodSplatter1";
-    public const string Rocket = "Prefab/Rocket";
-    public const string HealthPack = "Prefab/HealthPack";
-    public const string Shell = "Prefab/Shell";
+    public const string Explosion = TemplatePaths.Explosion;
+    public const string LargeFlames = TemplatePaths.LargeFlames;
+    public const string Blood = TemplatePaths.Blood;
+    public const string Rocket = TemplatePaths.Rocket;
+    public const string HealthPack = TemplatePaths.HealthPack;
+    public const string Shell = TemplatePaths.Shell;
 
     private static readonly Lazy<Mesh> RocketMesh = new(() => Painted("Rocket",
         (Primitives.Cylinder(0.09f, 0.9f, 8), Matrix4x4.CreateRotationX(MathF.PI / 2f), "#5C6148"),

@@ -20,7 +20,7 @@ namespace Ridgeline.Content.Templates;
 public static class SoldierTemplate
 {
     /// <summary>Resource path of a kind's template: "Prefab/Enemy/" followed by the kind's object name.</summary>
-    public static string PathOf(SoldierKind kind) => "Prefab/Enemy/" + kind.ObjectName;
+    public static string PathOf(SoldierKind kind) => TemplatePaths.SoldierOf(kind.ObjectName);
 
     /// <summary>Where the soldier's shots leave from: the muzzle of the weapon held at the shoulder.</summary>
     public static readonly Vector3 MuzzleAt = new(0.2f, 1.42f, 0.75f);

@@ -11,8 +11,8 @@ namespace Ridgeline.Content.Templates;
 /// </summary>
 public static class VehicleTemplates
 {
-    public const string Tank = "Prefab/Enemy/Tank";
-    public const string Drone = "Prefab/Enemy/Drone";
+    public const string Tank = TemplatePaths.Tank;
+    public const string Drone = TemplatePaths.Drone;
 
     private static readonly Material Paint = new("Vehicle", Color.White) { Specular = 0.2f };
 
