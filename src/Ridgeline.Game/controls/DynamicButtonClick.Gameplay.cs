@@ -28,7 +28,7 @@ public sealed partial class DynamicButtonClick
     private void HoldToFire()
     {
         if (mGun == null) return;
-        bool machineGun = GameStatus.CurrentGun == Constant.MACHINE_GUN;
+        bool machineGun = Weapons.InHand is { HoldToFire: true };
         if (!machineGun) machine = false;
         GameStatus.GetCanvasPanel(ScreenList.HUD)?.FindChild("HoldFireButton")?.SetActive(machineGun);
         if (machine) Shoot();

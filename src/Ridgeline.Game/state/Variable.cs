@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Ridgeline.Game;
 
 /// <summary>
@@ -36,11 +34,7 @@ public static class Variable
     /// <summary>One shot less for the weapon in hand; a counter never drops below 0, and the rifle's count never changes.</summary>
     public static void DecreaseAmmo()
     {
-        switch (GameStatus.CurrentGun)
-        {
-            case Constant.MACHINE_GUN: MachineGunAmmo = Math.Max(0, MachineGunAmmo - 1); break;
-            case Constant.ROCKET_LAUNCHER: BazookaAmmo = Math.Max(0, BazookaAmmo - 1); break;
-        }
+        if (Weapons.InHand is { Endless: false } weapon) weapon.Rounds--;
     }
 
     /// <summary>Adds cartridges up to the cap; a negative amount is a caller's fault.</summary>
@@ -58,20 +52,8 @@ public static class Variable
     }
 
     /// <summary>"∞" for the rifle, the counter of the gun in hand in decimal, or "" for an unknown code.</summary>
-    public static string GetCurrentAmmo() => GameStatus.CurrentGun switch
-    {
-        Constant.SNIPER => Endless,
-        Constant.MACHINE_GUN => MachineGunAmmo.ToString(CultureInfo.InvariantCulture),
-        Constant.ROCKET_LAUNCHER => BazookaAmmo.ToString(CultureInfo.InvariantCulture),
-        _ => "",
-    };
+    public static string GetCurrentAmmo() => Weapons.InHand?.AmmoText ?? "";
 
     /// <summary>Whether the weapon in hand can fire: the rifle always, the others while their counter is at least 1.</summary>
-    public static bool CurrentHasAmmo() => GameStatus.CurrentGun switch
-    {
-        Constant.SNIPER => true,
-        Constant.MACHINE_GUN => MachineGunAmmo >= 1,
-        Constant.ROCKET_LAUNCHER => BazookaAmmo >= 1,
-        _ => false,
-    };
+    public static bool CurrentHasAmmo() => Weapons.InHand?.HasAmmo ?? false;
 }

@@ -11,7 +11,7 @@ namespace Ridgeline.Game;
 /// </summary>
 public sealed class MGun : RayWeapon
 {
-    public const int MagazineSize = 100;
+    public const int MagazineSize = Variable.MaxMachineGunAmmo;
 
     /// <summary>Wave-mode body hits toward a kill on rifle, machine-gun and sniper soldiers.</summary>
     public int hitCountR, hitCountG, hitCountS;

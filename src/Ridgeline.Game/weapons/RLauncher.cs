@@ -12,7 +12,7 @@ namespace Ridgeline.Game;
 /// </summary>
 public sealed class RLauncher : RayWeapon
 {
-    public const int MagazineSize = 15;
+    public const int MagazineSize = Variable.MaxBazookaAmmo;
     public const int Refill = 10;
 
     /// <summary>Rockets left: <see cref="Variable.BazookaAmmo"/> itself, kept within 0 and <see cref="MagazineSize"/> (see <see cref="MGun.bullets"/>).</summary>
