@@ -56,7 +56,7 @@ public sealed class CrossModeFlagTests
         Check("Hit_Body.showNextWave", Hit_Body.showNextWave);
         Check("Hit_Body.showFinalWave", Hit_Body.showFinalWave);
         Check("PlayerStatus.IsPlayerAlive down", !PlayerStatus.IsPlayerAlive);
-        Check("Player.Hiding", Player.Hiding && to != SceneNames.InfinityMode);
+        Check("Player.Hiding", Player.Hiding);
         Check("GameGUI.isPause", GameGUI.isPause);
         Check("GameGUI.isGameOver", GameGUI.isGameOver);
         Check("ZoomInOut.zoomForMuzzle", ZoomInOut.zoomForMuzzle);
