@@ -34,7 +34,7 @@ public sealed class KitBullet : Behaviour
     private Vector3 _last;
     private bool _ended;
 
-    /// <summary>The kit bullet that started last in any world and is still flying; the action camera follows it.</summary>
+    /// <summary>The kit bullet that started last in this world and is still flying; the action camera follows it.</summary>
     public static KitBullet? Newest { get => GameRecord.Current.NewestBullet; private set => GameRecord.Current.NewestBullet = value; }
 
     /// <summary>Raised for each object newly struck, after its receiver has had the hit.</summary>

@@ -3,8 +3,9 @@ using Ridgeline.Engine;
 namespace Ridgeline.Game;
 
 /// <summary>
-/// The game-state record shared by every behaviour. It lives for the whole run of the app:
-/// scene loads never reset it, so a value set in the menu is still there in a gameplay scene.
+/// The game-state record shared by every behaviour, as properties over the world's
+/// <see cref="GameRecord"/>. It lives for the whole run of the app: scene loads never reset it,
+/// so a value set in the menu is still there in a gameplay scene.
 /// Canvas operations are in GameStatus.Canvas.cs.
 /// </summary>
 public static partial class GameStatus

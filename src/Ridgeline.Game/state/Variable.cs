@@ -4,8 +4,8 @@ namespace Ridgeline.Game;
 /// Ammunition of the machine gun and the rocket launcher (the rifle's supply never runs out) and
 /// the wait of the soldiers' fire in the wave mode. These counters are the weapons' rounds:
 /// <see cref="MGun.bullets"/> and <see cref="RLauncher.bullets"/> read and write them, so what the
-/// fire controls spend is what the HUD shows and the weapon switch tests. Static, so they outlive
-/// scene loads; the wave controller's scene start and wave set-ups refill them, the survival
+/// fire controls spend is what the HUD shows and the weapon switch tests. Kept in the world's
+/// <see cref="GameRecord"/>, so they outlive scene loads; the wave controller's scene start and wave set-ups refill them, the survival
 /// rewards and the launcher's own refill raise them.
 /// </summary>
 public static class Variable
