@@ -1,18 +1,21 @@
 using System.Globalization;
+using Ridgeline.Engine;
 
 namespace Ridgeline.Game;
 
 /// <summary>
 /// One weapon of the rig: its code, its place in the rig's gun list, whether it has a scope,
-/// whether the hold-to-fire control fires it, and its rounds (none counted for an endless supply).
+/// whether the hold-to-fire control fires it, how the fire control fires its object, and its
+/// rounds (none counted for an endless supply).
 /// </summary>
 public sealed class WeaponKind
 {
     private readonly Func<int>? _rounds;
     private readonly Action<int>? _setRounds;
 
-    public WeaponKind(string code, int slot, bool scoped, bool holdToFire, int cap = 0, Func<int>? rounds = null, Action<int>? setRounds = null)
+    public WeaponKind(string code, int slot, bool scoped, bool holdToFire, Action<SceneObject> fire, int cap = 0, Func<int>? rounds = null, Action<int>? setRounds = null)
     {
+        Fire = fire;
         Code = code;
         Slot = slot;
         Scoped = scoped;
@@ -31,6 +34,9 @@ public sealed class WeaponKind
     public bool Scoped { get; }
 
     public bool HoldToFire { get; }
+
+    /// <summary>The fire control's call on the weapon's object: its shot, through the weapon's own fire gate.</summary>
+    public Action<SceneObject> Fire { get; }
 
     /// <summary>The most rounds it holds; 0 for an endless supply.</summary>
     public int Cap { get; }
@@ -53,13 +59,14 @@ public sealed class WeaponKind
 /// <summary>The rig's weapons in slot order: a fourth weapon is one more row here and one behaviour on its gun.</summary>
 public static class Weapons
 {
-    public static readonly WeaponKind Sniper = new(Constant.SNIPER, 0, scoped: true, holdToFire: false);
+    public static readonly WeaponKind Sniper = new(Constant.SNIPER, 0, scoped: true, holdToFire: false,
+        gun => gun.GetComponent<Game.Sniper>()?.SniperFire());
 
     public static readonly WeaponKind MachineGun = new(Constant.MACHINE_GUN, 1, scoped: false, holdToFire: true,
-        Variable.MaxMachineGunAmmo, () => Variable.MachineGunAmmo, n => Variable.MachineGunAmmo = n);
+        gun => gun.GetComponent<MGun>()?.MGFire(), Variable.MaxMachineGunAmmo, () => Variable.MachineGunAmmo, n => Variable.MachineGunAmmo = n);
 
     public static readonly WeaponKind Launcher = new(Constant.ROCKET_LAUNCHER, 2, scoped: true, holdToFire: false,
-        Variable.MaxBazookaAmmo, () => Variable.BazookaAmmo, n => Variable.BazookaAmmo = n);
+        gun => gun.GetComponent<RLauncher>()?.RLFire(), Variable.MaxBazookaAmmo, () => Variable.BazookaAmmo, n => Variable.BazookaAmmo = n);
 
     public static readonly IReadOnlyList<WeaponKind> All = new[] { Sniper, MachineGun, Launcher };
 
