@@ -20,26 +20,37 @@ public sealed class Input
     /// <summary>Where this world's input comes from; null means nothing is pressed.</summary>
     public IInputSource? Source { get; set; }
 
+    /// <summary>How many touches there are this frame.</summary>
     public int TouchCount => _touches.Count;
 
+    /// <summary>This frame's touches, in order.</summary>
     public IReadOnlyList<Touch> Touches => _touches;
 
+    /// <summary>The touch at <paramref name="index"/>.</summary>
     public Touch GetTouch(int index) => _touches[index];
 
+    /// <summary>The pointer's position in screen pixels.</summary>
     public Vector2 PointerPosition => _now.Pointer;
 
+    /// <summary>The wheel's movement this frame.</summary>
     public float Wheel => _now.Wheel;
 
+    /// <summary>The screen width in pixels.</summary>
     public int ScreenWidth => _now.ScreenWidth;
 
+    /// <summary>The screen height in pixels.</summary>
     public int ScreenHeight => _now.ScreenHeight;
 
+    /// <summary>The screen's width and height in pixels.</summary>
     public Vector2 ScreenSize => new(_now.ScreenWidth, _now.ScreenHeight);
 
+    /// <summary>Whether <paramref name="key"/> is held this frame.</summary>
     public bool GetKey(Key key) => _now.HeldKeys.Contains(key);
 
+    /// <summary>Whether <paramref name="key"/> went down this frame.</summary>
     public bool GetKeyDown(Key key) => _now.HeldKeys.Contains(key) && !_before.HeldKeys.Contains(key);
 
+    /// <summary>Whether <paramref name="key"/> was let go this frame.</summary>
     public bool GetKeyUp(Key key) => !_now.HeldKeys.Contains(key) && _before.HeldKeys.Contains(key);
 
     /// <summary>True while any key is held that was not held last frame.</summary>
@@ -78,8 +89,10 @@ public sealed class Input
     /// <summary>A named button; only "Jump" exists.</summary>
     public bool GetButton(string name) => IsJump(name) && GetKey(Key.Space);
 
+    /// <summary>Whether the named button went down this frame; only "Jump" exists.</summary>
     public bool GetButtonDown(string name) => IsJump(name) && GetKeyDown(Key.Space);
 
+    /// <summary>Whether the named button was let go this frame; only "Jump" exists.</summary>
     public bool GetButtonUp(string name) => IsJump(name) && GetKeyUp(Key.Space);
 
     internal void Poll()

@@ -24,7 +24,9 @@ public sealed class InputState
     /// <summary>Wheel movement this frame, positive away from the player.</summary>
     public float Wheel { get; set; }
 
+    /// <summary>The screen width in pixels.</summary>
     public int ScreenWidth { get; set; } = 1280;
+    /// <summary>The screen height in pixels.</summary>
     public int ScreenHeight { get; set; } = 720;
 
     internal void CopyTo(InputState other)
