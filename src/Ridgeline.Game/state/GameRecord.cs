@@ -66,6 +66,11 @@ public sealed class GameRecord
     // The run's counters for the report
     public int Shots, Hits, Kills;
 
+    // How the right stick aims
+    public float StickSensitivity = StickSettings.FirstSensitivity;
+    public float StickDeadZone = StickSettings.FirstDeadZone;
+    public float StickCurve = StickSettings.FirstCurve;
+
     // How the executable was started
     public bool Developer, NoAds, Undying;
 
