@@ -107,7 +107,8 @@ public sealed partial class Runtime
         using (BeginConstruction())
         {
             SceneObject copy = template.Build(this);
-            copy.Name = template.Name + "(Clone)";
+            copy.Name = template.CopyName;
+            template.Copies++;
             if (parent != null) copy.Transform.SetParent(parent, worldPositionStays: false);
             copy.Transform.Position = position;
             copy.Transform.Rotation = rotation;
