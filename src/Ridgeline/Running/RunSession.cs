@@ -47,6 +47,7 @@ internal sealed class RunSession
             Headless = _options.Headless,
         });
         GameContent.Install(runtime);
+        GameContent.WarmUp(runtime);
         PlayGamesScript.UseFile(runtime, _options.LeaderboardPath ?? LocalLeaderboardFile.DefaultPath());
         GameStatusReport.Register(runtime);
         RigReport.Register(runtime);
