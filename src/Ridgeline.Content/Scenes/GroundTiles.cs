@@ -33,27 +33,23 @@ internal static class GroundTiles
 
     // The same ground is sampled and tiled once a run: a scene restarted after a death would
     // otherwise spend tens of milliseconds making what it already has (and upload its tiles again).
-    private static readonly Dictionary<GroundKey, Ground> Made = new();
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<GroundKey, Lazy<Ground>> Made = new();
 
-    private static Ground Shape(GroundKey key)
+    private static Ground Shape(GroundKey key) => Made.GetOrAdd(key, k => new Lazy<Ground>(() => Make(k))).Value;
+
+    private static Ground Make(GroundKey key)
     {
-        lock (Made)
+        int n = (int)(key.Size / key.Cell) + 1;
+        var heights = new float[n, n];
+        var colors = new Color[n, n];
+        for (int i = 0; i < n; i++)
+        for (int j = 0; j < n; j++)
         {
-            if (Made.TryGetValue(key, out Ground? made)) return made;
-            int n = (int)(key.Size / key.Cell) + 1;
-            var heights = new float[n, n];
-            var colors = new Color[n, n];
-            for (int i = 0; i < n; i++)
-            for (int j = 0; j < n; j++)
-            {
-                float x = key.West + i * key.Cell, z = key.South + j * key.Cell;
-                heights[i, j] = key.Height(x, z);
-                colors[i, j] = key.Paint(x, z, heights[i, j]);
-            }
-            made = new Ground(heights, HeightFieldMesh.BuildChunks(heights, key.Cell, ChunkCells, flat: true, colors).ToArray());
-            Made[key] = made;
-            return made;
+            float x = key.West + i * key.Cell, z = key.South + j * key.Cell;
+            heights[i, j] = key.Height(x, z);
+            colors[i, j] = key.Paint(x, z, heights[i, j]);
         }
+        return new Ground(heights, HeightFieldMesh.BuildChunks(heights, key.Cell, ChunkCells, flat: true, colors).ToArray());
     }
 
     private sealed record GroundKey(float West, float South, float Size, float Cell, Func<float, float, float> Height, Func<float, float, float, Color> Paint);

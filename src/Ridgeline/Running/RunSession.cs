@@ -47,7 +47,8 @@ internal sealed class RunSession
             Headless = _options.Headless,
         });
         GameContent.Install(runtime);
-        GameContent.WarmUp(runtime);
+        // A player sees a stalled frame; a headless run only its total time, which the warm-up would lengthen.
+        if (!_options.Headless) GameContent.WarmUp(runtime);
         PlayGamesScript.UseFile(runtime, _options.LeaderboardPath ?? LocalLeaderboardFile.DefaultPath());
         GameStatusReport.Register(runtime);
         RigReport.Register(runtime);
