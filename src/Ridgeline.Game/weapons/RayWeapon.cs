@@ -94,6 +94,7 @@ public abstract partial class RayWeapon : Behaviour
         }
         BeforeFrameRules(s);
         cs = s.GetInt(DataList.CURRENT_SCORE);
+        if (Runtime.Input.GetKeyUp(Key.X)) Fire();
         AfterFrameRules();
         WaveFinish.Check(Runtime);
     }
