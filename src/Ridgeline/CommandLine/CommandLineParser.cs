@@ -60,6 +60,8 @@ internal static partial class CommandLineParser
                 case "--log-file": options = options with { LogFile = Path(name, Value()) }; break;
                 case "--bench": NoValue(); options = options with { Bench = true }; break;
                 case "--bench-passes": NoValue(); options = options with { Bench = true, BenchPasses = true }; break;
+                case "--record": options = options with { RecordPath = Path(name, Value()) }; break;
+                case "--replay": options = options with { ReplayPath = Path(name, Value()) }; break;
                 case "--help" or "-h": NoValue(); options = options with { Help = true }; break;
                 default: throw new CommandLineError($"unknown option \"{arg}\".");
             }

@@ -29,6 +29,12 @@ internal sealed record RunOptions
     public string? LogFile { get; init; }
     public bool Bench { get; init; }
 
+    /// <summary>Where to write the run's recording; in the window a game is recorded to the data folder's replays/ when this is null.</summary>
+    public string? RecordPath { get; init; }
+
+    /// <summary>The recording to play instead of a new run.</summary>
+    public string? ReplayPath { get; init; }
+
     /// <summary>With the statistics, time each render pass and count its pixels (window only; slows every frame).</summary>
     public bool BenchPasses { get; init; }
     public bool Help { get; init; }

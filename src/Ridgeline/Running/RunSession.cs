@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Globalization;
+using System.Reflection;
 using Ridgeline.Autoplay;
 using Ridgeline.CommandLine;
 using Ridgeline.Content;
@@ -30,21 +32,22 @@ internal sealed class RunSession
         using FileLogSink? fileSink = _options.LogFile == null ? null : new FileLogSink(_options.LogFile);
         if (fileSink != null) log.AddSink(fileSink);
 
-        using StoredSettings settings = StoredSettings.Open(_options.PrefsPath ?? StoredSettings.DefaultPath(), log);
-        if (_options.Sets.Count > 0 && !settings.CanSave)
-            throw new CommandLineError($"--set: the values cannot be stored in {settings.FilePath}: {settings.NotSavingReason}.");
-        foreach ((string key, StoredValue value) in _options.Sets) settings.Set(key, value);
-        if (_options.Sets.Count > 0) settings.Save();
+        Recording? replay = _options.ReplayPath == null ? null : Recording.Load(_options.ReplayPath);
+        using StoredSettings settings = replay == null ? OpenSettings(log) : RecordedSettings(replay.Header, log);
 
-        GameOptions.NoAds = _options.NoAds;
-        GameOptions.Developer = _options.Developer;
+        NewWorld.Reset();
+        GameOptions.NoAds = replay == null ? _options.NoAds : replay.Header.Option(NoAdsOption) == "true";
+        GameOptions.Developer = replay == null ? _options.Developer : replay.Header.Option(DeveloperOption) == "true";
+        int seed = replay?.Header.Seed ?? _options.Seed;
+        int sceneIndex = replay?.Header.Scene ?? (_options.Scene == null ? 0 : OptionChecks.SceneIndex(_options.Scene, SceneNames.InBuildOrder));
         var runtime = new Runtime(new RuntimeOptions
         {
             BuildList = GameContent.CreateBuildList(),
             Settings = settings,
             Log = log,
-            Seed = _options.Seed,
+            Seed = seed,
             Headless = _options.Headless,
+            Today = replay?.Header.Today,
         });
         GameContent.Install(runtime);
         PlayGamesScript.UseFile(runtime, _options.LeaderboardPath ?? LocalLeaderboardFile.DefaultPath());
@@ -54,11 +57,12 @@ internal sealed class RunSession
         SurvivalReport.Register(runtime);
         ClassicReport.Register(runtime);
         HudReport.Register(runtime);
+        StateChecksum.Register(runtime);
         // Without a window the screen is the one asked for, so a headless run lays out as that window would.
         var input = new ScriptedInput { ScreenWidth = _options.Width ?? WindowWidth, ScreenHeight = _options.Height ?? WindowHeight };
-        Bot? bot = _options.Autoplay ? new Bot(runtime, input, _options.BotSkill, _options.Seed) : null;
+        Bot? bot = _options.Autoplay ? new Bot(runtime, input, _options.BotSkill, seed) : null;
         if (bot != null) BotReport.Register(runtime, bot);
-        int sceneIndex = _options.Scene == null ? 0 : OptionChecks.SceneIndex(_options.Scene, SceneNames.InBuildOrder);
+        ReplayHost? player = replay == null ? null : new ReplayHost(runtime, replay);
 
         bool untilReached = false;
         float reachedAt = 0f;
@@ -69,6 +73,9 @@ internal sealed class RunSession
                 untilReached = true;
                 reachedAt = runtime.Time.GameTime;
             };
+        bool autoRecorded = replay == null && _options.RecordPath == null && !_options.Headless;
+        string? recordPath = replay != null ? null : _options.RecordPath ?? (autoRecorded ? RecordingFolder.NewFile(RecordingFolder.Path()) : null);
+        using RecordingWriter? recorder = recordPath == null ? null : RecordingWriter.Create(recordPath, Header(runtime, seed, sceneIndex));
         runtime.Scenes.LoadImmediately(sceneIndex);
         double startupMs = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
 
@@ -77,20 +84,79 @@ internal sealed class RunSession
         bool ShouldStop() =>
             (untilReached && !AwaitingGameOver(runtime, reachedAt))
             || (_options.Frames is int frames && runtime.Time.FrameCount - framesAtStart >= frames)
-            || (_options.Seconds is float seconds && runtime.Time.GameTime >= seconds - 1e-4f);
+            || (_options.Seconds is float seconds && runtime.Time.GameTime >= seconds - 1e-4f)
+            || (_options.Headless && player is { Finished: true });
 
-        int hostCode = _options.Headless ? RunHeadless(runtime, bot?.Input ?? input, bot, ShouldStop) : RunWindow(runtime, bot, ShouldStop);
+        IInputSource headlessInput = bot?.Input ?? input;
+        int hostCode = _options.Headless && player != null ? ReplayHeadless(runtime, player, ShouldStop)
+            : _options.Headless ? RunHeadless(runtime, recorder == null ? headlessInput : new RecordingInput(runtime, headlessInput, recorder), bot, ShouldStop)
+            : RunWindow(runtime, bot, player, recorder, ShouldStop);
+        recorder?.Finish();
+        if (autoRecorded) RecordingFolder.Prune(RecordingFolder.Path(), RecordingFolder.Kept, log);
 
         settings.Save();
         var outcome = new RunOutcome(_options.Until, untilReached, startupMs, Stopwatch.GetElapsedTime(runStarted).TotalSeconds);
         if (_options.ReportPath != null && !WriteReport(RunReport.Build(runtime, outcome))) return 1;
         if (hostCode != 0) return hostCode;
+        if (player != null && ReplayEnding(player) is int replayCode) return replayCode;
         if (_options.Until != null && !untilReached)
         {
             _err.WriteLine($"ridgeline: the run ended after {runtime.Time.FrameCount} frames without {_options.Until}.");
             return 1;
         }
         return 0;
+    }
+
+    private const string NoAdsOption = "no-ads", DeveloperOption = "developer";
+
+    private StoredSettings OpenSettings(Log log)
+    {
+        StoredSettings settings = StoredSettings.Open(_options.PrefsPath ?? StoredSettings.DefaultPath(), log);
+        if (_options.Sets.Count > 0 && !settings.CanSave)
+            throw new CommandLineError($"--set: the values cannot be stored in {settings.FilePath}: {settings.NotSavingReason}.");
+        foreach ((string key, StoredValue value) in _options.Sets) settings.Set(key, value);
+        if (_options.Sets.Count > 0) settings.Save();
+        return settings;
+    }
+
+    /// <summary>A replay's settings are the recording's, held in memory: the player's own file is never read or written.</summary>
+    private static StoredSettings RecordedSettings(RecordingHeader header, Log log)
+    {
+        StoredSettings settings = StoredSettings.InMemory(log);
+        foreach ((string key, StoredValue value) in header.Settings) settings.Set(key, value);
+        return settings;
+    }
+
+    private RecordingHeader Header(Runtime runtime, int seed, int sceneIndex) => new()
+    {
+        GameVersion = typeof(RunSession).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "",
+        Seed = seed,
+        Scene = sceneIndex,
+        SceneName = SceneNames.InBuildOrder[sceneIndex],
+        Today = runtime.Application.Today,
+        Settings = runtime.Settings.Entries,
+        Options =
+        [
+            new(NoAdsOption, _options.NoAds ? "true" : "false"),
+            new(DeveloperOption, _options.Developer ? "true" : "false"),
+            new("autoplay", _options.Autoplay ? _options.BotSkill.ToString().ToLowerInvariant() : "off"),
+            new("until", _options.Until ?? ""),
+            new("headless", _options.Headless ? "true" : "false"),
+        ],
+    };
+
+    /// <summary>The replay's last word: the line where it left its recording (exit 1), or that the file ended early.</summary>
+    private int? ReplayEnding(ReplayHost player)
+    {
+        if (player.Divergence != null)
+        {
+            _err.WriteLine($"ridgeline: {player.Divergence}");
+            return 1;
+        }
+        if (player.Recording.Truncated && player.Position >= player.Recording.Frames.Count)
+            _err.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"ridgeline: {player.Recording.Path} is cut off after {player.Position} frames ({player.PlayedSeconds:0.0} s); the replay played up to there."));
+        return null;
     }
 
     /// <summary>
@@ -108,9 +174,10 @@ internal sealed class RunSession
 
     private const int WindowWidth = 1280, WindowHeight = 720;
 
-    private int RunHeadless(Runtime runtime, ScriptedInput input, Bot? bot, Func<bool> shouldStop)
+    private int RunHeadless(Runtime runtime, IInputSource input, Bot? bot, Func<bool> shouldStop)
     {
-        var host = new HeadlessHost(runtime, input);
+        var host = new HeadlessHost(runtime);
+        runtime.Input.Source = input;
         FrameStatistics? statistics = _options.Bench ? new FrameStatistics() : null;
         while (!shouldStop() && !runtime.Application.QuitRequested)
         {
@@ -124,20 +191,31 @@ internal sealed class RunSession
         return 0;
     }
 
-    private int RunWindow(Runtime runtime, Bot? bot, Func<bool> shouldStop)
+    /// <summary>Plays the recording's frames, each with its own step, as fast as the machine allows.</summary>
+    private static int ReplayHeadless(Runtime runtime, ReplayHost player, Func<bool> shouldStop)
     {
+        while (!shouldStop() && !runtime.Application.QuitRequested && player.StepFrame()) { }
+        return 0;
+    }
+
+    private int RunWindow(Runtime runtime, Bot? bot, ReplayHost? player, RecordingWriter? recorder, Func<bool> shouldStop)
+    {
+        IInputSource? input = player != null ? player : bot == null ? null : new BotWindowInput(bot.Input);
+        if (recorder != null) input = new RecordingInput(runtime, input ?? new RaylibInput(), recorder);
+        RecordedFrame? first = player?.Recording.Frames.Count > 0 ? player.Recording.Frames[0] : null;
         var window = new WindowHost(new WindowOptions
         {
-            Width = _options.Width ?? WindowWidth,
-            Height = _options.Height ?? WindowHeight,
+            Width = _options.Width ?? first?.ScreenWidth ?? WindowWidth,
+            Height = _options.Height ?? first?.ScreenHeight ?? WindowHeight,
             Fullscreen = _options.Fullscreen,
             Audio = !_options.Mute,
             ScreenshotPath = _options.ScreenshotPath,
             Bench = _options.Bench,
             ProfilePasses = _options.BenchPasses,
             BenchOutput = BenchOutput,
-            Input = bot == null ? null : new BotWindowInput(bot.Input),
+            Input = input,
             BeforeFrame = bot == null ? null : bot.Step,
+            Driver = player == null ? null : new ReplayControls(player),
         });
         return window.Run(runtime, shouldStop);
     }
