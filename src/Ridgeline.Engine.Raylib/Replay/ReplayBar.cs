@@ -25,8 +25,13 @@ internal sealed class ReplayBar : IDisposable
         _text = new TextPainter(_fonts);
     }
 
-    public void Draw(int width, int height, double played, double total, int speed, bool paused, bool seeking, bool ended)
+    public void Draw(int width, int height, double played, double total, int speed, bool paused, bool seeking, bool ended, bool full)
     {
+        if (!full)
+        {
+            DrawStrip(width, height, played, total, speed);
+            return;
+        }
         float bar = MathF.Max(44f, height * 0.075f);
         float top = height - bar;
         float margin = bar * 0.3f;
@@ -43,6 +48,18 @@ internal sealed class ReplayBar : IDisposable
         var line = new Rectangle(margin, trackTop + trackHeight + bar * 0.08f, trackWidth, bar - (trackTop - top) - trackHeight - bar * 0.12f);
         _text.Draw(TimeText(played, total, speed, paused, seeking, ended), line, font, Ridgeline.Engine.TextAlignment.MiddleLeft, true, Sand);
         _text.Draw(Keys, line, font * 0.85f, Ridgeline.Engine.TextAlignment.MiddleRight, false, Sand);
+    }
+
+    // The folded bar: the time in the bottom-left corner over a hairline of progress along the bottom edge.
+    private void DrawStrip(int width, int height, double played, double total, int speed)
+    {
+        float line = MathF.Max(3f, height * 0.005f);
+        float done = total > 0 ? (float)Math.Clamp(played / total, 0, 1) : 0f;
+        RL.DrawRectangleRec(new Rectangle(0, height - line, width, line), Colors.ToRaylib(Panel));
+        RL.DrawRectangleRec(new Rectangle(0, height - line, width * done, line), Colors.ToRaylib(Amber));
+        float font = MathF.Max(14f, height * 0.024f);
+        var corner = new Rectangle(font * 0.6f, height - line - font * 1.5f, width * 0.4f, font * 1.3f);
+        _text.Draw(TimeText(played, total, speed, false, false, false), corner, font, Ridgeline.Engine.TextAlignment.MiddleLeft, true, Sand, shadow: Panel, shadowOffset: new System.Numerics.Vector2(1f, 1f));
     }
 
     private string TimeText(double played, double total, int speed, bool paused, bool seeking, bool ended)

@@ -6,7 +6,9 @@ namespace Ridgeline.Engine.Raylib;
 /// <summary>
 /// Plays a recording in the window at real speed: Space pauses and resumes, Right runs one frame
 /// while paused, Up and Down change the speed from x0.25 to x4, Escape closes. The recording feeds
-/// the world's input, so these keys never reach the game. At the end it holds the last frame.
+/// the world's input, so these keys never reach the game. At the end it holds the last frame a few seconds (for as long as it is paused) and closes.
+/// The bar is whole for a few seconds after a key, while paused and at the end; otherwise a thin
+/// strip with the time, so it covers none of the game's controls.
 /// </summary>
 public sealed class ReplayControls : IWindowDriver
 {
@@ -16,8 +18,15 @@ public sealed class ReplayControls : IWindowDriver
     private const int SeekFramesPerDraw = 600;
 
     private readonly ReplayHost _host;
+    // The full bar shows this long after a key, then folds to a strip that leaves the game's own controls clear.
+    private const float BarShownSeconds = 3f;
+    // The last frame stays on screen this long, under the bar saying so, unless paused there.
+    private const float HoldAtEndSeconds = 4f;
+
     private ReplayBar? _bar;
     private double _owed;
+    private float _sinceKey;
+    private float _sinceEnd;
 
     public ReplayControls(ReplayHost host) => _host = host ?? throw new ArgumentNullException(nameof(host));
 
@@ -35,11 +44,14 @@ public sealed class ReplayControls : IWindowDriver
 
     public void Advance(Runtime runtime, float realStep)
     {
+        _sinceKey += realStep;
+        if (RL.GetKeyPressed() != 0) _sinceKey = 0f;
         if (RL.IsKeyPressed(KeyboardKey.Escape)) Done = true;
         if (RL.IsKeyPressed(KeyboardKey.Space)) Paused = !Paused;
         if (RL.IsKeyPressed(KeyboardKey.Up)) Speed = Math.Min(Speed + 1, ReplaySpeeds.All.Length - 1);
         if (RL.IsKeyPressed(KeyboardKey.Down)) Speed = Math.Max(Speed - 1, 0);
         if (_host.Divergence != null) Done = true;
+        if (_host.Finished && !Paused && (_sinceEnd += realStep) >= HoldAtEndSeconds) Done = true;
         if (Done) return;
 
         if (_host.Position < SeekTo)
@@ -64,8 +76,12 @@ public sealed class ReplayControls : IWindowDriver
         if (ran == MaxFramesPerDraw || _host.Finished) _owed = 0;
     }
 
-    public void Draw(int width, int height) =>
-        _bar?.Draw(width, height, _host.PlayedSeconds, _host.Recording.Seconds, Speed, Paused, _host.Position < SeekTo, _host.Finished);
+    public void Draw(int width, int height)
+    {
+        bool seeking = _host.Position < SeekTo;
+        bool full = Paused || seeking || _host.Finished || _sinceKey < BarShownSeconds;
+        _bar?.Draw(width, height, _host.PlayedSeconds, _host.Recording.Seconds, Speed, Paused, seeking, _host.Finished, full);
+    }
 
     public void Close()
     {
