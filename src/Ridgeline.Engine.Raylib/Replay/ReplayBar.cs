@@ -12,6 +12,7 @@ internal sealed class ReplayBar : IDisposable
     private static readonly Engine.Color Amber = Engine.Color.FromBytes(232, 168, 56);
     private static readonly Engine.Color Sand = Engine.Color.FromBytes(230, 222, 196);
     private const string Keys = "SPACE pause · RIGHT next frame · UP/DOWN speed · ESC close";
+    private const string KeysWithKill = "K final kill · " + Keys;
 
     private readonly FontSet _fonts;
     private readonly TextPainter _text;
@@ -25,7 +26,7 @@ internal sealed class ReplayBar : IDisposable
         _text = new TextPainter(_fonts);
     }
 
-    public void Draw(int width, int height, double played, double total, int speed, bool paused, bool seeking, bool ended, bool full)
+    public void Draw(int width, int height, double played, double total, int speed, bool paused, bool seeking, bool ended, bool full, bool killAhead)
     {
         if (!full)
         {
@@ -47,7 +48,7 @@ internal sealed class ReplayBar : IDisposable
 
         var line = new Rectangle(margin, trackTop + trackHeight + bar * 0.08f, trackWidth, bar - (trackTop - top) - trackHeight - bar * 0.12f);
         _text.Draw(TimeText(played, total, speed, paused, seeking, ended), line, font, Ridgeline.Engine.TextAlignment.MiddleLeft, true, Sand);
-        _text.Draw(Keys, line, font * 0.85f, Ridgeline.Engine.TextAlignment.MiddleRight, false, Sand);
+        _text.Draw(killAhead ? KeysWithKill : Keys, line, font * 0.85f, Ridgeline.Engine.TextAlignment.MiddleRight, false, Sand);
     }
 
     // The folded bar: the time in the bottom-left corner over a hairline of progress along the bottom edge.

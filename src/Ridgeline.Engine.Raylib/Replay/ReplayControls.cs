@@ -5,7 +5,8 @@ namespace Ridgeline.Engine.Raylib;
 
 /// <summary>
 /// Plays a recording in the window at real speed: Space pauses and resumes, Right runs one frame
-/// while paused, Up and Down change the speed from x0.25 to x4, Escape closes. The recording feeds
+/// while paused, Up and Down change the speed from x0.25 to x4, K jumps to the final kill when one is
+/// marked, Escape closes. The recording feeds
 /// the world's input, so these keys never reach the game. At the end it holds the last frame a few seconds (for as long as it is paused) and closes.
 /// The bar is whole for a few seconds after a key, while paused and at the end; otherwise a thin
 /// strip with the time, so it covers none of the game's controls.
@@ -38,6 +39,9 @@ public sealed class ReplayControls : IWindowDriver
     /// <summary>The frame to run ahead to as fast as the machine allows before playing at speed; 0 for none.</summary>
     public int SeekTo { get; set; }
 
+    /// <summary>The frame K jumps to (the final kill); 0 for none.</summary>
+    public int KillFrame { get; set; }
+
     public bool Done { get; private set; }
 
     public void Open(Log log) => _bar = new ReplayBar(log);
@@ -50,6 +54,7 @@ public sealed class ReplayControls : IWindowDriver
         if (RL.IsKeyPressed(KeyboardKey.Space)) Paused = !Paused;
         if (RL.IsKeyPressed(KeyboardKey.Up)) Speed = Math.Min(Speed + 1, ReplaySpeeds.All.Length - 1);
         if (RL.IsKeyPressed(KeyboardKey.Down)) Speed = Math.Max(Speed - 1, 0);
+        if (RL.IsKeyPressed(KeyboardKey.K) && KillFrame > _host.Position) SeekTo = KillFrame;
         if (_host.Divergence != null) Done = true;
         if (_host.Finished && !Paused && (_sinceEnd += realStep) >= HoldAtEndSeconds) Done = true;
         if (Done) return;
@@ -80,7 +85,7 @@ public sealed class ReplayControls : IWindowDriver
     {
         bool seeking = _host.Position < SeekTo;
         bool full = Paused || seeking || _host.Finished || _sinceKey < BarShownSeconds;
-        _bar?.Draw(width, height, _host.PlayedSeconds, _host.Recording.Seconds, Speed, Paused, seeking, _host.Finished, full);
+        _bar?.Draw(width, height, _host.PlayedSeconds, _host.Recording.Seconds, Speed, Paused, seeking, _host.Finished, full, KillFrame > _host.Position);
     }
 
     public void Close()

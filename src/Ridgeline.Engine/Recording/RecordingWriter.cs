@@ -59,6 +59,12 @@ public sealed class RecordingWriter : IDisposable
         Frames++;
     }
 
+    /// <summary>Puts everything written so far in the file, for a reader that wants it now.</summary>
+    public void Flush()
+    {
+        if (!_finished) _writer.Flush();
+    }
+
     /// <summary>Marks the recording complete and closes the file; a recording without this mark is read as truncated.</summary>
     public void Finish()
     {

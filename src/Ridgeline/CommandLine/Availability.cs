@@ -7,6 +7,8 @@ internal static class Availability
     {
         if (options.Headless && options.ScreenshotPath != null) throw new CommandLineError("--screenshot needs the window: leave out --headless.");
         if (options.ReplayPath != null) Replay(options);
+        else if (options.ReplayFrom != null || options.ReplayKill != null)
+            throw new CommandLineError($"{(options.ReplayFrom != null ? "--replay-from" : "--replay-kill")} marks a frame of a replay: give --replay PATH too.");
     }
 
     // A replay makes the world its recording describes; an option that would make another is refused.

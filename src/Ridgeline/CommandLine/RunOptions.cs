@@ -35,6 +35,12 @@ internal sealed record RunOptions
     /// <summary>The recording to play instead of a new run.</summary>
     public string? ReplayPath { get; init; }
 
+    /// <summary>The frame a replay in the window starts showing at; the frames before it run unseen.</summary>
+    public int? ReplayFrom { get; init; }
+
+    /// <summary>The frame the replay's final-kill key (K) jumps to.</summary>
+    public int? ReplayKill { get; init; }
+
     /// <summary>With the statistics, time each render pass and count its pixels (window only; slows every frame).</summary>
     public bool BenchPasses { get; init; }
     public bool Help { get; init; }

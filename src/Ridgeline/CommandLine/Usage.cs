@@ -40,6 +40,8 @@ internal static class Usage
           --replay PATH         play a recording: headless as fast as possible, or in the
                                 window (SPACE pause, RIGHT next frame, UP/DOWN speed x0.25
                                 to x4, ESC close); it never writes settings or leaderboard
+          --replay-from N       a replay in the window starts showing at frame N
+          --replay-kill N       K in a replay in the window jumps to frame N (the final kill)
           --help                show this text
 
         Output paths (--report, --log-file, --screenshot) must be files that can be written

@@ -191,6 +191,17 @@ internal sealed class RunSession
         return 0;
     }
 
+    /// <summary>The options a WATCH AGAIN window shares with this one.</summary>
+    private List<string> ReplayWindowOptions()
+    {
+        var options = new List<string>();
+        if (_options.Width is int width) options.AddRange(["--width", width.ToString(CultureInfo.InvariantCulture)]);
+        if (_options.Height is int height) options.AddRange(["--height", height.ToString(CultureInfo.InvariantCulture)]);
+        if (_options.Fullscreen) options.Add("--fullscreen");
+        if (_options.Mute) options.Add("--mute");
+        return options;
+    }
+
     /// <summary>Plays the recording's frames, each with its own step, as fast as the machine allows.</summary>
     private static int ReplayHeadless(Runtime runtime, ReplayHost player, Func<bool> shouldStop)
     {
@@ -202,6 +213,7 @@ internal sealed class RunSession
     {
         IInputSource? input = player != null ? player : bot == null ? null : new BotWindowInput(bot.Input);
         if (recorder != null) input = new RecordingInput(runtime, input ?? new RaylibInput(), recorder);
+        WatchAgainLauncher? watchAgain = recorder == null ? null : new WatchAgainLauncher(runtime, recorder, ReplayWindowOptions());
         RecordedFrame? first = player?.Recording.Frames.Count > 0 ? player.Recording.Frames[0] : null;
         var window = new WindowHost(new WindowOptions
         {
@@ -214,8 +226,12 @@ internal sealed class RunSession
             ProfilePasses = _options.BenchPasses,
             BenchOutput = BenchOutput,
             Input = input,
-            BeforeFrame = bot == null ? null : bot.Step,
-            Driver = player == null ? null : new ReplayControls(player),
+            BeforeFrame = bot == null && watchAgain == null ? null : () =>
+            {
+                watchAgain?.Observe();
+                bot?.Step();
+            },
+            Driver = player == null ? null : new ReplayControls(player) { SeekTo = _options.ReplayFrom ?? 0, KillFrame = _options.ReplayKill ?? 0 },
         });
         return window.Run(runtime, shouldStop);
     }
