@@ -19,14 +19,17 @@ internal sealed class WatchAgainLauncher
     private readonly Runtime _runtime;
     private readonly RecordingWriter _recorder;
     private readonly IReadOnlyList<string> _windowOptions;
+    private readonly Func<ProcessStartInfo, Process?> _start;
     private int _shots, _kills, _shotFrame, _killShotFrame;
     private Process? _replay;
 
-    public WatchAgainLauncher(Runtime runtime, RecordingWriter recorder, IReadOnlyList<string> windowOptions)
+    /// <param name="start">Starts the replay's process; <see cref="Process.Start(ProcessStartInfo)"/> unless a test looks on.</param>
+    public WatchAgainLauncher(Runtime runtime, RecordingWriter recorder, IReadOnlyList<string> windowOptions, Func<ProcessStartInfo, Process?>? start = null)
     {
         _runtime = runtime;
         _recorder = recorder;
         _windowOptions = windowOptions;
+        _start = start ?? Process.Start;
         runtime.Events.Raised += e =>
         {
             if (e.Name == WatchAgain.Event) Launch();
@@ -60,7 +63,7 @@ internal sealed class WatchAgainLauncher
         foreach (string option in _windowOptions) start.ArgumentList.Add(option);
         try
         {
-            _replay = Process.Start(start);
+            _replay = _start(start);
         }
         catch (Exception ex) when (ex is System.ComponentModel.Win32Exception or IOException)
         {
