@@ -33,7 +33,7 @@ public sealed class RecordingWriter : IDisposable
         ArgumentException.ThrowIfNullOrEmpty(path);
         ArgumentNullException.ThrowIfNull(header);
         var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);
-        var writer = new RecordingWriter(new StreamWriter(stream, new UTF8Encoding(false)) { NewLine = "\n" }) { Path = path };
+        var writer = new RecordingWriter(new StreamWriter(stream, new UTF8Encoding(false), 1 << 16) { NewLine = "\n" }) { Path = path };
         writer._writer.WriteLine($"{RecordingFormat.Magic} {RecordingFormat.Version.ToString(CultureInfo.InvariantCulture)}");
         writer._writer.WriteLine(RecordingHeaderJson.Write(header));
         writer._writer.Flush();
@@ -89,8 +89,11 @@ public sealed class RecordingWriter : IDisposable
         _writer.Write(RecordingFormat.CheckLine);
         _writer.Write(' ');
         WriteInt(_nextSecond);
-        foreach (StateField field in _fields.All)
+        // Indexed: an enumerator through the read-only list interface would be garbage every second.
+        IReadOnlyList<StateField> fields = _fields.All;
+        for (int i = 0; i < fields.Count; i++)
         {
+            StateField field = fields[i];
             _writer.Write(' ');
             _writer.Write(field.Name);
             if (field.Index >= 0)
@@ -167,16 +170,16 @@ public sealed class RecordingWriter : IDisposable
         _writer.Write(_number, 0, written);
     }
 
-    // "R" is the shortest text that reads back to the same bits, so a replay sees exactly what was played.
+    // The default format is the shortest text that reads back to the same bits, so a replay sees exactly what was played.
     private void WriteFloat(float value)
     {
-        value.TryFormat(_number, out int written, "R", CultureInfo.InvariantCulture);
+        value.TryFormat(_number, out int written, default, CultureInfo.InvariantCulture);
         _writer.Write(_number, 0, written);
     }
 
     private void WriteDouble(double value)
     {
-        value.TryFormat(_number, out int written, "R", CultureInfo.InvariantCulture);
+        value.TryFormat(_number, out int written, default, CultureInfo.InvariantCulture);
         _writer.Write(_number, 0, written);
     }
 }
