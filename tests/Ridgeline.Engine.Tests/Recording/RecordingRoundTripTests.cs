@@ -76,6 +76,17 @@ public sealed class RecordingRoundTripTests : IDisposable
         Assert.Equal(world.Runtime.Time.RealTime, replay.Runtime.Time.RealTime);
     }
 
+    // A field added to the input state that a recording does not carry would make every replay of a game that used it depart.
+    [Fact]
+    public void A_recording_carries_every_field_of_the_input_state()
+    {
+        string[] recorded = ["Fingers", "HeldKeys", "MouseButtons", "Pointer", "ScreenHeight", "ScreenWidth", "Wheel"];
+
+        string[] fields = typeof(InputState).GetProperties().Select(p => p.Name).Order(StringComparer.Ordinal).ToArray();
+
+        Assert.Equal(recorded, fields);
+    }
+
     [Fact]
     public void A_world_that_leaves_its_recording_is_stopped_at_the_second_and_field_that_differ()
     {
