@@ -7,7 +7,8 @@ namespace Ridgeline.Engine;
 /// <summary>
 /// Writes a recording as the run is played: the header at once, then each frame's input, with
 /// the state's checksum and a flush before the first frame of every second, so a crash keeps all
-/// but the last second. Writes nothing per frame that allocates.
+/// but the last second. Writes nothing per frame that allocates. A file that cannot be written
+/// any more (a full disk) ends the recording with one log line; the run goes on.
 /// </summary>
 public sealed class RecordingWriter : IDisposable
 {
@@ -17,9 +18,14 @@ public sealed class RecordingWriter : IDisposable
     private readonly StateFields _fields = new();
     private double _elapsed;
     private int _nextSecond;
+    private readonly Log? _log;
     private bool _finished;
 
-    private RecordingWriter(StreamWriter writer) => _writer = writer;
+    private RecordingWriter(StreamWriter writer, Log? log)
+    {
+        _writer = writer;
+        _log = log;
+    }
 
     /// <summary>The file being written.</summary>
     public string Path { get; private init; } = "";
@@ -27,13 +33,16 @@ public sealed class RecordingWriter : IDisposable
     /// <summary>Frames written so far.</summary>
     public int Frames { get; private set; }
 
-    /// <summary>Creates (or replaces) <paramref name="path"/> and writes the header.</summary>
-    public static RecordingWriter Create(string path, RecordingHeader header)
+    /// <summary>True once writing failed; nothing more is written.</summary>
+    public bool Failed { get; private set; }
+
+    /// <summary>Creates (or replaces) <paramref name="path"/> and writes the header; a failure to write later goes to <paramref name="log"/>.</summary>
+    public static RecordingWriter Create(string path, RecordingHeader header, Log? log = null)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
         ArgumentNullException.ThrowIfNull(header);
         var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);
-        var writer = new RecordingWriter(new StreamWriter(stream, new UTF8Encoding(false), 1 << 16) { NewLine = "\n" }) { Path = path };
+        var writer = new RecordingWriter(new StreamWriter(stream, new UTF8Encoding(false), 1 << 16) { NewLine = "\n" }, log) { Path = path };
         writer._writer.WriteLine($"{RecordingFormat.Magic} {RecordingFormat.Version.ToString(CultureInfo.InvariantCulture)}");
         writer._writer.WriteLine(RecordingHeaderJson.Write(header));
         writer._writer.Flush();
@@ -48,31 +57,58 @@ public sealed class RecordingWriter : IDisposable
     public void Write(Runtime runtime, InputState state, float step)
     {
         ObjectDisposedException.ThrowIf(_finished, this);
-        if (_elapsed >= _nextSecond)
+        if (Failed) return;
+        try
         {
-            WriteCheck(runtime);
-            _nextSecond = (int)Math.Floor(_elapsed) + 1;
-            _writer.Flush();
+            if (_elapsed >= _nextSecond)
+            {
+                WriteCheck(runtime);
+                _nextSecond = (int)Math.Floor(_elapsed) + 1;
+                _writer.Flush();
+            }
+            WriteFrame(state, step);
+            _elapsed += step;
+            Frames++;
         }
-        WriteFrame(state, step);
-        _elapsed += step;
-        Frames++;
+        catch (IOException ex)
+        {
+            Fail(ex);
+        }
     }
 
     /// <summary>Puts everything written so far in the file, for a reader that wants it now.</summary>
     public void Flush()
     {
-        if (!_finished) _writer.Flush();
+        if (_finished || Failed) return;
+        try
+        {
+            _writer.Flush();
+        }
+        catch (IOException ex)
+        {
+            Fail(ex);
+        }
     }
 
     /// <summary>Marks the recording complete and closes the file; a recording without this mark is read as truncated.</summary>
     public void Finish()
     {
         if (_finished) return;
-        _writer.Write(RecordingFormat.EndLine);
-        _writer.Write(' ');
-        WriteInt(Frames);
-        _writer.Write('\n');
+        if (!Failed)
+        {
+            try
+            {
+                _writer.Write(RecordingFormat.EndLine);
+                _writer.Write(' ');
+                WriteInt(Frames);
+                _writer.Write('\n');
+                _writer.Flush();
+            }
+            catch (IOException ex)
+            {
+                Fail(ex);
+            }
+        }
         Dispose();
     }
 
@@ -80,7 +116,20 @@ public sealed class RecordingWriter : IDisposable
     {
         if (_finished) return;
         _finished = true;
-        _writer.Dispose();
+        try
+        {
+            _writer.Dispose();
+        }
+        catch (IOException)
+        {
+            // What could not be written was said when it failed; the file keeps what it holds.
+        }
+    }
+
+    private void Fail(IOException ex)
+    {
+        Failed = true;
+        _log?.Warning($"The recording {Path} stopped after {Frames} frames: {ex.Message.TrimEnd('.')}; the game goes on without it.");
     }
 
     private void WriteCheck(Runtime runtime)

@@ -74,8 +74,10 @@ internal sealed class RunSession
                 reachedAt = runtime.Time.GameTime;
             };
         bool autoRecorded = replay == null && _options.RecordPath == null && !_options.Headless;
-        string? recordPath = replay != null ? null : _options.RecordPath ?? (autoRecorded ? RecordingFolder.NewFile(RecordingFolder.Path()) : null);
-        using RecordingWriter? recorder = recordPath == null ? null : RecordingWriter.Create(recordPath, Header(runtime, seed, sceneIndex));
+        using RecordingWriter? recorder = replay != null ? null
+            : _options.RecordPath != null ? RecordingWriter.Create(_options.RecordPath, Header(runtime, seed, sceneIndex), log)
+            : autoRecorded ? AutoRecording(Header(runtime, seed, sceneIndex), log)
+            : null;
         runtime.Scenes.LoadImmediately(sceneIndex);
         double startupMs = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
 
@@ -92,7 +94,7 @@ internal sealed class RunSession
             : _options.Headless ? RunHeadless(runtime, recorder == null ? headlessInput : new RecordingInput(runtime, headlessInput, recorder), bot, ShouldStop)
             : RunWindow(runtime, bot, player, recorder, ShouldStop);
         recorder?.Finish();
-        if (autoRecorded) RecordingFolder.Prune(RecordingFolder.Path(), RecordingFolder.Kept, log);
+        if (autoRecorded && recorder != null) RecordingFolder.Prune(RecordingFolder.Path(), RecordingFolder.Kept, log);
 
         settings.Save();
         var outcome = new RunOutcome(_options.Until, untilReached, startupMs, Stopwatch.GetElapsedTime(runStarted).TotalSeconds);
@@ -105,6 +107,21 @@ internal sealed class RunSession
             return 1;
         }
         return 0;
+    }
+
+    /// <summary>The window's own recording in replays/; a folder that cannot be written costs the recording, not the game.</summary>
+    private static RecordingWriter? AutoRecording(RecordingHeader header, Log log)
+    {
+        string folder = RecordingFolder.Path();
+        try
+        {
+            return RecordingWriter.Create(RecordingFolder.NewFile(folder), header, log);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"This game is not recorded: {folder} cannot be written ({ex.Message.TrimEnd('.')}).");
+            return null;
+        }
     }
 
     private const string NoAdsOption = "no-ads", DeveloperOption = "developer";
