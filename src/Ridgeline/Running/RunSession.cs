@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Reflection;
 using Ridgeline.Autoplay;
 using Ridgeline.CommandLine;
 using Ridgeline.Content;
@@ -33,21 +32,20 @@ internal sealed class RunSession
         if (fileSink != null) log.AddSink(fileSink);
 
         Recording? replay = _options.ReplayPath == null ? null : Recording.Load(_options.ReplayPath);
-        using StoredSettings settings = replay == null ? OpenSettings(log) : RecordedSettings(replay.Header, log);
+        using StoredSettings settings = replay == null ? OpenSettings(log) : RunStart.RecordedSettings(replay.Header, log);
+        RunStart start = RunStart.For(_options, replay);
 
         NewWorld.Reset();
-        GameOptions.NoAds = replay == null ? _options.NoAds : replay.Header.Option(NoAdsOption) == "true";
-        GameOptions.Developer = replay == null ? _options.Developer : replay.Header.Option(DeveloperOption) == "true";
-        int seed = replay?.Header.Seed ?? _options.Seed;
-        int sceneIndex = replay?.Header.Scene ?? (_options.Scene == null ? 0 : OptionChecks.SceneIndex(_options.Scene, SceneNames.InBuildOrder));
+        GameOptions.NoAds = start.NoAds;
+        GameOptions.Developer = start.Developer;
         var runtime = new Runtime(new RuntimeOptions
         {
             BuildList = GameContent.CreateBuildList(),
             Settings = settings,
             Log = log,
-            Seed = seed,
+            Seed = start.Seed,
             Headless = _options.Headless,
-            Today = replay?.Header.Today,
+            Today = start.Today,
         });
         GameContent.Install(runtime);
         PlayGamesScript.UseFile(runtime, _options.LeaderboardPath ?? LocalLeaderboardFile.DefaultPath());
@@ -60,7 +58,7 @@ internal sealed class RunSession
         StateChecksum.Register(runtime);
         // Without a window the screen is the one asked for, so a headless run lays out as that window would.
         var input = new ScriptedInput { ScreenWidth = _options.Width ?? WindowWidth, ScreenHeight = _options.Height ?? WindowHeight };
-        Bot? bot = _options.Autoplay ? new Bot(runtime, input, _options.BotSkill, seed) : null;
+        Bot? bot = _options.Autoplay ? new Bot(runtime, input, _options.BotSkill, start.Seed) : null;
         if (bot != null) BotReport.Register(runtime, bot);
         ReplayHost? player = replay == null ? null : new ReplayHost(runtime, replay);
 
@@ -75,10 +73,10 @@ internal sealed class RunSession
             };
         bool autoRecorded = replay == null && _options.RecordPath == null && !_options.Headless;
         using RecordingWriter? recorder = replay != null ? null
-            : _options.RecordPath != null ? RecordingWriter.Create(_options.RecordPath, Header(runtime, seed, sceneIndex), log)
-            : autoRecorded ? AutoRecording(Header(runtime, seed, sceneIndex), log)
+            : _options.RecordPath != null ? RecordingWriter.Create(_options.RecordPath, start.Header(runtime, _options), log)
+            : autoRecorded ? AutoRecording(start.Header(runtime, _options), log)
             : null;
-        runtime.Scenes.LoadImmediately(sceneIndex);
+        runtime.Scenes.LoadImmediately(start.Scene);
         double startupMs = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
 
         long runStarted = Stopwatch.GetTimestamp();
@@ -124,8 +122,6 @@ internal sealed class RunSession
         }
     }
 
-    private const string NoAdsOption = "no-ads", DeveloperOption = "developer";
-
     private StoredSettings OpenSettings(Log log)
     {
         StoredSettings settings = StoredSettings.Open(_options.PrefsPath ?? StoredSettings.DefaultPath(), log);
@@ -135,32 +131,6 @@ internal sealed class RunSession
         if (_options.Sets.Count > 0) settings.Save();
         return settings;
     }
-
-    /// <summary>A replay's settings are the recording's, held in memory: the player's own file is never read or written.</summary>
-    private static StoredSettings RecordedSettings(RecordingHeader header, Log log)
-    {
-        StoredSettings settings = StoredSettings.InMemory(log);
-        foreach ((string key, StoredValue value) in header.Settings) settings.Set(key, value);
-        return settings;
-    }
-
-    private RecordingHeader Header(Runtime runtime, int seed, int sceneIndex) => new()
-    {
-        GameVersion = typeof(RunSession).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "",
-        Seed = seed,
-        Scene = sceneIndex,
-        SceneName = SceneNames.InBuildOrder[sceneIndex],
-        Today = runtime.Application.Today,
-        Settings = runtime.Settings.Entries,
-        Options =
-        [
-            new(NoAdsOption, _options.NoAds ? "true" : "false"),
-            new(DeveloperOption, _options.Developer ? "true" : "false"),
-            new("autoplay", _options.Autoplay ? _options.BotSkill.ToString().ToLowerInvariant() : "off"),
-            new("until", _options.Until ?? ""),
-            new("headless", _options.Headless ? "true" : "false"),
-        ],
-    };
 
     /// <summary>The replay's last word: the line where it left its recording (exit 1), or that the file ended early.</summary>
     private int? ReplayEnding(ReplayHost player)
