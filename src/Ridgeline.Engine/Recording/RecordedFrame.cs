@@ -19,6 +19,14 @@ public sealed class RecordedFrame
     /// <summary>The frame's touches with their phases; the ended ones are written for the reader and skipped on replay.</summary>
     public Touch[] Touches { get; init; } = Array.Empty<Touch>();
 
+    public bool GamepadConnected { get; init; }
+
+    /// <summary>Gamepad buttons held, bit N for <see cref="GamepadButton"/> N.</summary>
+    public int GamepadButtons { get; init; }
+
+    /// <summary>Gamepad axes, indexed by <see cref="GamepadAxis"/>.</summary>
+    public float[] GamepadAxes { get; init; } = Array.Empty<float>();
+
     /// <summary>The state the run had before this frame, when a new second began here.</summary>
     public RecordedCheck? Check { get; init; }
 
@@ -35,5 +43,9 @@ public sealed class RecordedFrame
         state.Wheel = Wheel;
         state.ScreenWidth = ScreenWidth;
         state.ScreenHeight = ScreenHeight;
+        GamepadState pad = state.Gamepad;
+        pad.Connected = GamepadConnected;
+        for (int button = 0; button < pad.Buttons.Length; button++) pad.Buttons[button] = (GamepadButtons & (1 << button)) != 0;
+        for (int axis = 0; axis < pad.Axes.Length; axis++) pad.Axes[axis] = axis < GamepadAxes.Length ? GamepadAxes[axis] : 0f;
     }
 }

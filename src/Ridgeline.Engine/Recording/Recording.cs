@@ -114,11 +114,16 @@ public sealed class Recording
             if (!reader.Int(out int id) || !reader.Phase(out TouchPhase phase) || !reader.Float(out float tx) || !reader.Float(out float ty)) return null;
             touches[i] = new Touch(id, new Vector2(tx, ty), Vector2.Zero, phase);
         }
+        if (!reader.Int(out int connected) || connected is < 0 or > 1 || !reader.Int(out int padButtons) || !reader.Int(out int axisCount) || axisCount is < 0 or > 64) return null;
+        var axes = new float[axisCount];
+        for (int i = 0; i < axisCount; i++)
+            if (!reader.Float(out axes[i])) return null;
         if (!reader.AtEnd) return null;
         return new RecordedFrame
         {
             Step = step, ScreenWidth = width, ScreenHeight = height, Pointer = new Vector2(x, y), Wheel = wheel,
             MouseButtons = buttons, Keys = keys, Touches = touches, Check = check,
+            GamepadConnected = connected == 1, GamepadButtons = padButtons, GamepadAxes = axes,
         };
     }
 

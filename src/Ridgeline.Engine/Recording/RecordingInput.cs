@@ -15,6 +15,7 @@ public sealed class RecordingInput(Runtime runtime, IInputSource? inner, Recordi
         {
             state.Fingers.Clear();
             state.HeldKeys.Clear();
+            state.Gamepad.Clear();
         }
         Writer.Write(runtime, state, runtime.Time.UnscaledDelta);
     }

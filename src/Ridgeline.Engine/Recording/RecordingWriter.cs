@@ -174,6 +174,7 @@ public sealed class RecordingWriter : IDisposable
         Space(); WriteInt(state.HeldKeys.Count);
         foreach (Key key in state.HeldKeys) { Space(); WriteInt((int)key); }
         WriteTouches(state.Fingers);
+        WriteGamepad(state.Gamepad);
         _writer.Write('\n');
         _before.Clear();
         _before.AddRange(state.Fingers);
@@ -194,6 +195,18 @@ public sealed class RecordingWriter : IDisposable
         }
         foreach ((int id, Vector2 position) in _before)
             if (IndexOf(fingers, id) < 0) WriteTouch(id, 'E', position);
+    }
+
+    // Connected or not, the held buttons as bits of one number, then every axis.
+    private void WriteGamepad(GamepadState pad)
+    {
+        int buttons = 0;
+        for (int button = 0; button < pad.Buttons.Length; button++)
+            if (pad.Buttons[button]) buttons |= 1 << button;
+        Space(); WriteInt(pad.Connected ? 1 : 0);
+        Space(); WriteInt(buttons);
+        Space(); WriteInt(pad.Axes.Length);
+        for (int axis = 0; axis < pad.Axes.Length; axis++) { Space(); WriteFloat(pad.Axes[axis]); }
     }
 
     private void WriteTouch(int id, char phase, Vector2 position)

@@ -29,6 +29,10 @@ public sealed class RecordingRoundTripTests : IDisposable
         }
         for (int button = 0; button < 3; button++)
             if (input.GetMouseButtonDown(button)) line.Append(CultureInfo.InvariantCulture, $" click:{button}");
+        line.Append(CultureInfo.InvariantCulture, $" pad:{input.GamepadConnected} {input.LastDevice}");
+        foreach (GamepadButton button in Enum.GetValues<GamepadButton>())
+            if (input.GetGamepadButtonDown(button)) line.Append(CultureInfo.InvariantCulture, $" {button}");
+        foreach (GamepadAxis axis in Enum.GetValues<GamepadAxis>()) line.Append(CultureInfo.InvariantCulture, $" {input.GetGamepadAxis(axis):R}");
         return line.ToString();
     }
 
@@ -42,6 +46,9 @@ public sealed class RecordingRoundTripTests : IDisposable
             case 5: input.Lift(0); input.Press(Key.Space); input.Click(1); break;
             case 7: input.Release(Key.LeftShift); input.Tap(new Vector2(640f, 360f)); break;
             case 9: input.ScreenWidth = 1920; input.ScreenHeight = 1080; input.Lift(1); break;
+            case 11: input.GamepadConnected = true; input.SetAxis(GamepadAxis.RightX, 0.731f); input.HoldButton(GamepadButton.LeftShoulder); break;
+            case 12: input.PressButton(GamepadButton.A); input.SetAxis(GamepadAxis.RightTrigger, 1f); input.ReleaseButton(GamepadButton.LeftShoulder); break;
+            case 14: input.SetAxis(GamepadAxis.RightX, 0f); input.PressButton(GamepadButton.DPadLeft); break;
         }
     }
 
@@ -80,7 +87,7 @@ public sealed class RecordingRoundTripTests : IDisposable
     [Fact]
     public void A_recording_carries_every_field_of_the_input_state()
     {
-        string[] recorded = ["Fingers", "HeldKeys", "MouseButtons", "Pointer", "ScreenHeight", "ScreenWidth", "Wheel"];
+        string[] recorded = ["Fingers", "Gamepad", "HeldKeys", "MouseButtons", "Pointer", "ScreenHeight", "ScreenWidth", "Wheel"];
 
         string[] fields = typeof(InputState).GetProperties().Select(p => p.Name).Order(StringComparer.Ordinal).ToArray();
 
