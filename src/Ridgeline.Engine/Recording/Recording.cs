@@ -5,17 +5,18 @@ namespace Ridgeline.Engine;
 
 /// <summary>
 /// A recording read whole into memory, so playing it allocates nothing per frame. A file cut off
-/// (no end mark, a partial or damaged last line) still plays up to where it ends:
-/// <see cref="Truncated"/> says so.
+/// (no end mark, a partial last line) still plays up to where it ends, and so does one with a
+/// damaged line, up to that line: <see cref="Truncated"/> and <see cref="DamagedLine"/> say so.
 /// </summary>
 public sealed class Recording
 {
-    private Recording(string path, RecordingHeader header, List<RecordedFrame> frames, bool truncated)
+    private Recording(string path, RecordingHeader header, List<RecordedFrame> frames, bool truncated, int? damagedLine)
     {
         Path = path;
         Header = header;
         Frames = frames;
         Truncated = truncated;
+        DamagedLine = damagedLine;
         foreach (RecordedFrame frame in frames) Seconds += frame.Step;
     }
 
@@ -23,8 +24,11 @@ public sealed class Recording
     public RecordingHeader Header { get; }
     public IReadOnlyList<RecordedFrame> Frames { get; }
 
-    /// <summary>True when the file ends before the run's end mark.</summary>
+    /// <summary>True when the file ends before the run's end mark (also when a damaged line ends it early).</summary>
     public bool Truncated { get; }
+
+    /// <summary>The number (from 1) of a whole line that is not one this format writes; what follows it is not played.</summary>
+    public int? DamagedLine { get; }
 
     /// <summary>Real seconds the recorded frames cover.</summary>
     public double Seconds { get; }
@@ -67,7 +71,8 @@ public sealed class Recording
         var frames = new List<RecordedFrame>();
         RecordedCheck? check = null;
         bool ended = false;
-        for (int i = 2; i < count && !ended; i++)
+        int? damaged = null;
+        for (int i = 2; i < count && !ended && damaged == null; i++)
         {
             string[] words = lines[i].Split(' ');
             if (words[0] == RecordingFormat.EndLine) ended = true;
@@ -77,9 +82,9 @@ public sealed class Recording
                 frames.Add(frame);
                 check = null;
             }
-            else break;
+            else damaged = i + 1;
         }
-        return new Recording(path, header, frames, truncated: cut || !ended);
+        return new Recording(path, header, frames, truncated: cut || !ended, damaged);
     }
 
     private static RecordedCheck? ParseCheck(string[] words)

@@ -140,7 +140,10 @@ internal sealed class RunSession
             _err.WriteLine($"ridgeline: {player.Divergence}");
             return 1;
         }
-        if (player.Recording.Truncated && player.Position >= player.Recording.Frames.Count)
+        if (player.Position < player.Recording.Frames.Count) return null;
+        if (player.Recording.DamagedLine is int line)
+            _err.WriteLine($"ridgeline: {player.Recording.Path} is damaged at line {line}; the replay played the {player.Position} frames before it.");
+        else if (player.Recording.Truncated)
             _err.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"ridgeline: {player.Recording.Path} is cut off after {player.Position} frames ({player.PlayedSeconds:0.0} s); the replay played up to there."));
         return null;

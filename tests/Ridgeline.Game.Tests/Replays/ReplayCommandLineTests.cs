@@ -73,6 +73,7 @@ public sealed class ReplayCommandLineTests : IClassFixture<ReplayCommandLineTest
         },
         { "another format version", text => "ridgeline-recording 2" + text[text.IndexOf('\n')..], 2, "ridgeline: --replay {0} is a recording of format 2; this game plays format 1.\n" },
         { "cut off mid-line", text => text[..(text.Length * 2 / 3)], 0, "ridgeline: {0} is cut off after" },
+        { "a frame line damaged", text => text.Insert(text.IndexOf("\nf ", StringComparison.Ordinal) + 3, "x"), 0, "ridgeline: {0} is damaged at line 4; the replay played the 0 frames before it.\n" },
     };
 
     [Theory]
