@@ -1,4 +1,5 @@
 using Raylib_cs;
+using PadButton = Raylib_cs.GamepadButton;
 using RL = Raylib_cs.Raylib;
 
 namespace Ridgeline.Engine.Raylib;
@@ -6,7 +7,7 @@ namespace Ridgeline.Engine.Raylib;
 /// <summary>
 /// Plays a recording in the window at real speed: Space pauses and resumes, Right runs one frame
 /// while paused, Up and Down change the speed from x0.25 to x4, K jumps to the final kill when one is
-/// marked, Escape closes. The recording feeds
+/// marked, Escape closes; on the gamepad A or Start, D-pad right, the shoulders, Y and B do the same. The recording feeds
 /// the world's input, so these keys never reach the game. At the end it holds the last frame a few seconds (for as long as it is paused) and closes.
 /// The bar is whole for a few seconds after a key, while paused and at the end; otherwise a thin
 /// strip with the time, so it covers none of the game's controls.
@@ -49,12 +50,12 @@ public sealed class ReplayControls : IWindowDriver
     public void Advance(Runtime runtime, float realStep)
     {
         _sinceKey += realStep;
-        if (RL.GetKeyPressed() != 0) _sinceKey = 0f;
-        if (RL.IsKeyPressed(KeyboardKey.Escape)) Done = true;
-        if (RL.IsKeyPressed(KeyboardKey.Space)) Paused = !Paused;
-        if (RL.IsKeyPressed(KeyboardKey.Up)) Speed = Math.Min(Speed + 1, ReplaySpeeds.All.Length - 1);
-        if (RL.IsKeyPressed(KeyboardKey.Down)) Speed = Math.Max(Speed - 1, 0);
-        if (RL.IsKeyPressed(KeyboardKey.K) && KillFrame > _host.Position) SeekTo = KillFrame;
+        if (RL.GetKeyPressed() != 0 || RL.GetGamepadButtonPressed() != 0) _sinceKey = 0f;
+        if (Pressed(KeyboardKey.Escape, PadButton.RightFaceRight)) Done = true;
+        if (Pressed(KeyboardKey.Space, PadButton.RightFaceDown) || Pressed(KeyboardKey.Null, PadButton.MiddleRight)) Paused = !Paused;
+        if (Pressed(KeyboardKey.Up, PadButton.RightTrigger1)) Speed = Math.Min(Speed + 1, ReplaySpeeds.All.Length - 1);
+        if (Pressed(KeyboardKey.Down, PadButton.LeftTrigger1)) Speed = Math.Max(Speed - 1, 0);
+        if (Pressed(KeyboardKey.K, PadButton.RightFaceUp) && KillFrame > _host.Position) SeekTo = KillFrame;
         if (_host.Divergence != null) Done = true;
         if (_host.Finished && !Paused && (_sinceEnd += realStep) >= HoldAtEndSeconds) Done = true;
         if (Done) return;
@@ -66,7 +67,7 @@ public sealed class ReplayControls : IWindowDriver
         }
         if (Paused)
         {
-            if (RL.IsKeyPressed(KeyboardKey.Right)) _host.StepFrame();
+            if (Pressed(KeyboardKey.Right, PadButton.LeftFaceRight)) _host.StepFrame();
             _owed = 0;
             return;
         }
@@ -80,6 +81,10 @@ public sealed class ReplayControls : IWindowDriver
         }
         if (ran == MaxFramesPerDraw || _host.Finished) _owed = 0;
     }
+
+    // The player who pressed WATCH AGAIN with the gamepad drives the replay with it too.
+    private static bool Pressed(KeyboardKey key, PadButton button) =>
+        (key != KeyboardKey.Null && RL.IsKeyPressed(key)) || (RL.IsGamepadAvailable(0) && RL.IsGamepadButtonPressed(0, button));
 
     public void Draw(int width, int height)
     {
