@@ -27,7 +27,7 @@ public sealed partial class Runtime
         Events = new RunEvents(this);
         Templates = new Templates();
         Scenes = new SceneManager(this, options.BuildList);
-        Application = new Application(this);
+        Application = new Application(this, options.Today ?? Application.DateToday());
         _current = this;
     }
 

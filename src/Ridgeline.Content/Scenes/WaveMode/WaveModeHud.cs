@@ -32,19 +32,21 @@ internal static class WaveModeHud
         Banner(runtime, canvas, "FinalWave", "FINAL WAVE", UiKit.Amber);
         SceneObject select = SelectWavePanel(runtime, canvas);
         HudScreen.Build(runtime, canvas, "PausedPanel", "PAUSED", HudScreen.ButtonsTop, ("RESUME", "resume"), ("RESTART", "restart"), ("MENU", "menuFromPause"));
-        SceneObject over = HudScreen.Build(runtime, canvas, "GameOverPanel", "MISSION FAILED", HudScreen.ButtonsTop, ("RESTART", "restart"), ("MENU", "menu"));
+        SceneObject over = HudScreen.Build(runtime, canvas, "GameOverPanel", "MISSION FAILED", HudScreen.ButtonsTop, ("RESTART", "restart"), ("MENU", "menu"), WatchAgainButton);
         // The message has a row of its own under the coin and star boxes (at 150), and MENU moves down to make room.
-        SceneObject completed = HudScreen.Build(runtime, canvas, "GameCompletedPanel", "WAVES CLEARED", CompletedButtonTop, ("MENU", "menu"));
+        SceneObject completed = HudScreen.Build(runtime, canvas, "GameCompletedPanel", "WAVES CLEARED", CompletedButtonTop, ("MENU", "menu"), WatchAgainButton);
         SceneObject holder = UiKit.Node(runtime, "TextHolder", completed, new Vector2(0f, 80f), new Vector2(1000f, 56f));
         UiKit.Box(holder, UiKit.Charcoal.WithAlpha(0.7f), 12f);
         UiKit.Label(runtime, "Text", holder, Vector2.Zero, new Vector2(980f, 56f), "", 28, UiKit.Sand, bold: true);
-        SceneObject complete = HudScreen.Build(runtime, canvas, ScreenList.WAVE_COMPLETE, "WAVE COMPLETE", SummaryButtonTop, ("NEXT", "next"));
+        SceneObject complete = HudScreen.Build(runtime, canvas, ScreenList.WAVE_COMPLETE, "WAVE COMPLETE", SummaryButtonTop, ("NEXT", "next"), WatchAgainButton);
         SummaryPlates(runtime, complete);
         foreach (SceneObject result in new[] { over, completed, complete }) result.AddComponent(new ScreenCover { covered = { select } });
         return new Hud(canvas, complete);
     }
 
     private const float CompletedButtonTop = -20f;
+
+    private static readonly (string, string) WatchAgainButton = ("WATCH AGAIN", WatchAgain.Control);
 
     /// <summary>The gamepad's button names on the HUD's controls, for when the gamepad is in use.</summary>
     public static void PadGlyphs(SceneObject canvas, params (string Control, ControlAction Action)[] controls)
