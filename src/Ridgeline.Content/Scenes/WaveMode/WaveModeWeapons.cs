@@ -51,9 +51,10 @@ internal static class WaveModeWeapons
     /// <summary>
     /// The weapons on a rig's guns, the HUD notices that fade, and the coins and points on the
     /// result screens: what the wave and survival scenes share. <paramref name="waveCompletePanel"/>
-    /// and <paramref name="wavePoint5"/> belong to the wave scene; the survival scene has neither.
+    /// and <paramref name="wavePoint5"/> belong to the wave scene; the survival scene has neither,
+    /// and no coins for its results to show (<paramref name="coinsOnResults"/>).
     /// </summary>
-    public static void ArmRig(Runtime runtime, WaveModeRig.Rig rig, SceneObject canvas, SceneObject? waveCompletePanel, SceneObject? wavePoint5)
+    public static void ArmRig(Runtime runtime, WaveModeRig.Rig rig, SceneObject canvas, SceneObject? waveCompletePanel, SceneObject? wavePoint5, bool coinsOnResults = true)
     {
         SceneObject hud = canvas.FindChild(ScreenList.HUD)!;
         Camera view = rig.Camera.GetComponent<Camera>()!;
@@ -89,7 +90,7 @@ internal static class WaveModeWeapons
         SceneObject over = canvas.FindChild(ScreenList.GAME_OVER)!, completed = canvas.FindChild(ScreenList.GAME_COMPLETED)!;
         foreach (SceneObject result in new[] { over, completed })
         {
-            Counter(runtime, result, "CoinImage", "CoinText", new Vector2(-120f, 150f), "Graphics/coin");
+            if (coinsOnResults) Counter(runtime, result, "CoinImage", "CoinText", new Vector2(-120f, 150f), "Graphics/coin");
             Counter(runtime, result, "ScoreImage", "ScoreText", new Vector2(120f, 150f), "Graphics/star");
             result.AddComponent<CoinScore1>();
         }
