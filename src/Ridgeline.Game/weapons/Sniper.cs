@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Numerics;
 using Ridgeline.Engine;
 
 namespace Ridgeline.Game;
@@ -154,26 +153,18 @@ public sealed partial class Sniper : RayWeapon
     }
 
     /// <summary>
-    /// The visible round of the latest shot: a copy of <see cref="bulletTemplate"/> leaves the main
-    /// camera to where the shot struck and ends there. It strikes nothing (the shot has already
-    /// done its work, so nothing is counted twice); while the final-kill camera is on, the action
-    /// camera follows it in slow motion and gives the view back when it lands. Bound to the "Fire"
-    /// clip's event.
+    /// The visible round of the latest shot: a copy of <see cref="bulletTemplate"/> leaves the
+    /// muzzle for where the shot struck (out along the view on a miss), throws up dust or sparks
+    /// there, and ends. It strikes nothing (the shot has already done its work, so nothing is
+    /// counted twice); while the final-kill camera is on, the action camera follows it in slow
+    /// motion and gives the view back when it lands. Bound to the "Fire" clip's event.
     /// </summary>
     public void HeadShot()
     {
         headShot = false;
         checkDistance = true;
-        Camera? camera = Camera.Main(Runtime);
-        if (bulletTemplate == null || camera == null || !hasHit) return;
-        Transform view = camera.Transform;
-        source = Runtime.Instantiate(bulletTemplate, view.Position, view.Rotation);
-        source.Transform.LookAt(hit.Point);
-        if (source.GetComponent<KitBullet>() is { } round)
-        {
-            round.Strikes = false;
-            round.Watched = _shotUnderCamera && _killShot;
-            Runtime.Destroy(source, Vector3.Distance(view.Position, hit.Point) / round.Speed);
-        }
+        if (bulletTemplate == null) return;
+        source = LaunchRound(bulletTemplate, SurfaceEffect());
+        if (source?.GetComponent<KitBullet>() is { } round) round.Watched = hasHit && _shotUnderCamera && _killShot;
     }
 }

@@ -19,12 +19,8 @@ internal static class WaveModeWeapons
 
     public const float RifleFireRate = 1.2f, MachineGunFireRate = 0.1f, LauncherFireRate = 1.5f;
 
-    public static void RegisterTemplates(Engine.Templates templates) => templates.Register(TracerPath, rt =>
-    {
-        var tracer = new SceneObject(rt, "SniperTracer");
-        tracer.AddComponent(new KitBullet { Strikes = false, Speed = 400f });
-        return tracer;
-    });
+    public static void RegisterTemplates(Engine.Templates templates) =>
+        templates.Register(TracerPath, rt => EffectTemplates.Tracer(rt, "SniperTracer", 400f, KitBullet.TracerSeconds, 0.025f));
 
     public static void Wire(Runtime runtime, WaveModeLayout layout)
     {
@@ -61,6 +57,8 @@ internal static class WaveModeWeapons
         runtime.Templates.TryLoad(EffectTemplates.Blood, out Template? blood);
         runtime.Templates.TryLoad(EffectTemplates.Explosion, out Template? blast);
         runtime.Templates.TryLoad(TracerPath, out Template? tracer);
+        runtime.Templates.TryLoad(EffectTemplates.MachineGunTracer, out Template? gunTracer);
+        runtime.Templates.TryLoad(EffectTemplates.PlayerRocket, out Template? rocket);
         Text rounds = MagazineCounter(runtime, hud);
 
         Arm(rig.Sniper);
@@ -76,12 +74,12 @@ internal static class WaveModeWeapons
         Arm(rig.MachineGun).AddComponent(new MGun
         {
             fireRate = MachineGunFireRate, impact = blood, fireClip = runtime.AudioClips.Get(SoundNames.MachineGunShot), remainingBullets = rounds,
-            waveCompletePanel = waveCompletePanel, rocketLauncher = rig.Launcher,
+            waveCompletePanel = waveCompletePanel, rocketLauncher = rig.Launcher, tracer = gunTracer,
         });
         Arm(rig.Launcher).AddComponent(new RLauncher
         {
             fireRate = LauncherFireRate, impact = blast, fireClip = runtime.AudioClips.Get(SoundNames.RocketLaunch), remainingBullets = rounds,
-            waveCompletePanel = waveCompletePanel, machineGun = rig.MachineGun,
+            waveCompletePanel = waveCompletePanel, machineGun = rig.MachineGun, rocket = rocket,
         });
 
         foreach (string notice in new[] { Toast.WeaponInfo, Toast.TankInfo, "DroneInfo" })
