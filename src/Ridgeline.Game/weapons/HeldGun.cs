@@ -102,7 +102,7 @@ public sealed class HeldGun : Behaviour
             body.Velocity = port.Right * Runtime.Random.Float(1.8f, 2.6f) + Vector3.UnitY * Runtime.Random.Float(1.2f, 1.8f) - port.Forward * 0.4f;
             body.AngularVelocity = new Vector3(Runtime.Random.Float(-20f, 20f), Runtime.Random.Float(-8f, 8f), Runtime.Random.Float(10f, 25f));
         }
-        Runtime.Destroy(thrown, 3f);
+        Runtime.Destroy(thrown, 1.5f);
     }
 
     /// <summary>The kick over the seconds since a shot: up to full in 30 ms, then settling over about a third of a second.</summary>

@@ -64,8 +64,9 @@ public static class EffectTemplates
         rocket.AddComponent(new MeshRenderer { Mesh = RocketMesh.Value, Material = Lit, CastShadows = false });
         rocket.AddComponent(new TrailRenderer
         {
-            PointLifetime = 1.8f, MinVertexDistance = 0.8f, StartWidth = 0.25f, EndWidth = 1.4f,
-            StartColor = Color.FromHex("#EDE6DA").WithAlpha(0.85f), EndColor = Color.FromHex("#9A948C").WithAlpha(0f), Additive = false,
+            // Short-lived at the thin end: the first stretch of smoke is beside the shooter's face.
+            PointLifetime = 0.9f, MinVertexDistance = 0.8f, StartWidth = 0.2f, EndWidth = 0.8f,
+            StartColor = Color.FromHex("#EDE6DA").WithAlpha(0.6f), EndColor = Color.FromHex("#9A948C").WithAlpha(0f), Additive = false,
         });
         var exhaust = new SceneObject(runtime, "Exhaust", rocket);
         exhaust.Transform.LocalPosition = new Vector3(0f, 0f, -0.5f);

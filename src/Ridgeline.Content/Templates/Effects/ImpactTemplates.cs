@@ -78,18 +78,18 @@ internal static class ImpactTemplates
         var blast = Root(runtime, "Explosion", 8f);
         Burst(runtime, blast, "Flash", 4, new ParticleSystem
         {
-            StartLifetime = new FloatRange(0.1f, 0.16f), StartSpeed = 0f, StartSize = new FloatRange(7f, 11f),
+            StartLifetime = new FloatRange(0.1f, 0.16f), StartSpeed = 0f, StartSize = new FloatRange(12f, 16f),
             StartColor = new Color(1f, 0.95f, 0.8f), ColorOverLife = Fade(new Color(1f, 0.75f, 0.35f)), Additive = true, ShapeRadius = 0.3f,
         });
         Burst(runtime, blast, "Fireball", 36, new ParticleSystem
         {
-            StartLifetime = new FloatRange(0.4f, 0.9f), StartSpeed = new FloatRange(2f, 8f), StartSize = new FloatRange(1.8f, 4f),
+            StartLifetime = new FloatRange(0.4f, 0.9f), StartSpeed = new FloatRange(2f, 8f), StartSize = new FloatRange(3f, 6f),
             StartColor = new Color(1f, 0.72f, 0.3f), ColorOverLife = new ColorGradient((0f, new Color(1f, 0.9f, 0.6f)), (0.4f, new Color(1f, 0.45f, 0.12f)), (1f, new Color(0.35f, 0.12f, 0.05f, 0f))),
             SizeOverLife = LifeCurve.Linear(0.8f, 1.8f), Shape = ParticleShape.Sphere, ShapeRadius = 0.8f, Additive = true, GravityModifier = -0.3f,
         });
         Burst(runtime, blast, "Debris", 36, new ParticleSystem
         {
-            StartLifetime = new FloatRange(1.1f, 2f), StartSpeed = new FloatRange(7f, 18f), StartSize = new FloatRange(0.18f, 0.42f),
+            StartLifetime = new FloatRange(1.1f, 2f), StartSpeed = new FloatRange(7f, 18f), StartSize = new FloatRange(0.3f, 0.6f),
             StartColor = Color.FromHex("#2F2822"), ColorOverLife = ColorGradient.White,
             Shape = ParticleShape.Sphere, ShapeRadius = 0.4f, GravityModifier = 1.6f,
         });
@@ -97,7 +97,7 @@ internal static class ImpactTemplates
         Burst(runtime, blast, "Smoke", 14, new ParticleSystem
         {
             Duration = 3f,
-            StartLifetime = new FloatRange(3f, 5f), StartSpeed = new FloatRange(0.8f, 2.5f), StartSize = new FloatRange(2.5f, 4.5f),
+            StartLifetime = new FloatRange(3f, 5f), StartSpeed = new FloatRange(0.8f, 2.5f), StartSize = new FloatRange(4f, 7f),
             StartColor = Color.FromHex("#3E3935").WithAlpha(0.8f), ColorOverLife = new ColorGradient((0f, Color.White), (0.6f, Color.FromHex("#9A948C").WithAlpha(0.6f)), (1f, Color.FromHex("#B0AAA2").WithAlpha(0f))),
             SizeOverLife = LifeCurve.Linear(1f, 2.6f), Shape = ParticleShape.Sphere, ShapeRadius = 1f, GravityModifier = -0.22f,
         }, rate: 12f);
