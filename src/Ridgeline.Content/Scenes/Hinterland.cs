@@ -12,6 +12,9 @@ internal static class Hinterland
 {
     public const string Name = "Hinterland";
 
+    /// <summary>How far past the border a slope that climbs to it goes on climbing, metres.</summary>
+    private const float CrestRun = 40f;
+
     /// <summary>
     /// The detailed ground it surrounds, as it was sampled: a square of <paramref name="Size"/> metres
     /// from (<paramref name="West"/>, <paramref name="South"/>) with a point every <paramref name="Cell"/> metres.
@@ -24,7 +27,7 @@ internal static class Hinterland
     /// </summary>
     public sealed record Shape(float Reach, int CellsPerCell, float Peak, Color Rock);
 
-    public static SceneObject Build(Runtime runtime, Ground ground, Shape shape, Material material)
+    public static void Build(Runtime runtime, Ground ground, Shape shape, Material material)
     {
         ArgumentNullException.ThrowIfNull(ground);
         ArgumentNullException.ThrowIfNull(shape);
@@ -42,7 +45,6 @@ internal static class Hinterland
             var tile = new SceneObject(runtime, $"{Name} {ti / half},{tj / half}", root);
             tile.AddComponent(new MeshRenderer { Mesh = builder.Build(tile.Name, flat: true), Material = material, CastShadows = false });
         }
-        return root;
     }
 
     /// <summary>The coarse grid around the ground: <see cref="Cells"/> each way, the ground's square a hole of whole cells in its middle.</summary>
@@ -108,12 +110,17 @@ internal static class Hinterland
             bool onGround = ci >= _ring && ci <= _ring + _inner && cj >= _ring && cj <= _ring + _inner;
             if (onGround) return Fine((ci - _ring) * _shape.CellsPerCell, (cj - _ring) * _shape.CellsPerCell);
             float x = _ground.West + (ci - _ring) * _coarse, z = _ground.South + (cj - _ring) * _coarse;
-            // The border's own height carried straight out, with the mountains growing from it.
+            // The border's own height carried out, a slope climbing to it rounded off into a crest
+            // beyond it rather than on it, and the mountains growing slowly from there: most of
+            // their height stands far out in the haze, where it fills the least of the sky and
+            // so costs the fewest drawn pixels.
             float bx = Math.Clamp(x, _ground.West, _east), bz = Math.Clamp(z, _ground.South, _north);
             float border = _ground.Height(bx, bz);
             float away = MathF.Sqrt((x - bx) * (x - bx) + (z - bz) * (z - bz));
-            float t = MathF.Min(away / (_shape.Reach * 0.7f), 1f);
-            float rise = _shape.Peak * (1f - (1f - t) * (1f - t)) * (0.35f + 0.65f * Relief(x, z));
+            float climb = Math.Clamp((border - _ground.Height(bx - (x - bx) / away * 4f, bz - (z - bz) / away * 4f)) / 4f, 0f, 1.5f);
+            float crest = climb * CrestRun * (1f - MathF.Exp(-away / CrestRun));
+            float t = MathF.Min(away / (_shape.Reach * 0.8f), 1f);
+            float rise = crest + _shape.Peak * t * t * (0.35f + 0.65f * Relief(x, z));
             Color paint = Color.Lerp(_ground.Paint(bx, bz, border), _shape.Rock, Maths.Clamp01(rise / (_shape.Peak * 0.6f)) * 0.85f);
             return new Vertex(new Vector3(x, border + rise, z), paint);
         }

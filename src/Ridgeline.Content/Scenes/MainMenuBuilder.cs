@@ -9,7 +9,7 @@ namespace Ridgeline.Content.Scenes;
 /// Builds the menu's screens as children of "Canvas", laid out against 1280x720 with the bottom
 /// 64 pixels left to the advert banner. Every menu button is named after its control string and
 /// calls the dispatcher with it. The map, purchase, weapon, loading and wave screens are in
-/// MainMenuBuilder.Maps.cs.
+/// MainMenuBuilder.Maps.cs, the controls and stick screens in MainMenuBuilder.Controls.cs.
 /// </summary>
 internal sealed partial class MainMenuBuilder
 {
@@ -62,7 +62,8 @@ internal sealed partial class MainMenuBuilder
         look.AddValueChanged(s.AdjustSensitivity);
         ScopeSensitivitySlider c = keeper.AddComponent(new ScopeSensitivitySlider { slider = scope });
         scope.AddValueChanged(c.AdjustScopeSensitivity);
-        BackButton(card, new Vector2(0f, -212f));
+        BackButton(card, new Vector2(-130f, -212f));
+        Control("controls", card, new Vector2(130f, -212f), new Vector2(220f, 60f), "CONTROLS");
     }
 
     private void RowLabel(SceneObject card, string name, string label, float y) =>

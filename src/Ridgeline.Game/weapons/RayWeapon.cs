@@ -102,7 +102,6 @@ public abstract partial class RayWeapon : Behaviour
         }
         BeforeFrameRules(s);
         cs = s.GetInt(DataList.CURRENT_SCORE);
-        if (Runtime.Input.GetKeyUp(Key.X)) Fire();
         AfterFrameRules();
         WaveFinish.Check(Runtime);
     }
@@ -225,6 +224,23 @@ public abstract partial class RayWeapon : Behaviour
 
     /// <summary>What a round of this weapon throws up where it lands: dust or sparks by the surface.</summary>
     protected Template? SurfaceEffect() => hasHit ? ImpactEffects.For(Runtime, hit) : null;
+
+    /// <summary>
+    /// Runs at once every weapon's unlock step that a won wave has scheduled and that is still due
+    /// (the wave-complete panel's next-wave button cannot wait for it).
+    /// </summary>
+    public static void UnlockNow(Runtime runtime)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        SceneObject? rig = runtime.FindWithTag(HierarchyList.PLAYER);
+        if (rig == null) return;
+        foreach (RayWeapon weapon in rig.GetComponentsInChildren<RayWeapon>(includeInactive: true))
+        {
+            if (!weapon.IsInvoking(nameof(AdCompletedPassed))) continue;
+            weapon.CancelInvoke(nameof(AdCompletedPassed));
+            weapon.AdCompletedPassed();
+        }
+    }
 
     /// <summary>Whether the scope of the rig's view camera is up and its overlay shows.</summary>
     protected bool Scoped()

@@ -64,6 +64,7 @@ public static class RangeScene
         var control = new SceneObject(runtime, "ButtonClick");
         DynamicButtonClick click = control.AddComponent(new DynamicButtonClick { snp = rig.Rifle });
         rig.Player.AddComponent(new DesktopControls { click = click, scope = zoom });
+        control.AddComponent<MenuFocus>();
         // The menu's advert banner would cover the rounds counter and the move controls.
         control.AddComponent<HideInfBanners>();
         RangeBoard board = control.AddComponent(new RangeBoard

@@ -7,7 +7,7 @@ namespace Ridgeline.Content.Scenes;
 
 /// <summary>
 /// The player's rig on the ridge: "Sniper" (tagged "Player") with its capsule, the view camera
-/// "FPSCamera", the three guns held in the lower right of the view ("Sniper 40A3" in hand, the
+/// "FPSCamera", the three guns held low in the view, in from its right ("Sniper 40A3" in hand, the
 /// machine gun and the launcher with its "Mesh06" put away), the three firing positions along the
 /// crest and the two cover positions behind a boulder and a sandbag wall.
 /// </summary>
