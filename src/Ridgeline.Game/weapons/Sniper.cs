@@ -23,6 +23,9 @@ public sealed partial class Sniper : RayWeapon
     public bool headShot;
     public bool checkDistance;
 
+    /// <summary>How much of its width a tracer keeps while the final-kill camera follows it.</summary>
+    public const float WatchedTrailWidth = 0.3f;
+
     /// <summary>The tracer <see cref="HeadShot"/> launched last.</summary>
     public SceneObject? source;
 
@@ -165,6 +168,13 @@ public sealed partial class Sniper : RayWeapon
         checkDistance = true;
         if (bulletTemplate == null) return;
         source = LaunchRound(bulletTemplate, SurfaceEffect());
-        if (source?.GetComponent<KitBullet>() is { } round) round.Watched = hasHit && _shotUnderCamera && _killShot;
+        if (source?.GetComponent<KitBullet>() is not { } round) return;
+        round.Watched = hasHit && _shotUnderCamera && _killShot;
+        // The camera rides just behind a watched round: a trail made to be seen from the ridge would fill its view.
+        if (round.Watched && source.GetComponent<TrailRenderer>() is { } trail)
+        {
+            trail.StartWidth *= WatchedTrailWidth;
+            trail.EndWidth *= WatchedTrailWidth;
+        }
     }
 }
