@@ -102,6 +102,7 @@ public abstract partial class RayWeapon : Behaviour
         }
         BeforeFrameRules(s);
         cs = s.GetInt(DataList.CURRENT_SCORE);
+        if (Runtime.Input.GetKeyUp(Key.X)) Fire();
         AfterFrameRules();
         WaveFinish.Check(Runtime);
     }

@@ -27,6 +27,7 @@ public static class ControlTable
     public static readonly (Key Key, string Meaning)[] Reserved =
     {
         (Key.Escape, "BACK"),
+        (Key.X, "FIRE THE RAY WEAPON"),
         (Key.R, "RELOAD"),
         (Key.I, "HIDE HUD"),
         (Key.O, "SHOW HUD"),
