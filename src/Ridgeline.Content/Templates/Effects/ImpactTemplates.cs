@@ -25,8 +25,8 @@ internal static class ImpactTemplates
         var dust = Root(runtime, "Dust", 2.2f);
         Burst(runtime, dust, "Puff", 18, new ParticleSystem
         {
-            StartLifetime = new FloatRange(0.8f, 1.6f), StartSpeed = new FloatRange(1f, 5f), StartSize = new FloatRange(0.4f, 0.9f),
-            StartColor = Color.FromHex("#9C8662").WithAlpha(0.8f), ColorOverLife = Fade(Color.FromHex("#B8A37E")),
+            StartLifetime = new FloatRange(0.9f, 1.8f), StartSpeed = new FloatRange(1f, 5f), StartSize = new FloatRange(0.7f, 1.3f),
+            StartColor = Color.FromHex("#C2AC84").WithAlpha(0.9f), ColorOverLife = Fade(Color.FromHex("#D2C3A4")),
             SizeOverLife = LifeCurve.Linear(1f, 3f), Shape = ParticleShape.Cone, ConeAngle = 35f, ShapeRadius = 0.1f, GravityModifier = 0.15f,
         });
         Burst(runtime, dust, "Clods", 10, new ParticleSystem
