@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Ridgeline.Content.Sprites;
 using Ridgeline.Engine;
 using Ridgeline.Game;
 
@@ -109,7 +110,8 @@ internal static class WaveModeHud
         bar.AddComponent(new Image { Color = Color.FromHex("#B8402E"), FillMethod = ImageFillMethod.Horizontal, FillAmount = 1f, CornerRadius = 6f, RaycastTarget = false });
         Counter(runtime, hud, "CurrencyTextHolder", "CurrencyText", new Vector2(-120f, 320f), "0", "Graphics/coin");
         Counter(runtime, hud, "ScoreTextHolder", "ScoreText", new Vector2(110f, 320f), "0", "Graphics/star");
-        Counter(runtime, hud, "BulletTextHolder", "Text", new Vector2(470f, -300f), "\u221E", "Graphics/rifle");
+        Counter(runtime, hud, "BulletTextHolder", "Text", new Vector2(470f, -300f), "\u221E", SpritePaths.Rifle);
+        hud.FindChild("BulletTextHolder/Icon")!.AddComponent(new WeaponIcon { Rifle = SpritePaths.Rifle, MachineGun = SpritePaths.MachineGun, Launcher = SpritePaths.RocketLauncher });
 
         UiKit.Button(runtime, "pause", hud, new Vector2(590f, 310f), new Vector2(72f, 72f), "", "Graphics/pause", UiKit.Charcoal.WithAlpha(0.7f));
         UiKit.Button(runtime, "FireButton", hud, new Vector2(540f, -140f), new Vector2(150f, 150f), "", "Graphics/fire", UiKit.Olive.WithAlpha(0.75f));
