@@ -8,6 +8,8 @@ public static class TemplatePaths
     public const string Blood = "Prefab/BloodSplatter1";
     public const string HealthPack = "Prefab/HealthPack";
     public const string Shell = "Prefab/Shell";
+    public const string Dust = "Prefab/Dust";
+    public const string Sparks = "Prefab/Sparks";
 
     /// <summary>A tank's rocket.</summary>
     public const string Rocket = "Prefab/Rocket";

@@ -25,6 +25,13 @@ public sealed class RLauncher : RayWeapon
     /// <summary>Carries the machine gun (scene setting).</summary>
     public SceneObject? machineGun;
 
+    /// <summary>
+    /// The rocket a player sees fly from the muzzle to where the shot struck, trailing smoke, with
+    /// <see cref="RayWeapon.impact"/> going off when it arrives (scene setting). Without one the
+    /// blast shows at once on the struck object.
+    /// </summary>
+    public Template? rocket;
+
     public override int Bullets { get => bullets; set => bullets = value; }
 
     public void RLFire() => Fire();
@@ -41,14 +48,17 @@ public sealed class RLauncher : RayWeapon
         bullets--;
     }
 
-    // The rocket itself flies after the shot: what it strikes on its way explodes (an explosive
-    // goes up with it), so the launcher is felt beyond the soldiers and vehicles its shot settles.
-    protected override void AfterCast() => GetComponent<Gun>()?.Launch();
+    // The rocket a player sees fly is the rocket itself: what it strikes on its way explodes, and
+    // an explosive goes up with it, beyond the soldiers and vehicles the shot has settled.
+    protected override void AfterCast()
+    {
+        if (rocket != null && LaunchRound(rocket, impact)?.GetComponent<KitBullet>() is { } flight) flight.Strikes = true;
+    }
 
     protected override bool Resolve(RaycastHit struck)
     {
         SceneObject target = RuleTarget(struck);
-        if (impact != null) Runtime.Instantiate(impact, target.Transform.Position, Quaternion.Identity);
+        if (impact != null && rocket == null) Runtime.Instantiate(impact, target.Transform.Position, Quaternion.Identity);
         string tag = target.Tag;
         bool applied = false;
         if (Tags.IsVehicle(tag))

@@ -20,28 +20,12 @@ internal static class WaveModeWiring
     // first step's field of view comes from the rifle variant, so its entry here only counts it.
     private static readonly float[] RifleZoom = { 30f, 15f, 7.5f }, LauncherZoom = { 30f };
 
-    /// <summary>The rocket the launcher sends after its shot; its tag is what the hit rules know a rocket by.</summary>
-    public const string RocketPath = TemplatePaths.PlayerRocket;
-
-    /// <summary>Metres per second: slow enough to be seen on its way.</summary>
-    public const float RocketSpeed = 150f;
-
-    public static void RegisterTemplates(Engine.Templates templates)
+    public static void RegisterTemplates(Engine.Templates templates) => templates.Register(BulletPath, rt =>
     {
-        templates.Register(BulletPath, rt =>
-        {
-            var bullet = new SceneObject(rt, "Bullet");
-            bullet.AddComponent<KitBullet>();
-            return bullet;
-        });
-        templates.Register(RocketPath, rt =>
-        {
-            var rocket = new SceneObject(rt, "BazookaRocket") { Tag = Tags.PlayerRocket };
-            rocket.AddComponent(new KitBullet { Speed = RocketSpeed });
-            rocket.AddComponent<BazookaRocketOnHit>();
-            return rocket;
-        });
-    }
+        var bullet = new SceneObject(rt, "Bullet");
+        bullet.AddComponent<KitBullet>();
+        return bullet;
+    });
 
     public static void Attach(Runtime runtime, WaveModeLayout layout)
     {
@@ -92,7 +76,7 @@ internal static class WaveModeWiring
 
         runtime.Templates.TryLoad(BulletPath, out Template? bullet);
         runtime.Templates.TryLoad(EffectTemplates.Shell, out Template? shell);
-        runtime.Templates.TryLoad(RocketPath, out Template? rocket);
+        runtime.Templates.TryLoad(EffectTemplates.PlayerRocket, out Template? rocket);
         handler.Guns.Add(Arm(runtime, rig.Sniper, rig.Camera, bullet, shell, RifleZoom, SoundNames.RifleShot, semiAuto: false));
         handler.Guns.Add(Arm(runtime, rig.MachineGun, rig.Camera, bullet, shell, Array.Empty<float>(), SoundNames.MachineGunShot, semiAuto: true));
         handler.Guns.Add(Arm(runtime, rig.Launcher, rig.Camera, rocket, null, LauncherZoom, SoundNames.RocketLaunch, semiAuto: false));
@@ -117,18 +101,16 @@ internal static class WaveModeWiring
         return click;
     }
 
+    // The case is the held gun's to throw, with the shot or the bolt's work, whichever fires the gun.
     private static Gun Arm(Runtime runtime, SceneObject gunObject, SceneObject camera, Template? bullet, Template? shell, float[] zoom, string shot, bool semiAuto)
     {
         gunObject.AddComponent<AudioSource>();
+        if (gunObject.GetComponent<HeldGun>() is { } held) held.shell = shell;
         AudioClip? bolt = runtime.AudioClips.Get(SoundNames.BoltAction), reload = runtime.AudioClips.Get(SoundNames.Reload);
-        var spawn = new SceneObject(runtime, "ShellSpawn", gunObject);
-        spawn.Transform.LocalPosition = new System.Numerics.Vector3(0.05f, 0.04f, 0.05f);
         return gunObject.AddComponent(new Gun
         {
             NormalCamera = camera,
             Bullets = bullet,
-            Shell = shell,
-            ShellSpawn = shell == null ? null : spawn.Transform,
             ZoomFOVLists = zoom.ToList(),
             CrosshairImg = "Graphics/crosshair",
             SemiAuto = semiAuto,
