@@ -54,6 +54,7 @@ public sealed class WindowHost
             Statistics = _options.Bench ? new FrameStatistics() : null;
             Passes = _options.ProfilePasses ? new PassProfile() : null;
             renderer.Profile = Passes;
+            _options.Driver?.Open(runtime.Log);
             RunFrames(runtime, renderer, overlay, shouldStop);
             renderer.Profile = null;
             if (_options.ScreenshotPath != null) DrawOnce(runtime, renderer, overlay, _options.ScreenshotPath);
@@ -63,6 +64,7 @@ public sealed class WindowHost
         }
         finally
         {
+            _options.Driver?.Close();
             if (runtime.Audio.Device is RaylibAudioDevice) runtime.Audio.UseDevice(new NullAudioDevice());
             // Without its window the mouse and keyboard source would read stale state.
             runtime.Input.Source = previousInput;
@@ -102,7 +104,8 @@ public sealed class WindowHost
 
             long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             _options.BeforeFrame?.Invoke();
-            runtime.Frame(step);
+            if (_options.Driver != null) _options.Driver.Advance(runtime, step);
+            else runtime.Frame(step);
             long updated = Stopwatch.GetTimestamp();
             long allocatedUpdate = GC.GetAllocatedBytesForCurrentThread();
             RL.BeginDrawing();
@@ -117,7 +120,7 @@ public sealed class WindowHost
             Statistics?.Record(Stopwatch.GetElapsedTime(frameStart, updated).TotalMilliseconds, Stopwatch.GetElapsedTime(updated, drawn).TotalMilliseconds,
                 renderer.Stats.DrawCalls + overlay.DrawCalls, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
 
-            if (runtime.Application.QuitRequested || (shouldStop?.Invoke() ?? false)) break;
+            if (runtime.Application.QuitRequested || (_options.Driver?.Done ?? false) || (shouldStop?.Invoke() ?? false)) break;
             Pace(runtime.Time.TargetFrameRate, frameStart);
         }
     }
@@ -131,7 +134,7 @@ public sealed class WindowHost
     }
 
     // The back buffer is not kept after a swap, so the exit screenshot is the last state drawn once more.
-    private static void DrawOnce(Runtime runtime, SceneRenderer renderer, OverlayRenderer overlay, string path)
+    private void DrawOnce(Runtime runtime, SceneRenderer renderer, OverlayRenderer overlay, string path)
     {
         RL.BeginDrawing();
         DrawFrame(renderer, overlay, null);
@@ -139,12 +142,13 @@ public sealed class WindowHost
         RL.EndDrawing();
     }
 
-    private static void DrawFrame(SceneRenderer renderer, OverlayRenderer overlay, PassProfile? passes)
+    private void DrawFrame(SceneRenderer renderer, OverlayRenderer overlay, PassProfile? passes)
     {
         int width = RL.GetRenderWidth(), height = RL.GetRenderHeight();
         renderer.Draw(width, height);
         passes?.Begin(RenderPass.Overlay);
         overlay.Draw(height);
+        _options.Driver?.Draw(width, height);
         passes?.End();
     }
 

@@ -11,6 +11,7 @@ public sealed partial class Runtime
 {
     [ThreadStatic] private static Runtime? _current;
 
+    /// <summary>A new world, made current on this thread; <paramref name="options"/> give its build list, settings, log and seed.</summary>
     public Runtime(RuntimeOptions? options = null)
     {
         options ??= new RuntimeOptions();
@@ -27,7 +28,7 @@ public sealed partial class Runtime
         Events = new RunEvents(this);
         Templates = new Templates();
         Scenes = new SceneManager(this, options.BuildList);
-        Application = new Application(this);
+        Application = new Application(this, options.Today ?? Application.DateToday());
         _current = this;
     }
 
@@ -40,15 +41,30 @@ public sealed partial class Runtime
     /// <summary>True when a world has been made on this thread.</summary>
     public static bool HasCurrent => _current != null;
 
+    /// <summary>The world's log.</summary>
     public Log Log { get; }
+    /// <summary>The world's clocks: game time, frame step, physics step and time scale.</summary>
     public Time Time { get; }
+    /// <summary>This frame's input.</summary>
     public Input Input { get; }
+    /// <summary>The stored settings the world reads and writes.</summary>
     public StoredSettings Settings { get; }
+    /// <summary>The world's seeded random generator.</summary>
     public EngineRandom Random { get; }
+    /// <summary>Scene loading and the build list.</summary>
     public SceneManager Scenes { get; }
+    /// <summary>The object templates by resource path.</summary>
     public Templates Templates { get; }
+    /// <summary>The platform: quitting, opening links, data paths.</summary>
     public Application Application { get; }
+    /// <summary>The named events the run has raised.</summary>
     public RunEvents Events { get; }
+
+    /// <summary>
+    /// The game's own record for this world: whatever the game keeps beyond one behaviour, for as
+    /// long as the world lives (scene loads keep it). The engine never reads it; null until the game sets it.
+    /// </summary>
+    public object? Record { get; set; }
 
     /// <summary>True when no window exists.</summary>
     public bool Headless { get; }
@@ -63,6 +79,12 @@ public sealed partial class Runtime
     public int BehaviourFailures => Lifecycle.FailureCount;
 
     internal ObjectIndex Index { get; }
+
+    /// <summary>The template copied last: what a benchmark names when a frame was slow.</summary>
+    internal Template? LastCopied { get; private set; }
+
+    /// <summary>Template copies made in this world so far.</summary>
+    internal int CopiesMade { get; private set; }
     internal Lifecycle Lifecycle { get; }
     internal TimedCalls TimedCalls { get; }
     internal Routines Routines { get; }
@@ -107,12 +129,30 @@ public sealed partial class Runtime
         using (BeginConstruction())
         {
             SceneObject copy = template.Build(this);
-            copy.Name = template.Name + "(Clone)";
+            copy.Name = template.CopyName;
+            template.Copies++;
+            LastCopied = template;
+            CopiesMade++;
             if (parent != null) copy.Transform.SetParent(parent, worldPositionStays: false);
             copy.Transform.Position = position;
             copy.Transform.Rotation = rotation;
             return copy;
         }
+    }
+
+    /// <summary>
+    /// Builds one copy of every registered template and throws it away before any of its steps
+    /// runs: the code that makes copies (and the meshes they share) is then ready before play,
+    /// rather than stalling the frame of the first shot, spawn or explosion.
+    /// </summary>
+    public void PrepareTemplates()
+    {
+        foreach (string path in Templates.Paths.ToArray())
+        {
+            using (BeginConstruction())
+                Lifecycle.Destroy(Templates.Load(path).Build(this));
+        }
+        Lifecycle.FlushDestroyed();
     }
 
     /// <summary>Copies the template at <paramref name="path"/>; an unknown path throws an error naming it.</summary>
@@ -148,6 +188,7 @@ public sealed partial class Runtime
 
         internal ConstructionScope(Runtime runtime) => _runtime = runtime;
 
+        /// <summary>Ends the construction block: objects made inside it start now.</summary>
         public void Dispose() => _runtime.Lifecycle.EndConstruction();
     }
 }

@@ -5,7 +5,8 @@ namespace Ridgeline.Engine;
 /// <summary>
 /// What an input source reports for one frame: the fingers that are down and where, the keys
 /// held, the pointer, the wheel, the screen size and the gamepad. <see cref="Input"/> derives phases and
-/// key presses by comparing frames.
+/// key presses by comparing frames. Recordings carry every field (RecordingWriter, RecordedFrame):
+/// a field added here is added there too, or replays of games that use it depart.
 /// </summary>
 public sealed class InputState
 {
@@ -19,12 +20,14 @@ public sealed class InputState
     public Vector2 Pointer { get; set; }
 
     /// <summary>Mouse buttons held: 0 left, 1 right, 2 middle.</summary>
-    public bool[] MouseButtons { get; } = new bool[3];
+    public bool[] MouseButtons { get; } = new bool[Input.MouseButtonCount];
 
     /// <summary>Wheel movement this frame, positive away from the player.</summary>
     public float Wheel { get; set; }
 
+    /// <summary>The screen width in pixels.</summary>
     public int ScreenWidth { get; set; } = 1280;
+    /// <summary>The screen height in pixels.</summary>
     public int ScreenHeight { get; set; } = 720;
 
     /// <summary>The first gamepad's buttons and axes.</summary>

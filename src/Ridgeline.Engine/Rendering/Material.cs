@@ -7,12 +7,14 @@ namespace Ridgeline.Engine;
 /// </summary>
 public sealed class Material
 {
+    /// <summary>A material called <paramref name="name"/> of <paramref name="color"/>.</summary>
     public Material(string name, Color color)
     {
         Name = name ?? "";
         Color = color;
     }
 
+    /// <summary>The material's name.</summary>
     public string Name { get; }
 
     /// <summary>Base colour; multiplied with the mesh's vertex colours.</summary>
@@ -30,5 +32,6 @@ public sealed class Material
     /// <summary>Strength of the soft specular highlight, 0 to 1.</summary>
     public float Specular { get; set; } = 0.15f;
 
+    /// <inheritdoc/>
     public override string ToString() => Name;
 }

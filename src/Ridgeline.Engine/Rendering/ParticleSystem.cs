@@ -18,7 +18,10 @@ public sealed class ParticleSystem : Behaviour
     /// <summary>The acceleration <see cref="GravityModifier"/> scales, in m/s².</summary>
     public static readonly Vector3 Gravity = new(0f, -9.81f, 0f);
 
-    private Particle[] _particles = new Particle[100];
+    // Made at the first emission, at the size asked for by then: an effect sets its maximum after
+    // it is made, and a first array of the default size would be garbage at every copy of it.
+    private Particle[] _particles = Array.Empty<Particle>();
+    private int _capacity = 100;
     private int _count;
     private float _cycleTime;
     private float _owed;
@@ -28,6 +31,7 @@ public sealed class ParticleSystem : Behaviour
     private float _coneAngle = 25f;
     private float _shapeRadius;
 
+    /// <summary>Whether emission starts over when its duration ends.</summary>
     public bool Looping { get; set; } = true;
 
     /// <summary>Seconds of one emission cycle; positive.</summary>
@@ -53,12 +57,13 @@ public sealed class ParticleSystem : Behaviour
     /// <summary>Most particles alive at once. Changing it keeps the oldest that still fit.</summary>
     public int MaxParticles
     {
-        get => _particles.Length;
+        get => _capacity;
         set
         {
             ArgumentOutOfRangeException.ThrowIfLessThan(value, 1);
-            if (value == _particles.Length) return;
-            Array.Resize(ref _particles, value);
+            if (value == _capacity) return;
+            _capacity = value;
+            if (_particles.Length > 0) Array.Resize(ref _particles, value);
             _count = Math.Min(_count, value);
         }
     }
@@ -84,6 +89,7 @@ public sealed class ParticleSystem : Behaviour
     /// <summary>How much of <see cref="Gravity"/> pulls on the particles: 0 none, 1 full, negative lifts (smoke).</summary>
     public float GravityModifier { get; set; }
 
+    /// <summary>The shape particles are emitted from.</summary>
     public ParticleShape Shape { get; set; } = ParticleShape.Cone;
 
     /// <summary>Radius of the sphere or of the cone's base disc in the object's local units (it scales with the object); zero or more.</summary>
@@ -100,6 +106,7 @@ public sealed class ParticleSystem : Behaviour
         set => _coneAngle = Math.Clamp(value, 0f, 90f);
     }
 
+    /// <summary>Whether particles move with the system's object (local) or stay where they were emitted (world).</summary>
     public SimulationSpace SimulationSpace { get; set; } = SimulationSpace.World;
 
     /// <summary>Drawn with additive blending (fire, flashes, tracers) instead of alpha blending.</summary>
@@ -114,6 +121,7 @@ public sealed class ParticleSystem : Behaviour
     /// <summary>True while playing or while particles are still alive.</summary>
     public bool IsAlive => _playing || _count > 0;
 
+    /// <summary>How many particles are alive.</summary>
     public int ParticleCount => _count;
 
     /// <summary>Seconds into the current cycle.</summary>
@@ -152,12 +160,14 @@ public sealed class ParticleSystem : Behaviour
         Spawn(count);
     }
 
+    /// <inheritdoc/>
     protected internal override void OnEnable()
     {
         Runtime.Effects.ParticleSystems.Add(this);
         if (PlayOnAwake) Restart();
     }
 
+    /// <inheritdoc/>
     protected internal override void OnDisable()
     {
         Runtime.Effects.ParticleSystems.Remove(this);
@@ -235,6 +245,7 @@ public sealed class ParticleSystem : Behaviour
 
     private void Spawn(int count)
     {
+        if (_particles.Length == 0) _particles = new Particle[_capacity];
         count = Math.Min(count, _particles.Length - _count);
         if (count <= 0) return;
         EngineRandom random = Runtime.Random;

@@ -18,7 +18,7 @@ public sealed partial class DynamicButtonClick : Behaviour
     public const string CoinsHint = "EVERY KILL IN THE WAVE MODE EARNS 5 COINS";
 
     /// <summary>The behaviour made last.</summary>
-    public static DynamicButtonClick? Instance;
+    public static DynamicButtonClick? Instance { get => GameRecord.Current.ButtonClick; set => GameRecord.Current.ButtonClick = value; }
 
     /// <summary>The hold-to-fire control is pressed.</summary>
     public bool machine;
@@ -46,6 +46,12 @@ public sealed partial class DynamicButtonClick : Behaviour
         }
         look.Sprite = ButtonSprites.Pressed(control, settings.GetInt(DataList.INFINITY_MODE_UNLOCKED) != 0, settings.HasKey(DataList.INFINITY_UNLOCKED));
         if (ButtonSprites.Clicks(control)) AudioList.PlayAudio(AudioList.BUTTON_CLICK);
+        // The result screen stays as it is, paused or not, while the replay plays.
+        if (control == WatchAgain.Control)
+        {
+            WatchAgain.Ask(Runtime);
+            return;
+        }
         GameStatus.Resume();
         if (control == "weapon2" && look.SceneObject.GetComponent<Button>() is { } weapon2) weapon2.Interactable = settings.HasKey(DataList.INFINITY_UNLOCKED);
         Act(control);
@@ -62,7 +68,7 @@ public sealed partial class DynamicButtonClick : Behaviour
     public void RestartAfterAd()
     {
         DataList.UpdateCoin();
-        GameStatus.CurrentScene = GameStatus.InfinityMode ? "S3_InfinityMode" : "S2_WaveMode";
+        GameStatus.CurrentScene = GameStatus.InfinityMode ? SceneList.InfinityMode : SceneList.WaveMode;
         Runtime.Scenes.LoadScene(Runtime.Scenes.ActiveSceneIndex);
     }
 
@@ -71,7 +77,7 @@ public sealed partial class DynamicButtonClick : Behaviour
     {
         DataList.UpdateCoin();
         GameStatus.Menu();
-        Runtime.Scenes.LoadScene("S1_MainMenu");
+        Runtime.Scenes.LoadScene(SceneList.MainMenu);
         AdmobController.instance?.ShoweBanner();
     }
 
@@ -99,8 +105,8 @@ public sealed partial class DynamicButtonClick : Behaviour
             case "no": GameStatus.SetCanvasScreen(ScreenList.MAIN_MENU); break;
             case "map1": GameStatus.SetCanvasScreen(ScreenList.SELECT_WAVE); break;
             case "map2": OpenSurvival(); break;
-            case "map3": LoadThroughLoadingScreen("S4_Classic"); break;
-            case "map4": LoadThroughLoadingScreen("S5_Range"); break;
+            case "map3": LoadThroughLoadingScreen(SceneList.Classic); break;
+            case "map4": LoadThroughLoadingScreen(SceneList.Range); break;
             case "weapon1": GameStatus.SetCanvasScreen(ScreenList.LOADING); break;
             case "pause":
                 GameStatus.Pause();
@@ -130,7 +136,7 @@ public sealed partial class DynamicButtonClick : Behaviour
     {
         if (Runtime.Settings.GetInt(DataList.INFINITY_MODE_UNLOCKED) == 1)
         {
-            GameStatus.CurrentScene = "S3_InfinityMode";
+            GameStatus.CurrentScene = SceneList.InfinityMode;
             GameStatus.SetCanvasScreen(ScreenList.LOADING);
             return;
         }
@@ -155,7 +161,7 @@ public sealed partial class DynamicButtonClick : Behaviour
         {
             SetMap2Look();
             if (Map2()?.GetComponent<Button>() is { } map2) map2.Interactable = true;
-            GameStatus.CurrentScene = "S3_InfinityMode";
+            GameStatus.CurrentScene = SceneList.InfinityMode;
         }
         ReloadCounters(panel);
     }

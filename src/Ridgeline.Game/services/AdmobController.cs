@@ -12,7 +12,7 @@ namespace Ridgeline.Game;
 /// </summary>
 public sealed class AdmobController : Behaviour
 {
-    public static AdmobController? instance;
+    public static AdmobController? instance { get => GameRecord.Current.Admob; set => GameRecord.Current.Admob = value; }
 
     public BannerView? bannerView;
     public InterstitialAd? interstitialAd;
@@ -101,7 +101,7 @@ public sealed class AdmobController : Behaviour
 
     private void LoadPacing(StoredSettings settings)
     {
-        string today = DateTime.Now.ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture);
+        string today = Runtime.Application.Today;
         if (!settings.HasKey(DataList.FIRST_PLAY_DAY))
         {
             settings.SetString(DataList.FIRST_PLAY_DAY, today);

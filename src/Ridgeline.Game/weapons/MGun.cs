@@ -11,7 +11,7 @@ namespace Ridgeline.Game;
 /// </summary>
 public sealed class MGun : RayWeapon
 {
-    public const int MagazineSize = 100;
+    public const int MagazineSize = Variable.MaxMachineGunAmmo;
 
     /// <summary>Wave-mode body hits toward a kill on rifle, machine-gun and sniper soldiers.</summary>
     public int hitCountR, hitCountG, hitCountS;
@@ -36,6 +36,9 @@ public sealed class MGun : RayWeapon
     /// <summary>Carries the rocket launcher (scene setting).</summary>
     public SceneObject? rocketLauncher;
 
+    /// <summary>The visible round each shot sends from the muzzle (scene setting); none shows no flight.</summary>
+    public Template? tracer;
+
     public override int Bullets { get => bullets; set => bullets = value; }
 
     public void MGFire() => Fire();
@@ -48,12 +51,17 @@ public sealed class MGun : RayWeapon
         bullets--;
     }
 
+    protected override void AfterCast()
+    {
+        if (tracer != null) LaunchRound(tracer, SurfaceEffect());
+    }
+
     protected override bool Resolve(RaycastHit struck)
     {
         bool applied = false;
-        SceneObject target = struck.HitObject;
+        SceneObject target = RuleTarget(struck);
         string tag = target.Tag;
-        if (IsVehicleTag(tag))
+        if (Tags.IsVehicle(tag))
         {
             if (++hitCounter >= 5)
             {
@@ -67,27 +75,26 @@ public sealed class MGun : RayWeapon
             RocketRule(struck);
             applied = true;
         }
-        if (IsSoldierTag(tag))
+        if (Tags.IsSoldierBody(tag))
         {
             ImpactAt(struck.Point);
-            if (InWaveScene) PerKind(struck);
+            if (InWaveScene) PerKind(target);
             return true;
         }
         if (!InSurvivalScene) return applied;
         applied |= SurvivalTargets(struck, tag);
-        if (IsVehicleTag(tag) && ++hitCountTank >= 5) SurvivalTankKill(struck);
+        if (Tags.IsVehicle(tag) && ++hitCountTank >= 5) SurvivalTankKill(struck);
         return applied;
     }
 
     // Each kind of soldier has its own counter; the second hit on a kind kills the one struck.
-    private void PerKind(RaycastHit struck)
+    private void PerKind(SceneObject soldier)
     {
-        SceneObject soldier = struck.ColliderObject;
-        switch (struck.HitObject.Name)
+        switch (soldier.Name)
         {
-            case "Marine_Troop_rifle": Count(ref hitCountR, soldier, struck.HitObject.Name); break;
-            case "Marine_Troop_gun": Count(ref hitCountG, soldier, struck.HitObject.Name); break;
-            case "Marine_Troop_sniper": Count(ref hitCountS, soldier, struck.HitObject.Name); break;
+            case SoldierNames.Rifle: Count(ref hitCountR, soldier, soldier.Name); break;
+            case SoldierNames.Gun: Count(ref hitCountG, soldier, soldier.Name); break;
+            case SoldierNames.Sniper: Count(ref hitCountS, soldier, soldier.Name); break;
         }
     }
 
@@ -96,9 +103,9 @@ public sealed class MGun : RayWeapon
         if (++counter >= 2)
         {
             counter = 0;
-            WaveKill(soldier, DeathClip(kind), raiseKillCounter: false);
+            WaveKill(soldier, SoldierNames.DeathClip(kind), raiseKillCounter: false);
         }
-        else Wound(soldier, FiringClip(kind));
+        else Wound(soldier, SoldierNames.FiringClip(kind));
     }
 
     /// <summary>A survival soldier hit: the second hit this gun lands kills; see <see cref="RayWeapon"/>'s shared rule.</summary>

@@ -12,7 +12,7 @@ namespace Ridgeline.Game;
 /// </summary>
 public sealed class RLauncher : RayWeapon
 {
-    public const int MagazineSize = 15;
+    public const int MagazineSize = Variable.MaxBazookaAmmo;
     public const int Refill = 10;
 
     /// <summary>Rockets left: <see cref="Variable.BazookaAmmo"/> itself, kept within 0 and <see cref="MagazineSize"/> (see <see cref="MGun.bullets"/>).</summary>
@@ -24,6 +24,13 @@ public sealed class RLauncher : RayWeapon
 
     /// <summary>Carries the machine gun (scene setting).</summary>
     public SceneObject? machineGun;
+
+    /// <summary>
+    /// The rocket a player sees fly from the muzzle to where the shot struck, trailing smoke, with
+    /// <see cref="RayWeapon.impact"/> going off when it arrives (scene setting). Without one the
+    /// blast shows at once on the struck object.
+    /// </summary>
+    public Template? rocket;
 
     public override int Bullets { get => bullets; set => bullets = value; }
 
@@ -41,13 +48,20 @@ public sealed class RLauncher : RayWeapon
         bullets--;
     }
 
+    // The rocket a player sees fly is the rocket itself: what it strikes on its way explodes, and
+    // an explosive goes up with it, beyond the soldiers and vehicles the shot has settled.
+    protected override void AfterCast()
+    {
+        if (rocket != null && LaunchRound(rocket, impact)?.GetComponent<KitBullet>() is { } flight) flight.Strikes = true;
+    }
+
     protected override bool Resolve(RaycastHit struck)
     {
-        SceneObject target = struck.HitObject;
-        if (impact != null) Runtime.Instantiate(impact, target.Transform.Position, Quaternion.Identity);
+        SceneObject target = RuleTarget(struck);
+        if (impact != null && rocket == null) Runtime.Instantiate(impact, target.Transform.Position, Quaternion.Identity);
         string tag = target.Tag;
         bool applied = false;
-        if (IsVehicleTag(tag))
+        if (Tags.IsVehicle(tag))
         {
             TankFire(struck);
             applied = true;
@@ -57,9 +71,9 @@ public sealed class RLauncher : RayWeapon
             RocketRule(struck);
             applied = true;
         }
-        if (IsSoldierTag(tag))
+        if (Tags.IsSoldierBody(tag))
         {
-            if (InWaveScene && DeathClip(target.Name) is { } clip) WaveKill(struck.ColliderObject, clip, raiseKillCounter: false);
+            if (InWaveScene && SoldierNames.DeathClip(target.Name) is { } clip) WaveKill(target, clip, raiseKillCounter: false);
             return InWaveScene || applied;
         }
         if (!InSurvivalScene) return applied;
@@ -74,7 +88,7 @@ public sealed class RLauncher : RayWeapon
             HealthPackRule(struck);
             applied = true;
         }
-        if (IsVehicleTag(tag)) SurvivalTankKill(struck);
+        if (Tags.IsVehicle(tag)) SurvivalTankKill(struck);
         return applied;
     }
 
@@ -82,7 +96,7 @@ public sealed class RLauncher : RayWeapon
     public override void Die()
     {
         int count = 0;
-        SurvivalSoldierHit(this, ref count, hitsToKill: 1, raiseKillCounter: false, "Daying_on_belt");
+        SurvivalSoldierHit(this, ref count, hitsToKill: 1, raiseKillCounter: false, Soldier.DeathClip);
     }
 
     /// <summary>Only the wave list is refreshed and shown: the launcher records no unlock.</summary>

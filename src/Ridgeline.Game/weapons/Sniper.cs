@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Numerics;
 using Ridgeline.Engine;
 
 namespace Ridgeline.Game;
@@ -16,13 +15,16 @@ public sealed partial class Sniper : RayWeapon
     public const int MagazineSize = 6;
 
     /// <summary>Rounds left; one count for every rifle, which outlives scene loads.</summary>
-    public static int bullets = MagazineSize;
+    public static int bullets { get => GameRecord.Current.SniperBullets; set => GameRecord.Current.SniperBullets = value; }
 
     /// <summary>Body hits toward a kill in the wave mode, and soldier hits in the survival mode.</summary>
     public int hitCountG, hitCount;
 
     public bool headShot;
     public bool checkDistance;
+
+    /// <summary>How much of its width a tracer keeps while the final-kill camera follows it.</summary>
+    public const float WatchedTrailWidth = 0.3f;
 
     /// <summary>The tracer <see cref="HeadShot"/> launched last.</summary>
     public SceneObject? source;
@@ -77,7 +79,7 @@ public sealed partial class Sniper : RayWeapon
         _shotUnderCamera = FinalKillCamera.Armed(Runtime);
         _killShot = false;
         anim?.CrossFade("Fire");
-        if (mCamera != null && mCamera.FieldOfView < ZoomedBelow) mCamera.GetComponent<AnimationPlayer>()?.Play("CamAnimation");
+        if (mCamera != null && ScopeView.IsZoomed(mCamera)) mCamera.GetComponent<AnimationPlayer>()?.Play("CamAnimation");
     }
 
     // The round is spent after the rules, hit or miss.
@@ -87,15 +89,15 @@ public sealed partial class Sniper : RayWeapon
     {
         bool applied = false;
         SceneObject target = struck.HitObject;
-        if (struck.ColliderObject.Tag == "Head")
+        if (struck.ColliderObject.Tag == Tags.Head)
         {
             ImpactAt(struck.Point);
             hitCountG = 0;
-            WaveKill(SoldierOf(struck.ColliderObject), Death(struck), raiseKillCounter: true, head: true);
+            WaveKill(SoldierNames.SoldierOf(struck.ColliderObject) ?? struck.ColliderObject, Death(struck), raiseKillCounter: true, head: true);
             _killShot = true;
             applied = true;
         }
-        if (IsVehicleTag(target.Tag))
+        if (Tags.IsVehicle(target.Tag))
         {
             Log.Debug("Tank has been hit");
             if (++hitCounter >= 5)
@@ -105,12 +107,12 @@ public sealed partial class Sniper : RayWeapon
             }
             applied = true;
         }
-        if (target.Tag == "Rocket")
+        if (target.Tag == Tags.Rocket)
         {
             RocketRule(struck);
             applied = true;
         }
-        if (IsSoldierTag(target.Tag) && InWaveScene)
+        if (Tags.IsSoldierBody(target.Tag) && InWaveScene)
         {
             ImpactAt(struck.Point);
             if (++hitCountG >= 2)
@@ -119,7 +121,7 @@ public sealed partial class Sniper : RayWeapon
                 WaveKill(struck.ColliderObject, Death(struck), raiseKillCounter: true);
                 _killShot = true;
             }
-            else Wound(struck.ColliderObject, FiringClip(target.Name));
+            else Wound(struck.ColliderObject, SoldierNames.FiringClip(target.Name));
             applied = true;
         }
         if (InSurvivalScene) applied |= ResolveSurvival(struck);
@@ -127,13 +129,8 @@ public sealed partial class Sniper : RayWeapon
     }
 
     /// <summary>The death clip for the struck object's name: a soldier's own, or a head bone's soldier's.</summary>
-    private static string? Death(RaycastHit struck) => struck.HitObject.Name switch
-    {
-        "Bip01 Head" => "Daying_on_belt",
-        "Bip01 Head1" => "MG_Die_on_belt",
-        "Bip01 Head2" => "Die",
-        string name => DeathClip(name),
-    };
+    private static string? Death(RaycastHit struck) =>
+        (SoldierNames.OfHead(struck.HitObject.Name) ?? SoldierNames.Of(struck.HitObject.Name))?.DeathClip;
 
     protected override void OnWaveComplete(int wave)
     {
@@ -154,26 +151,25 @@ public sealed partial class Sniper : RayWeapon
     }
 
     /// <summary>
-    /// The visible round of the latest shot: a copy of <see cref="bulletTemplate"/> leaves the main
-    /// camera to where the shot struck and ends there. It strikes nothing (the shot has already
-    /// done its work, so nothing is counted twice); while the final-kill camera is on, the action
-    /// camera follows it in slow motion and gives the view back when it lands. Bound to the "Fire"
-    /// clip's event.
+    /// The visible round of the latest shot: a copy of <see cref="bulletTemplate"/> leaves the
+    /// muzzle for where the shot struck (out along the view on a miss), throws up dust or sparks
+    /// there, and ends. It strikes nothing (the shot has already done its work, so nothing is
+    /// counted twice); while the final-kill camera is on, the action camera follows it in slow
+    /// motion and gives the view back when it lands. Bound to the "Fire" clip's event.
     /// </summary>
     public void HeadShot()
     {
         headShot = false;
         checkDistance = true;
-        Camera? camera = Camera.Main(Runtime);
-        if (bulletTemplate == null || camera == null || !hasHit) return;
-        Transform view = camera.Transform;
-        source = Runtime.Instantiate(bulletTemplate, view.Position, view.Rotation);
-        source.Transform.LookAt(hit.Point);
-        if (source.GetComponent<KitBullet>() is { } round)
+        if (bulletTemplate == null) return;
+        source = LaunchRound(bulletTemplate, SurfaceEffect());
+        if (source?.GetComponent<KitBullet>() is not { } round) return;
+        round.Watched = hasHit && _shotUnderCamera && _killShot;
+        // The camera rides just behind a watched round: a trail made to be seen from the ridge would fill its view.
+        if (round.Watched && source.GetComponent<TrailRenderer>() is { } trail)
         {
-            round.Strikes = false;
-            round.Watched = _shotUnderCamera && _killShot;
-            Runtime.Destroy(source, Vector3.Distance(view.Position, hit.Point) / round.Speed);
+            trail.StartWidth *= WatchedTrailWidth;
+            trail.EndWidth *= WatchedTrailWidth;
         }
     }
 }

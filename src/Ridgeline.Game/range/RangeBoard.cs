@@ -16,8 +16,6 @@ public sealed class RangeBoard : Behaviour
     /// <summary>Seconds between the last target falling and the result screen, so the fall is seen.</summary>
     public const float ResultDelay = 1.5f;
 
-    /// <summary>The scene that leads to the main menu, as the other result screens go back.</summary>
-    public const int MenuSceneIndex = 0;
 
     /// <summary>The result screen's value texts.</summary>
     public sealed record ResultTexts(Text Time, Text Rounds, Text Hits, Text Accuracy);
@@ -34,7 +32,11 @@ public sealed class RangeBoard : Behaviour
 
     public const string BulletCamIdleText = "BULLET CAM", BulletCamArmedText = "CAM ARMED";
 
+    protected override void OnCreate() => GameRecord.Current.StartMode();
+
     private int _shownRounds = -1, _shownDown = -1;
+    // Made at the start, so the counters change in play without making strings.
+    private NumberTexts _roundTexts = new(0), _downTexts = new(0);
     private bool _cleared, _shownArmed;
     /// <summary>
     /// Seconds of play so far, as a player feels them: slow motion counts at the full rate and a
@@ -51,8 +53,8 @@ public sealed class RangeBoard : Behaviour
         get
         {
             int down = 0;
-            foreach (Collider target in targets)
-                if (!target.Enabled) down++;
+            for (int i = 0; i < targets.Count; i++)
+                if (!targets[i].Enabled) down++;
             return down;
         }
     }
@@ -71,13 +73,19 @@ public sealed class RangeBoard : Behaviour
         return percent.ToString(CultureInfo.InvariantCulture) + " %";
     }
 
+    protected override void OnStart()
+    {
+        _roundTexts = new NumberTexts(SniperScript.MagazineSize * 2);
+        _downTexts = new NumberTexts(targets.Count, suffix: " / " + targets.Count.ToString(CultureInfo.InvariantCulture));
+    }
+
     protected override void OnUpdate()
     {
         if (!_cleared && Time.Scale > 0f) PlayedSeconds += Time.UnscaledDelta;
         if (rounds != null && SniperScript.sniperBullets != _shownRounds)
         {
             _shownRounds = SniperScript.sniperBullets;
-            rounds.Value = _shownRounds.ToString(CultureInfo.InvariantCulture);
+            rounds.Value = _roundTexts[_shownRounds];
         }
         bool armed = rifle?.bulletCamArmed ?? false;
         if (armed != _shownArmed)
@@ -95,7 +103,7 @@ public sealed class RangeBoard : Behaviour
         if (stars != null && down != _shownDown)
         {
             _shownDown = down;
-            stars.Value = down.ToString(CultureInfo.InvariantCulture) + " / " + targets.Count.ToString(CultureInfo.InvariantCulture);
+            stars.Value = _downTexts[down];
         }
         if (!_cleared && targets.Count > 0 && down == targets.Count && !(rifle?.checkDistance ?? false))
         {
@@ -117,7 +125,7 @@ public sealed class RangeBoard : Behaviour
     {
         Time.Scale = 1f;
         GameStatus.Menu();
-        Runtime.Scenes.LoadScene(MenuSceneIndex);
+        Runtime.Scenes.LoadScene(SceneList.TitleIndex);
     }
 
     private void ShowResult()
