@@ -25,12 +25,21 @@ internal static class FieldMarks
         .Build("Marker pole"));
     private static readonly Lazy<Mesh> Tuft = new(BuildTuft);
     private static readonly Lazy<Mesh> Stone = new(() => new Meshes.Parts()
-        .Sphere(0.25f, new(0f, 0.08f, 0f), WaveModeLook.Rock, new(1.3f, 0.6f, 1f), segments: 5, rings: 3)
+        .Sphere(0.25f, new(0f, 0.08f, 0f), WaveModeLook.Rock, new(1.3f, 0.6f, 1f), segments: 4, rings: 2)
         .Build("Stone"));
 
+    /// <summary>Every mark, merged into one mesh: hundreds of tiny objects cost the renderer more than their few triangles.</summary>
     public static void Build(Runtime runtime, SceneObject root)
     {
         var marks = new SceneObject(runtime, "Field marks", root);
+        marks.AddComponent(new MeshRenderer { Mesh = Merged.Value, Material = WaveModeLook.Painted, CastShadows = false });
+    }
+
+    private static readonly Lazy<Mesh> Merged = new(BuildMerged);
+
+    private static Mesh BuildMerged()
+    {
+        var b = new MeshBuilder();
         var rng = new Random(12);
         int n = 0;
         foreach (Vector2 corner in WaveModeEnemies.PatrolCorners())
@@ -39,23 +48,19 @@ internal static class FieldMarks
             float angle = (float)rng.NextDouble() * MathF.Tau;
             Vector2 at = corner + new Vector2(4f + MathF.Abs(MathF.Cos(angle)) * 3f, MathF.Sin(angle) * 4f);
             Mesh mesh = (n++ % 3) switch { 0 => Fence.Value, 1 => Crate.Value, _ => Pole.Value };
-            Put(runtime, marks, mesh, at, (float)rng.NextDouble() * 360f);
+            Put(b, mesh, at, (float)rng.NextDouble() * 360f);
         }
-        for (int i = 0; i < 520; i++)
+        for (int i = 0; i < 220; i++)
         {
             var at = new Vector2(45f + (float)rng.NextDouble() * 100f, -165f + (float)rng.NextDouble() * 330f);
             if (MathF.Abs(at.X - WaveModeGround.RoadX(at.Y)) < WaveModeGround.RoadHalfWidth + 1f) continue;
-            Put(runtime, marks, i % 5 == 0 ? Stone.Value : Tuft.Value, at, (float)rng.NextDouble() * 360f);
+            Put(b, i % 5 == 0 ? Stone.Value : Tuft.Value, at, (float)rng.NextDouble() * 360f);
         }
+        return b.Build("Field marks");
     }
 
-    private static void Put(Runtime runtime, SceneObject parent, Mesh mesh, Vector2 at, float yaw)
-    {
-        var mark = new SceneObject(runtime, mesh.Name, parent);
-        mark.Transform.Position = WaveModeGround.On(at.X, at.Y, -0.05f);
-        mark.Transform.Rotation = Rotations.Euler(0f, yaw, 0f);
-        mark.AddComponent(new MeshRenderer { Mesh = mesh, Material = WaveModeLook.Painted, CastShadows = false });
-    }
+    private static void Put(MeshBuilder b, Mesh mesh, Vector2 at, float yaw) =>
+        b.Append(mesh, WaveModeGround.On(at.X, at.Y, -0.05f), Rotations.Euler(0f, yaw, 0f), Vector3.One);
 
     // Three posts 2 m apart with two rails, one of them broken off.
     private static Mesh BuildFence()
@@ -73,9 +78,9 @@ internal static class FieldMarks
     {
         var parts = new Meshes.Parts();
         var rng = new Random(3);
-        for (int i = 0; i < 6; i++)
+        for (int i = 0; i < 4; i++)
         {
-            float a = i * MathF.Tau / 6f, r = 0.1f + (float)rng.NextDouble() * 0.12f, tall = 0.25f + (float)rng.NextDouble() * 0.25f;
+            float a = i * MathF.Tau / 4f, r = 0.1f + (float)rng.NextDouble() * 0.12f, tall = 0.25f + (float)rng.NextDouble() * 0.25f;
             Color blade = Color.Lerp(WaveModeLook.LushGrass, WaveModeLook.DryGrass, (float)rng.NextDouble()) * 0.9f;
             parts.Cone(0.06f, tall, new(MathF.Cos(a) * r, tall / 2f, MathF.Sin(a) * r), blade, new(MathF.Sin(a) * 18f, 0f, -MathF.Cos(a) * 18f), segments: 3);
         }
