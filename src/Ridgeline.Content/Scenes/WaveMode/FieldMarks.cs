@@ -15,9 +15,9 @@ internal static class FieldMarks
 {
     private static readonly Lazy<Mesh> Fence = new(BuildFence);
     private static readonly Lazy<Mesh> Crate = new(() => new Meshes.Parts()
-        .Box(new(0.9f, 0.55f, 0.6f), new(0f, 0.275f, 0f), Color.FromHex("#6E5A3A"))
-        .Box(new(0.94f, 0.08f, 0.64f), new(0f, 0.5f, 0f), Color.FromHex("#5A4A30"))
-        .Box(new(0.6f, 0.4f, 0.45f), new(0.15f, 0.2f, 0.62f), Color.FromHex("#59603E"))
+        .Box(new(0.9f, 0.55f, 0.6f), new(0f, 0.275f, 0f), Color.FromHex("#9A8660"))
+        .Box(new(0.94f, 0.08f, 0.64f), new(0f, 0.5f, 0f), Color.FromHex("#85734F"))
+        .Box(new(0.6f, 0.4f, 0.45f), new(0.15f, 0.2f, 0.62f), Color.FromHex("#7E8458"))
         .Build("Crates"));
     private static readonly Lazy<Mesh> Pole = new(() => new Meshes.Parts()
         .Cylinder(0.05f, 2f, new(0f, 1f, 0f), Color.FromHex("#E6DFD0"), segments: 5)
@@ -44,10 +44,11 @@ internal static class FieldMarks
         int n = 0;
         foreach (Vector2 corner in WaveModeEnemies.PatrolCorners())
         {
+            if (n++ % 2 == 1) continue;
             // Off to the side of the corner away from the ridge, so a mark never stands between the player and a man.
             float angle = (float)rng.NextDouble() * MathF.Tau;
             Vector2 at = corner + new Vector2(4f + MathF.Abs(MathF.Cos(angle)) * 3f, MathF.Sin(angle) * 4f);
-            Mesh mesh = (n++ % 3) switch { 0 => Fence.Value, 1 => Crate.Value, _ => Pole.Value };
+            Mesh mesh = (n / 2 % 3) switch { 0 => Fence.Value, 1 => Crate.Value, _ => Pole.Value };
             Put(b, mesh, at, (float)rng.NextDouble() * 360f);
         }
         for (int i = 0; i < 220; i++)
@@ -65,7 +66,8 @@ internal static class FieldMarks
     // Three posts 2 m apart with two rails, one of them broken off.
     private static Mesh BuildFence()
     {
-        Color wood = Color.FromHex("#7A6446");
+        // Weathered pale, nearer the grass in tone than a man is, so a fence never reads as a figure.
+        Color wood = Color.FromHex("#A8987A");
         var parts = new Meshes.Parts();
         for (int i = 0; i < 3; i++) parts.Box(new(0.12f, 1.2f, 0.12f), new(i * 2f - 2f, 0.6f, 0f), wood * (0.9f + i * 0.07f));
         return parts
