@@ -16,6 +16,8 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     public int VertexCount { get; private set; }
 
+    public int TriangleCount => VertexCount / 3;
+
     /// <summary>The mesh version this upload was made from.</summary>
     public int Version { get; private set; }
 

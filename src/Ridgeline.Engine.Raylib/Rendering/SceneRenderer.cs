@@ -47,6 +47,9 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>What the last <see cref="Draw"/> issued.</summary>
     public RenderStats Stats => _stats;
 
+    /// <summary>Edge in texels of the sun's shadow map.</summary>
+    public int ShadowMapSize => _shadowMap.Size;
+
     /// <summary>The view-projection of the last frame's camera (System.Numerics layout, world to clip).</summary>
     public Matrix4x4 LastViewProjection => _lighting.ViewProjection;
 
@@ -78,7 +81,8 @@ public sealed class SceneRenderer : IDisposable
         {
             _shadowList.Build(_gather.Items, Frustum.FromViewProjection(_shadowMap.ViewProjection), shadowCastersOnly: true);
             Profile?.Begin(RenderPass.Shadow);
-            _stats.DrawCalls += _shadowMap.Render(_shadowList, _shadowInstances, _meshes, out _stats.ShadowVertices);
+            _stats.ShadowDrawCalls = _shadowMap.Render(_shadowList, _shadowInstances, _meshes, out _stats.ShadowVertices, out _stats.ShadowTriangles);
+            _stats.DrawCalls += _stats.ShadowDrawCalls;
             Profile?.End();
             _stats.ShadowInstances = _shadowList.InstanceCount;
         }
@@ -156,6 +160,7 @@ public sealed class SceneRenderer : IDisposable
             gpu.DrawInstanced(_mainInstances, batch.First, batch.Count);
             _stats.DrawCalls++;
             _stats.Vertices += (long)gpu.VertexCount * batch.Count;
+            _stats.Triangles += (long)gpu.TriangleCount * batch.Count;
         }
         Profile?.End();
         if (!skyDrawn) DrawSky(pixels);

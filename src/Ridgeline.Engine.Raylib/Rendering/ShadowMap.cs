@@ -69,9 +69,9 @@ internal sealed class ShadowMap : IDisposable
     }
 
     /// <summary>Renders the casters of <paramref name="list"/> into the map; returns the draw calls.</summary>
-    public int Render(DrawList list, InstanceBuffer instances, MeshCache meshes, out long vertices)
+    public int Render(DrawList list, InstanceBuffer instances, MeshCache meshes, out long vertices, out long triangles)
     {
-        vertices = 0;
+        vertices = triangles = 0;
         Rlgl.EnableFramebuffer(_framebuffer);
         Rlgl.Viewport(0, 0, Size, Size);
         Rlgl.ClearScreenBuffers();
@@ -86,6 +86,7 @@ internal sealed class ShadowMap : IDisposable
             GpuMesh gpu = meshes.Get(batch.Mesh);
             gpu.DrawInstanced(instances, batch.First, batch.Count);
             vertices += (long)gpu.VertexCount * batch.Count;
+            triangles += (long)gpu.TriangleCount * batch.Count;
             draws++;
         }
         Rlgl.DisableShader();

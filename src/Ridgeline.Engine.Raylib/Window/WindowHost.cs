@@ -116,6 +116,7 @@ public sealed class WindowHost
             FramesRun++;
             Statistics?.Record(Stopwatch.GetElapsedTime(frameStart, updated).TotalMilliseconds, Stopwatch.GetElapsedTime(updated, drawn).TotalMilliseconds,
                 renderer.Stats.DrawCalls + overlay.DrawCalls, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
+            Statistics?.RecordScene(renderer.Stats, overlay.DrawCalls, renderer.ShadowMapSize);
 
             if (runtime.Application.QuitRequested || (shouldStop?.Invoke() ?? false)) break;
             Pace(runtime.Time.TargetFrameRate, frameStart);
