@@ -3,20 +3,26 @@ using Raylib_cs;
 namespace Ridgeline.Engine.Raylib;
 
 /// <summary>
-/// One engine <see cref="Mesh"/> on the GPU: a vertex array with an interleaved buffer of
-/// unindexed triangles (no 16-bit index limit) and slots for a per-instance model matrix.
-/// Triangles are reversed on upload to undo the winding flip of <see cref="ClipSpace.Mirror"/>.
+/// One engine <see cref="Mesh"/> on the GPU: a vertex array with an interleaved vertex buffer and
+/// slots for a per-instance model matrix. A mesh of up to 65,536 vertices keeps them shared
+/// through 16-bit indices (raylib's index type), so a corner common to several triangles is
+/// shaded once; a larger one is drawn as separate triangles. Triangles are reversed on upload
+/// to undo the winding flip of <see cref="ClipSpace.Mirror"/>.
 /// </summary>
 internal sealed unsafe class GpuMesh : IDisposable
 {
+    private const int MaxIndexedVertices = ushort.MaxValue + 1;
     private uint _vao;
     private uint _vbo;
+    private uint _ibo;
+    private int _indexCount;
 
     public GpuMesh(Mesh mesh) => Upload(mesh);
 
+    /// <summary>Vertices in the buffer: each shared corner once when indexed.</summary>
     public int VertexCount { get; private set; }
 
-    public int TriangleCount => VertexCount / 3;
+    public int TriangleCount => (_ibo != 0 ? _indexCount : VertexCount) / 3;
 
     /// <summary>The mesh version this upload was made from.</summary>
     public int Version { get; private set; }
@@ -27,12 +33,19 @@ internal sealed unsafe class GpuMesh : IDisposable
     public void Upload(Mesh mesh)
     {
         Release();
-        GpuVertex[] vertices = Build(mesh);
+        bool indexed = mesh.Positions.Length <= MaxIndexedVertices;
+        GpuVertex[] vertices = indexed ? SharedVertices(mesh) : Build(mesh);
         VertexCount = vertices.Length;
         Version = mesh.Version;
         _vao = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(_vao);
         fixed (GpuVertex* data = vertices) _vbo = Rlgl.LoadVertexBuffer(data, Math.Max(1, vertices.Length) * GpuVertex.Stride, false);
+        if (indexed && mesh.Indices.Length > 0)
+        {
+            ushort[] indices = ReversedIndices(mesh);
+            _indexCount = indices.Length;
+            fixed (ushort* data = indices) _ibo = Rlgl.LoadVertexBufferElement(data, indices.Length * sizeof(ushort), false);
+        }
         Attribute(GpuVertex.PositionLocation, 3, Rlgl.FLOAT, false, 0);
         Attribute(GpuVertex.NormalLocation, 3, Rlgl.FLOAT, false, 12);
         Attribute(GpuVertex.UvLocation, 2, Rlgl.FLOAT, false, 24);
@@ -51,7 +64,8 @@ internal sealed unsafe class GpuMesh : IDisposable
         if (VertexCount == 0 || count == 0) return;
         Rlgl.EnableVertexArray(_vao);
         instances.Bind(firstInstance);
-        Rlgl.DrawVertexArrayInstanced(0, VertexCount, count);
+        if (_ibo != 0) Rlgl.DrawVertexArrayElementsInstanced(0, _indexCount, null, count);
+        else Rlgl.DrawVertexArrayInstanced(0, VertexCount, count);
         Rlgl.DisableVertexArray();
     }
 
@@ -61,7 +75,9 @@ internal sealed unsafe class GpuMesh : IDisposable
     {
         if (_vao != 0) Rlgl.UnloadVertexArray(_vao);
         if (_vbo != 0) Rlgl.UnloadVertexBuffer(_vbo);
-        _vao = _vbo = 0;
+        if (_ibo != 0) Rlgl.UnloadVertexBuffer(_ibo);
+        _vao = _vbo = _ibo = 0;
+        _indexCount = 0;
     }
 
     private static void Attribute(uint location, int components, int type, bool normalized, int offset)
@@ -82,6 +98,27 @@ internal sealed unsafe class GpuMesh : IDisposable
             vertices[t + 2] = Vertex(mesh, indices[t + 1]);
         }
         return vertices;
+    }
+
+    internal static GpuVertex[] SharedVertices(Mesh mesh)
+    {
+        var vertices = new GpuVertex[mesh.Positions.Length];
+        for (int i = 0; i < vertices.Length; i++) vertices[i] = Vertex(mesh, i);
+        return vertices;
+    }
+
+    // a, c, b: see ClipSpace for why the winding is reversed.
+    internal static ushort[] ReversedIndices(Mesh mesh)
+    {
+        int[] source = mesh.Indices;
+        var indices = new ushort[source.Length];
+        for (int t = 0; t < source.Length; t += 3)
+        {
+            indices[t] = (ushort)source[t];
+            indices[t + 1] = (ushort)source[t + 2];
+            indices[t + 2] = (ushort)source[t + 1];
+        }
+        return indices;
     }
 
     private static GpuVertex Vertex(Mesh mesh, int i)
