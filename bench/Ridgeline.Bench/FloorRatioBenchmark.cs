@@ -7,16 +7,17 @@ namespace Ridgeline.Bench;
 /// <summary>
 /// The wave-6 frame against the renderer's floor (bench/Ridgeline.Floor: the same triangles, draws,
 /// shadow pass and overlay draws with raylib's default shader), run alternately in separate
-/// processes, game then floor, three times at 1280x720 and at 1920x1080. Each floor run draws the
-/// counts the game run before it reported, so the comparison follows the scene as it changes.
-/// Prints the ratio of the medians of the runs' median frames and of their p99s; the goal is a
-/// median within 1.10x and a p99 within 1.5x. Needs a display of at least 1920x1080
+/// processes, game then floor, five times at 1280x720 and at 1920x1080. Each floor run draws the
+/// counts and as many frames as the game run before it, so the comparison follows the scene as it
+/// changes. Prints the ratio of the medians of the runs' median frames and of their p99s (the goal:
+/// a median within 1.10x, a p99 within 1.5x), and the median of the pairs' own ratios, which a
+/// machine whose load changes from minute to minute disturbs less. Needs a display of at least 1920x1080
 /// (xvfb-run -a -s "-screen 0 1920x1080x24"); build the floor first (dotnet build Ridgeline.sln -c Release).
 /// </summary>
 public sealed partial class FloorRatioBenchmark : IBenchmark
 {
-    private const int Pairs = 3;
-    private const int GameSeconds = 20;
+    private const int Pairs = 5;
+    private const int GameSeconds = 10;
     private static readonly (int Width, int Height)[] Sizes = [(1280, 720), (1920, 1080)];
 
     public string Name => "floor-ratio";
@@ -52,7 +53,8 @@ public sealed partial class FloorRatioBenchmark : IBenchmark
             double gameMedian = MedianOf(game.Select(f => f.Median)), floorMedian = MedianOf(floorRuns.Select(f => f.Median));
             double gameP99 = MedianOf(game.Select(f => f.P99)), floorP99 = MedianOf(floorRuns.Select(f => f.P99));
             output.WriteLine($"{width}x{height}: median ratio {gameMedian / floorMedian:F2} (game {gameMedian:F2} ms, floor {floorMedian:F2} ms; goal <= 1.10), "
-                + $"p99 ratio {gameP99 / floorP99:F2} (game {gameP99:F2} ms, floor {floorP99:F2} ms; goal <= 1.50)");
+                + $"p99 ratio {gameP99 / floorP99:F2} (game {gameP99:F2} ms, floor {floorP99:F2} ms; goal <= 1.50); "
+                + $"pair by pair: median {MedianOf(game.Zip(floorRuns, (a, b) => a.Median / b.Median)):F2}, p99 {MedianOf(game.Zip(floorRuns, (a, b) => a.P99 / b.P99)):F2}");
             growth.Add((gameMedian, floorMedian));
         }
         output.WriteLine($"growth from 1280x720 to 1920x1080: game {growth[1].Game / growth[0].Game:F2}x, floor {growth[1].Floor / growth[0].Floor:F2}x (goal: the game's no larger)");
@@ -83,7 +85,7 @@ public sealed partial class FloorRatioBenchmark : IBenchmark
     {
         string[] arguments =
         [
-            floor, "--width", N(width), "--height", N(height), "--frames", N(GameSeconds * 30),
+            floor, "--width", N(width), "--height", N(height), "--frames", N(scene.Frames),
             "--triangles", N(scene.Triangles), "--draws", N(scene.Draws), "--shadow-triangles", N(scene.ShadowTriangles),
             "--shadow-draws", N(scene.ShadowDraws), "--shadow-size", N(scene.ShadowSize), "--overlay-draws", N(scene.OverlayDraws),
         ];
@@ -121,7 +123,8 @@ public sealed partial class FloorRatioBenchmark : IBenchmark
             return null;
         }
         Match scene = SceneLine().Match(text);
-        SceneCounts? counts = scene.Success ? new SceneCounts(I(scene, 1), I(scene, 2), I(scene, 3), I(scene, 4), I(scene, 5), I(scene, 6)) : null;
+        Match frames = FramesLine().Match(text);
+        SceneCounts? counts = scene.Success && frames.Success ? new SceneCounts(I(frames, 1), I(scene, 1), I(scene, 2), I(scene, 3), I(scene, 4), I(scene, 5), I(scene, 6)) : null;
         if (what == "game" && counts == null)
         {
             output.WriteLine($"the game run printed no scene counts: {text.Trim()}");
@@ -143,12 +146,15 @@ public sealed partial class FloorRatioBenchmark : IBenchmark
     [GeneratedRegex(@"frame ms \(update \+ render\): median ([\d.]+), p99 ([\d.]+)")]
     private static partial Regex FrameLine();
 
+    [GeneratedRegex(@"frames: (\d+)")]
+    private static partial Regex FramesLine();
+
     [GeneratedRegex(@"scene: triangles median (\d+), camera draws median (\d+), shadow triangles median (\d+), shadow draws median (\d+), shadow map (\d+), overlay draws median (\d+)")]
     private static partial Regex SceneLine();
 
-    private sealed record SceneCounts(int Triangles, int Draws, int ShadowTriangles, int ShadowDraws, int ShadowSize, int OverlayDraws)
+    private sealed record SceneCounts(int Frames, int Triangles, int Draws, int ShadowTriangles, int ShadowDraws, int ShadowSize, int OverlayDraws)
     {
-        public override string ToString() => $"{Triangles} triangles in {Draws} draws, shadow {ShadowTriangles} in {ShadowDraws} at {ShadowSize}, {OverlayDraws} overlay draws";
+        public override string ToString() => $"{Frames} frames, {Triangles} triangles in {Draws} draws, shadow {ShadowTriangles} in {ShadowDraws} at {ShadowSize}, {OverlayDraws} overlay draws";
     }
 
     private sealed record FrameFigures(double Median, double P99, SceneCounts? Scene);

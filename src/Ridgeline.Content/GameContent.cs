@@ -31,7 +31,7 @@ public static class GameContent
         if (runtime.FindIncludingInactive(Game.ScreenList.HUD) is { } hud) Game.UiKit.PinToEdges(hud);
     });
 
-    /// <summary>Registers the templates, sprites and sounds of the game in a new world.</summary>
+    /// <summary>Registers the templates, sprites and sounds of the game in a new world, and puts its stored graphics settings into effect.</summary>
     public static void Install(Runtime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
@@ -40,5 +40,6 @@ public static class GameContent
         WaveModeScene.RegisterTemplates(runtime.Templates);
         SurvivalScene.RegisterTemplates(runtime.Templates);
         RangeScene.RegisterTemplates(runtime.Templates);
+        Game.GraphicsSettings.Apply(runtime);
     }
 }

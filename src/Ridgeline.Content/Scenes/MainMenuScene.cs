@@ -37,6 +37,7 @@ public static class MainMenuScene
         menu.MainMenuPanel();
         menu.ExitPanel();
         menu.SettingPanel(controller);
+        menu.GraphicsPanel(controller);
         menu.SelectMapPanel();
         menu.PurchaseMapPanel();
         menu.SelectWeaponPanel();

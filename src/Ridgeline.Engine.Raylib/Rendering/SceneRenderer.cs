@@ -92,7 +92,7 @@ public sealed class SceneRenderer : IDisposable
             if (framebuffer != 0) Rlgl.EnableFramebuffer(framebuffer);
             Profile?.End();
             _stats.ShadowInstances = _shadowList.InstanceCount;
-            var casters = ShadowReach.Empty(_shadowMap.ViewProjection, _shadowMap.HalfSize);
+            var casters = ShadowReach.Empty(_shadowMap.ViewProjection, _shadowMap.HalfSize, _lighting.SunDirection);
             casters.AddCasters(_gather.Items, mapBox);
             // The filter reads up to two texels around each lookup.
             _lighting.CasterBounds = casters.TextureBounds(2f / _shadowMap.Size);

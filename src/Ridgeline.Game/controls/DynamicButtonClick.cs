@@ -90,6 +90,7 @@ public sealed partial class DynamicButtonClick : Behaviour
                 SetMap2Look();
                 break;
             case "setting": GameStatus.SetCanvasScreen(ScreenList.SETTING); break;
+            case "graphics": GameStatus.SetCanvasScreen(ScreenList.GRAPHICS); break;
             case "rate us": Runtime.Application.OpenUrl(KeyList.RATE_US); break;
             case "more": Runtime.Application.OpenUrl(KeyList.MORE); break;
             case "exit": GameStatus.SetCanvasScreen(ScreenList.EXIT); break;

@@ -65,6 +65,7 @@ public static partial class GameStatus
         ScreenList.EXIT => ScreenList.MAIN_MENU,
         ScreenList.MAIN_MENU => ScreenList.EXIT,
         ScreenList.SETTING => ScreenList.MAIN_MENU,
+        ScreenList.GRAPHICS => ScreenList.SETTING,
         ScreenList.SELECT_MAP => ScreenList.MAIN_MENU,
         ScreenList.PURCHASE_MAP => ScreenList.SELECT_MAP,
         ScreenList.SELECT_WEAPON => ScreenList.SELECT_MAP,

@@ -73,7 +73,7 @@ public sealed class DrawListTests
         // The sun straight overhead, its map 20 m across around the origin.
         Matrix4x4 light = ClipSpace.ViewProjection(
             ClipSpace.WorldToEye(new Vector3(0f, 50f, 0f), Rotations.LookRotation(-Vector3.UnitY, Vector3.UnitZ)), ClipSpace.Orthographic(10f, 10f, 0f, 100f));
-        var reach = ShadowReach.Empty(light, 10f);
+        var reach = ShadowReach.Empty(light, 10f, -Vector3.UnitY);
         var gather = new SceneGather();
         gather.Collect(runtime);
         reach.AddCasters(gather.Items, Frustum.FromViewProjection(light));
@@ -93,7 +93,7 @@ public sealed class DrawListTests
         LitVariant[] order = list.Active.Select(b => b.Variant).ToArray();
         Assert.Equal(order.Distinct().Count(), order.Where((v, i) => i == 0 || v != order[i - 1]).Count());
         // Without casters, or without a sun, nothing takes the lookup.
-        Assert.All(Build(runtime, reach: ShadowReach.Empty(light, 10f)).Active, b => Assert.False(b.ReceivesShadows));
+        Assert.All(Build(runtime, reach: ShadowReach.Empty(light, 10f, -Vector3.UnitY)).Active, b => Assert.False(b.ReceivesShadows));
         Assert.All(Build(runtime).Active, b => Assert.False(b.ReceivesShadows));
     }
 
