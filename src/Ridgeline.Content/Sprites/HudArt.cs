@@ -91,6 +91,37 @@ internal static class HudArt
         g.Ring(50f, 50f, 40f, 6f, Color.White.WithAlpha(0.55f));
     }
 
+    /// <summary>Four short white strokes round an empty middle, tinted by the HUD for each kind of hit.</summary>
+    public static void HitMarker(Canvas2D g)
+    {
+        foreach ((float dx, float dy) in new[] { (-1f, -1f), (1f, -1f), (-1f, 1f), (1f, 1f) })
+        {
+            g.Line(50f + dx * 18f, 50f + dy * 18f, 50f + dx * 44f, 50f + dy * 44f, 13f, Palette.Ink.WithAlpha(0.55f));
+            g.Line(50f + dx * 20f, 50f + dy * 20f, 50f + dx * 42f, 50f + dy * 42f, 8f, Color.White);
+        }
+    }
+
+    /// <summary>A bold white arrowhead pointing <paramref name="degrees"/> counter-clockwise from the right, edged dark so it reads on bright ground; the HUD tints it red.</summary>
+    public static void DamageMark(Canvas2D g, float degrees)
+    {
+        float a = degrees * Maths.Deg2Rad, c = MathF.Cos(a), s = MathF.Sin(a);
+        // Design space has y down; the direction is meant on the screen, y up.
+        float[] At(float scale, params (float X, float Y)[] points)
+        {
+            var xy = new float[points.Length * 2];
+            for (int i = 0; i < points.Length; i++)
+            {
+                float x = points[i].X * scale, y = points[i].Y * scale;
+                xy[i * 2] = 50f + x * c - y * s;
+                xy[i * 2 + 1] = 50f - (x * s + y * c);
+            }
+            return xy;
+        }
+        (float, float)[] head = { (40f, 0f), (-14f, 34f), (-4f, 0f), (-14f, -34f) };
+        g.Polygon(Palette.Ink.WithAlpha(0.7f), At(1.15f, head));
+        g.Polygon(Color.White, At(1f, head));
+    }
+
     public static void FireButton(Canvas2D g)
     {
         Plates.Round(g, Color.FromHex("#D8483C"), Color.FromHex("#8A2018"), Palette.SandLight.WithAlpha(0.8f));

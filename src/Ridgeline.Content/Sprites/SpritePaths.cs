@@ -41,6 +41,10 @@ public static class SpritePaths
     public const string Padlock = "Graphics/padlock";
     public const string Scope = "Graphics/scope";
     public const string Crosshair = "Graphics/crosshair";
+    public const string HitMarker = "Graphics/hit_marker";
+
+    /// <summary>The damage mark that points in direction <paramref name="index"/>: 0 right, then 45 degrees further counter-clockwise each.</summary>
+    public static string DamageMark(int index) => "Graphics/damage_mark_" + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
     public const string Fire = "Graphics/fire";
     public const string FireFocused = "Graphics/fire_f";
     public const string Zoom = "Graphics/zoom";

@@ -93,6 +93,12 @@ public static class Sprites
         Add(P.Padlock, 64, 64, g => Glyphs.Padlock(g, 50f, 46f, 100f, Palette.Amber, open: false));
         Add(P.Scope, 512, 512, HudArt.Scope);
         Add(P.Crosshair, 32, 32, HudArt.Crosshair);
+        Add(P.HitMarker, 64, 64, HudArt.HitMarker);
+        for (int i = 0; i < Game.DamageMarks.Count; i++)
+        {
+            int direction = i;
+            Add(P.DamageMark(i), 96, 96, g => HudArt.DamageMark(g, direction * 45f));
+        }
         Add(P.Fire, 128, 128, HudArt.FireButton);
         Add(P.Zoom, 128, 128, g => HudArt.RoundButton(g, Glyphs.Magnifier));
         Add(P.WeaponSwap, 128, 128, g => HudArt.RoundButton(g, Glyphs.SwapArrows));

@@ -84,9 +84,8 @@ public sealed class Player : Behaviour
     public void TakeRocket(SceneObject rocket)
     {
         ArgumentNullException.ThrowIfNull(rocket);
-        if (!Hiding)
+        if (!Hiding && PlayerHealth.Hurt(RocketDamage, rocket.Transform.Position - rocket.Transform.Forward * 10f))
         {
-            PlayerHealth.Change(-RocketDamage);
             if (Blood != null) Runtime.Instantiate(Blood, Transform.Position, Quaternion.Identity);
             if (Explosion != null) Runtime.Instantiate(Explosion, Transform.Position, Quaternion.Identity);
         }

@@ -30,6 +30,9 @@ public sealed class BulletScript : Behaviour
     private readonly List<RaycastHit> _hits = new();
     private Func<Collider, bool>? _notSelf;
     private Vector3 _last;
+
+    // Where the bullet left its shooter: the hit it deals is shown as coming from there.
+    private Vector3 _muzzle;
     private bool _reachedPlayer;
     private bool _gone;
 
@@ -39,7 +42,7 @@ public sealed class BulletScript : Behaviour
         PlayerObj = Runtime.FindWithTag(PlayerTag);
         if (Runtime.Templates.TryLoad(BloodPath, out Template? blood)) Blood = blood;
         _notSelf = c => c.SceneObject == SceneObject || c.OwnerObject == SceneObject;
-        _last = Transform.Position;
+        _last = _muzzle = Transform.Position;
     }
 
     protected override void OnStart() => _last = Transform.Position;
@@ -88,9 +91,8 @@ public sealed class BulletScript : Behaviour
     {
         yield return Wait.Seconds(0.1f);
         if (!PlayerStatus.IsPlayerAlive) yield break;
-        if (!Player.Hiding && Hit_Body.isAlive)
+        if (!Player.Hiding && Hit_Body.isAlive && PlayerHealth.Hurt(Runtime.Random.Float(MinDamage, MaxDamage), _muzzle))
         {
-            PlayerHealth.Change(-Runtime.Random.Float(MinDamage, MaxDamage));
             if (Blood != null && PlayerObj != null) Runtime.Instantiate(Blood, PlayerObj.Transform.Position, Quaternion.Identity);
         }
         PlayerStatus.CheckDie();

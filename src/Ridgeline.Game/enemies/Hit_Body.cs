@@ -83,19 +83,19 @@ public sealed partial class Hit_Body : HitReceiver
         if (!down && status is { Fell: true })
         {
             isAlive = false;
-            if (soldier != null) Kill(soldier);
+            if (soldier != null) Kill(soldier, head: hit.ColliderObject.Tag == HeadTag);
             return;
         }
         if (hit.Collider is SphereCollider || hit.ColliderObject.Tag == HeadTag || rocket)
         {
             isAlive = false;
-            if (soldier != null) Kill(soldier);
+            if (soldier != null) Kill(soldier, head: !rocket);
             return;
         }
         if (soldier == null) return;
         gotHits++;
         if (gotHits == 1) Alert(soldier);
-        else if (gotHits == 2) Kill(soldier);
+        else if (gotHits == 2) Kill(soldier, head: false);
     }
 
     /// <summary>Clears the hit count (sent by the wave set-ups as "ResetHits").</summary>
@@ -110,6 +110,7 @@ public sealed partial class Hit_Body : HitReceiver
         if (Runtime.FindWithTag(KitBullet.PlayerTag) is { } target) Facing.FaceFlat(soldier.Transform, target.Transform.Position);
         soldier.GetComponent<AnimationPlayer>()?.Play(SoldierNames.ReactionClip(soldier.Name)!);
         SoldierControl.SetAttack(soldier, true);
+        HitFeedback.Wounded(soldier);
     }
 
     /// <summary>
@@ -117,8 +118,9 @@ public sealed partial class Hit_Body : HitReceiver
     /// only the one struck: a dying soldier whose head or body could still be hit would die, and
     /// be counted, a second time. Its attack stops too, so it does not fire while it falls.
     /// </summary>
-    private void Kill(SceneObject soldier)
+    private void Kill(SceneObject soldier, bool head)
     {
+        HitFeedback.Killed(head, HitFeedback.KillCoins, HitFeedback.KillPoints);
         StoredSettings s = Runtime.Settings;
         s.AddInt(DataList.ENEMIES_KILLED, 1);
         CombatStats.Kills = Saturating.Add(CombatStats.Kills, 1);

@@ -6,7 +6,8 @@ namespace Ridgeline.Game;
 /// <summary>
 /// A soldier's attack, switched on by a wound or an alert and off by a kill or a wave set-up:
 /// while the player lives it keeps the soldier facing him and fires a bullet at him every
-/// <see cref="fireRate"/> seconds, the first at once.
+/// <see cref="fireRate"/> seconds, the first at once. It holds its fire while a screen between
+/// waves is up.
 /// </summary>
 public sealed class Test : Behaviour
 {
@@ -49,7 +50,8 @@ public sealed class Test : Behaviour
     protected override void OnUpdate()
     {
         int scene = Runtime.Scenes.ActiveSceneIndex;
-        if (PlayerStatus.IsPlayerAlive && scene is WaveSceneIndex or SurvivalSceneIndex) attack();
+        // Between waves the fight holds: a soldier left standing when the wave was won does not fire on.
+        if (PlayerStatus.IsPlayerAlive && scene is (WaveSceneIndex or SurvivalSceneIndex) && !Ceasefire.Holds) attack();
     }
 
     /// <summary>Faces the player and, once the interval has passed, fires one bullet at a point scattered round him.</summary>

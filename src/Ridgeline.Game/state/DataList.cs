@@ -30,6 +30,9 @@ public static class DataList
     public const string CURRENT_WEAPON = "CurrentWeapon";
     public const string SOUND = "Sound";
 
+    /// <summary>How many of the first wave's tips the player has done (0 to 3): each shows until it is done, once ever.</summary>
+    public const string TIPS_SEEN = "TipsSeen";
+
     /// <summary>The day the game was first played, "yyyy-MM-dd"; written on the first run.</summary>
     public const string FIRST_PLAY_DAY = "FirstPlayDay";
 

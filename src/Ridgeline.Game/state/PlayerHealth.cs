@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ridgeline.Engine;
 
 namespace Ridgeline.Game;
@@ -22,6 +23,19 @@ public static class PlayerHealth
     {
         Image? bar = Bar();
         if (bar != null) bar.FillAmount += amount;
+    }
+
+    /// <summary>
+    /// Harm of <paramref name="amount"/> from a shooter standing at <paramref name="from"/>, shown as
+    /// a mark at the screen's edge toward him. Nothing is taken while the fight holds between
+    /// waves; returns whether the harm was done.
+    /// </summary>
+    public static bool Hurt(float amount, Vector3 from)
+    {
+        if (Ceasefire.Holds) return false;
+        Change(-amount);
+        DamageMarks.Report(from);
+        return true;
     }
 
     public static void Set(float fill)

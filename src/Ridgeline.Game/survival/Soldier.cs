@@ -131,9 +131,8 @@ public sealed class Soldier : Behaviour, ISoldierLife
     {
         yield return Wait.Seconds(2f);
         if (!PlayerStatus.IsPlayerAlive) yield break;
-        if (!Player.Hiding && isAlive)
+        if (!Player.Hiding && isAlive && PlayerHealth.Hurt(Runtime.Random.Float(0.1f, 0.16f), Transform.Position))
         {
-            PlayerHealth.Change(-Runtime.Random.Float(0.1f, 0.16f));
             if (_player != null && Runtime.Templates.TryLoad(BulletScript.BloodPath, out Template? blood))
                 Runtime.Instantiate(blood, _player.Position, Quaternion.Identity);
         }

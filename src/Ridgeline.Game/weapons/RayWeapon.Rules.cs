@@ -139,9 +139,10 @@ public abstract partial class RayWeapon
     /// <summary>
     /// A wave-mode soldier killed by this weapon: its death clip, one more kill in the wave, its
     /// walk stopped, its attack off, every collider it has off (so a dead soldier cannot be shot
-    /// again and counted twice), and the kill scored one second later.
+    /// again and counted twice), the kill shown at the crosshair (<paramref name="head"/> for a
+    /// head shot) and scored one second later.
     /// </summary>
-    protected void WaveKill(SceneObject soldier, string? deathClip, bool raiseKillCounter)
+    protected void WaveKill(SceneObject soldier, string? deathClip, bool raiseKillCounter, bool head = false)
     {
         if (deathClip != null) soldier.GetComponent<AnimationPlayer>()?.Play(deathClip);
         StoredSettings s = Runtime.Settings;
@@ -151,15 +152,17 @@ public abstract partial class RayWeapon
         SoldierControl.StopWalking(soldier);
         SoldierControl.SetAttack(soldier, false);
         foreach (Collider collider in soldier.GetComponentsInChildren<Collider>(includeInactive: true)) collider.Enabled = false;
+        HitFeedback.Killed(head, HitFeedback.KillCoins, HitFeedback.KillPoints);
         ScoreLater();
     }
 
-    /// <summary>A wave-mode soldier wounded: its firing clip, its walk stopped, its attack on.</summary>
+    /// <summary>A wave-mode soldier wounded: its firing clip, its walk stopped, its attack on, the wound shown.</summary>
     protected static void Wound(SceneObject soldier, string? firingClip)
     {
         if (firingClip != null) soldier.GetComponent<AnimationPlayer>()?.Play(firingClip);
         SoldierControl.StopWalking(soldier);
         SoldierControl.SetAttack(soldier, true);
+        HitFeedback.Wounded(soldier);
     }
 
     /// <summary>The clip a wounded soldier of this name fires with; null for any other name.</summary>
@@ -199,7 +202,11 @@ public abstract partial class RayWeapon
         Runtime rt = weapon.Runtime;
         RaycastHit struck = weapon.hit;
         weapon.ImpactAt(struck.Point);
-        if (++count < hitsToKill) return;
+        if (++count < hitsToKill)
+        {
+            HitFeedback.Wounded(struck.ColliderObject);
+            return;
+        }
         StoredSettings s = rt.Settings;
         if (raiseKillCounter) s.AddInt(DataList.KILL_COUNTER, 1);
         SceneObject soldier = struck.ColliderObject;
@@ -222,6 +229,7 @@ public abstract partial class RayWeapon
         {
             s.AddInt(DataList.CURRENT_POINTS, 10);
             s.Save();
+            HitFeedback.Killed(head: false, 0, 10);
         }
         WeaponHud.Set(WeaponHud.Points, s.GetInt(DataList.CURRENT_POINTS));
         int killed = GameStatus.Killed;

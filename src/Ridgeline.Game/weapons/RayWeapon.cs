@@ -185,6 +185,23 @@ public abstract partial class RayWeapon : Behaviour
     /// <summary>The unlock step, 0.2 s after a completed wave.</summary>
     public virtual void AdCompletedPassed() => WaveFinish.Unlock(Runtime, cs, waveCompletePanel);
 
+    /// <summary>
+    /// Runs at once every weapon's unlock step that a won wave has scheduled and that is still due
+    /// (the wave-complete panel's next-wave button cannot wait for it).
+    /// </summary>
+    public static void UnlockNow(Runtime runtime)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        SceneObject? rig = runtime.FindWithTag(HierarchyList.PLAYER);
+        if (rig == null) return;
+        foreach (RayWeapon weapon in rig.GetComponentsInChildren<RayWeapon>(includeInactive: true))
+        {
+            if (!weapon.IsInvoking(nameof(AdCompletedPassed))) continue;
+            weapon.CancelInvoke(nameof(AdCompletedPassed));
+            weapon.AdCompletedPassed();
+        }
+    }
+
     /// <summary>Whether the scope of the rig's view camera is up and its overlay shows.</summary>
     protected bool Scoped()
     {

@@ -91,7 +91,7 @@ public sealed partial class Sniper : RayWeapon
         {
             ImpactAt(struck.Point);
             hitCountG = 0;
-            WaveKill(SoldierOf(struck.ColliderObject), Death(struck), raiseKillCounter: true);
+            WaveKill(SoldierOf(struck.ColliderObject), Death(struck), raiseKillCounter: true, head: true);
             _killShot = true;
             applied = true;
         }

@@ -49,9 +49,9 @@ public sealed class WaveCompleteScreenTests
     }
 
     [Fact]
-    public void Next_still_only_closes_the_panel_onto_the_wave_selection()
+    public void Next_after_the_last_wave_closes_the_panel_onto_the_wave_selection()
     {
-        GameWorld game = Field(1);
+        GameWorld game = Field(6);
         SceneObject panel = Named(game, "Canvas/WaveCompletePanel");
         GameStatus.SetCanvasScreen(ScreenList.SELECT_WAVE);
         panel.SetActive(true);

@@ -29,14 +29,15 @@ public sealed class WaveSceneShotTests
         Assert.Equal(15, runtime.Settings.GetInt("CurrentScore"));
         w.Host.Step(30);
         Assert.Equal(1, runtime.Settings.GetInt("UnlockedLevelIndex"));
-        // The wave list waits under the wave-complete panel, hidden so its texts do not read through it, until NEXT.
+        // The wave list waits under the wave-complete panel, hidden so its texts do not read through it; NEXT starts wave 2.
         SceneObject select = GameStatus.GetCanvasPanel("SelectWavePanel")!, complete = GameStatus.GetCanvasPanel("WaveCompletePanel")!;
         Assert.True(complete.ActiveSelf);
         Assert.False(select.ActiveSelf);
         complete.FindChild("next")!.GetComponent<Button>()!.Click();
         w.Host.Step();
         Assert.False(complete.ActiveSelf);
-        Assert.True(select.ActiveSelf);
+        Assert.False(select.ActiveSelf);
+        Assert.Equal(2, runtime.Settings.GetInt("WavePoints"));
     }
 
     // The wave's last soldier stands one kill from the end: the camera rule is met (two kills in wave 1).

@@ -89,9 +89,11 @@ internal static class WaveModeHud
     private static void HudPanel(Runtime runtime, SceneObject canvas)
     {
         SceneObject hud = UiKit.Fill(runtime, ScreenList.HUD, canvas);
-        SceneObject back = UiKit.Node(runtime, "HealthBack", hud, new Vector2(-470f, 320f), new Vector2(300f, 26f));
+        // The red bar alone was not read as health: it is named beside it.
+        UiKit.Label(runtime, "HealthLabel", hud, new Vector2(-593f, 320f), new Vector2(80f, 26f), "HEALTH", 18, UiKit.Sand, TextAlignment.MiddleRight, bold: true);
+        SceneObject back = UiKit.Node(runtime, "HealthBack", hud, new Vector2(-435f, 320f), new Vector2(230f, 26f));
         UiKit.Box(back, UiKit.Charcoal.WithAlpha(0.8f), 8f);
-        SceneObject bar = UiKit.Node(runtime, "HealthBar", hud, new Vector2(-470f, 320f), new Vector2(292f, 18f));
+        SceneObject bar = UiKit.Node(runtime, "HealthBar", hud, new Vector2(-435f, 320f), new Vector2(222f, 18f));
         bar.AddComponent(new Image { Color = Color.FromHex("#B8402E"), FillMethod = ImageFillMethod.Horizontal, FillAmount = 1f, CornerRadius = 6f, RaycastTarget = false });
         Counter(runtime, hud, "CurrencyTextHolder", "CurrencyText", new Vector2(-120f, 320f), "0", "Graphics/coin");
         Counter(runtime, hud, "ScoreTextHolder", "ScoreText", new Vector2(110f, 320f), "0", "Graphics/star");
@@ -110,6 +112,7 @@ internal static class WaveModeHud
         Notice(runtime, hud, "WeaponInfo", "NEW WEAPONS: MACHINE GUN AND ROCKET LAUNCHER", new Vector2(0f, 220f));
         Notice(runtime, hud, "TankInfo", "TANK APPROACHING ON THE ROAD", new Vector2(0f, 220f));
         Notice(runtime, hud, "DroneInfo", "DRONE INBOUND FROM THE EAST", new Vector2(0f, 220f));
+        HudGuidance.Build(runtime, hud);
     }
 
     private static void Counter(Runtime runtime, SceneObject hud, string holderName, string textName, Vector2 at, string value, string icon)

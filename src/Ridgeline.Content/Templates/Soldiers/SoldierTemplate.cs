@@ -65,6 +65,7 @@ public static class SoldierTemplate
         soldier.AddComponent(new WaypointMover());
         BodyBoxFit.AddTo(soldier, head);
         AddCombat(runtime, soldier, kind);
+        WoundMarkPart.AddTo(runtime, soldier);
         return soldier;
     }
 }

@@ -1,0 +1,36 @@
+using System.Globalization;
+using Ridgeline.Engine;
+
+namespace Ridgeline.Game;
+
+/// <summary>The short line under the crosshair that names a hit and what a kill earns: "HEADSHOT +5 COINS +10 POINTS".</summary>
+public sealed class HitNotice : FadingMark
+{
+    public const string ObjectName = "HitNotice";
+    public const string Wounded = "WOUNDED - HIT HIM AGAIN";
+
+    public HitNotice()
+    {
+        Hold = 1.2f;
+        Fade = 0.5f;
+    }
+
+    /// <summary>The text the notice shows now.</summary>
+    public string Value => GetComponent<Text>()?.Value ?? "";
+
+    public void Show(HitKind kind, int coins, int points)
+    {
+        if (GetComponent<Text>() is { } text) text.Value = Line(kind, coins, points);
+        Flash(kind == HitKind.Body ? UiKit.Sand : UiKit.Amber);
+    }
+
+    /// <summary>The notice's line for a hit that earns <paramref name="coins"/> and <paramref name="points"/> (a wound earns nothing).</summary>
+    public static string Line(HitKind kind, int coins, int points)
+    {
+        if (kind == HitKind.Body) return Wounded;
+        string line = kind == HitKind.Head ? "HEADSHOT" : "KILL";
+        if (coins > 0) line += "  +" + coins.ToString(CultureInfo.InvariantCulture) + " COINS";
+        if (points > 0) line += "  +" + points.ToString(CultureInfo.InvariantCulture) + " POINTS";
+        return line;
+    }
+}
