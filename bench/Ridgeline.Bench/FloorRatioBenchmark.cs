@@ -7,7 +7,7 @@ namespace Ridgeline.Bench;
 /// <summary>
 /// The wave-6 frame against the renderer's floor (bench/Ridgeline.Floor: the same triangles, draws,
 /// shadow pass and overlay draws with raylib's default shader), run alternately in separate
-/// processes, game then floor, five times at 1280x720 and at 1920x1080. Each floor run draws the
+/// processes, game then floor, four times at 1280x720 and at 1920x1080. Each floor run draws the
 /// counts and as many frames as the game run before it, so the comparison follows the scene as it
 /// changes. Prints the ratio of the medians of the runs' median frames and of their p99s (the goal:
 /// a median within 1.10x, a p99 within 1.5x), and the median of the pairs' own ratios, which a
@@ -16,8 +16,9 @@ namespace Ridgeline.Bench;
 /// </summary>
 public sealed partial class FloorRatioBenchmark : IBenchmark
 {
-    private const int Pairs = 5;
-    private const int GameSeconds = 10;
+    private const int Pairs = 4;
+    // Long enough that the first seconds (code not yet at its optimised tier, caches cold) weigh little.
+    private const int GameSeconds = 20;
     private static readonly (int Width, int Height)[] Sizes = [(1280, 720), (1920, 1080)];
 
     public string Name => "floor-ratio";

@@ -4,9 +4,9 @@ namespace Ridgeline.Engine.Raylib;
 
 /// <summary>
 /// One engine <see cref="Mesh"/> on the GPU: a vertex array with an interleaved vertex buffer and
-/// slots for a per-instance model matrix. A mesh of up to 65,536 vertices keeps them shared
-/// through 16-bit indices (raylib's index type), so a corner common to several triangles is
-/// shaded once; a larger one is drawn as separate triangles. Triangles are reversed on upload
+/// slots for a per-instance model matrix. A mesh of up to 65,536 vertices is drawn through 16-bit
+/// indices (raylib's index type) over its distinct vertices, so a corner common to several
+/// triangles is shaded once; a larger one is drawn as separate triangles. Triangles are reversed on upload
 /// to undo the winding flip of <see cref="ClipSpace.Mirror"/>.
 /// </summary>
 internal sealed unsafe class GpuMesh : IDisposable
@@ -34,15 +34,14 @@ internal sealed unsafe class GpuMesh : IDisposable
     {
         Release();
         bool indexed = mesh.Positions.Length <= MaxIndexedVertices;
-        GpuVertex[] vertices = indexed ? SharedVertices(mesh) : Build(mesh);
+        (GpuVertex[] vertices, ushort[] indices) = indexed ? Welded(mesh) : (Build(mesh), []);
         VertexCount = vertices.Length;
         Version = mesh.Version;
         _vao = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(_vao);
         fixed (GpuVertex* data = vertices) _vbo = Rlgl.LoadVertexBuffer(data, Math.Max(1, vertices.Length) * GpuVertex.Stride, false);
-        if (indexed && mesh.Indices.Length > 0)
+        if (indices.Length > 0)
         {
-            ushort[] indices = ReversedIndices(mesh);
             _indexCount = indices.Length;
             fixed (ushort* data = indices) _ibo = Rlgl.LoadVertexBufferElement(data, indices.Length * sizeof(ushort), false);
         }
@@ -100,25 +99,36 @@ internal sealed unsafe class GpuMesh : IDisposable
         return vertices;
     }
 
-    internal static GpuVertex[] SharedVertices(Mesh mesh)
+    /// <summary>
+    /// The mesh's vertices with exact repeats welded into one (a flat-shaded quad's two triangles
+    /// share the two corners of their diagonal), and its triangles reversed over them.
+    /// </summary>
+    internal static (GpuVertex[] Vertices, ushort[] Indices) Welded(Mesh mesh)
     {
-        var vertices = new GpuVertex[mesh.Positions.Length];
-        for (int i = 0; i < vertices.Length; i++) vertices[i] = Vertex(mesh, i);
-        return vertices;
-    }
-
-    // a, c, b: see ClipSpace for why the winding is reversed.
-    internal static ushort[] ReversedIndices(Mesh mesh)
-    {
+        var unique = new Dictionary<GpuVertex, ushort>(mesh.Positions.Length);
+        var vertices = new List<GpuVertex>(mesh.Positions.Length);
+        var remap = new ushort[mesh.Positions.Length];
+        for (int i = 0; i < remap.Length; i++)
+        {
+            GpuVertex v = Vertex(mesh, i);
+            if (!unique.TryGetValue(v, out ushort index))
+            {
+                index = (ushort)vertices.Count;
+                unique.Add(v, index);
+                vertices.Add(v);
+            }
+            remap[i] = index;
+        }
         int[] source = mesh.Indices;
         var indices = new ushort[source.Length];
         for (int t = 0; t < source.Length; t += 3)
         {
-            indices[t] = (ushort)source[t];
-            indices[t + 1] = (ushort)source[t + 2];
-            indices[t + 2] = (ushort)source[t + 1];
+            // a, c, b: see ClipSpace for why the winding is reversed.
+            indices[t] = remap[source[t]];
+            indices[t + 1] = remap[source[t + 2]];
+            indices[t + 2] = remap[source[t + 1]];
         }
-        return indices;
+        return (vertices.ToArray(), indices);
     }
 
     private static GpuVertex Vertex(Mesh mesh, int i)

@@ -79,8 +79,13 @@ public sealed class SceneRenderer : IDisposable
         PrepareLighting(camera, sun, pixels);
         RL.ClearBackground(Colors.ToRaylib(new Color(_lighting.FogColor.X, _lighting.FogColor.Y, _lighting.FogColor.Z)));
 
-        // Everything in the scene stays uploaded, seen or not, so turning the camera uploads nothing.
-        foreach (RenderItem item in _gather.Items) _meshes.Get(item.Renderer.Mesh!);
+        // Everything in the scene stays uploaded at every level, seen or not, so turning or scoping uploads nothing.
+        foreach (RenderItem item in _gather.Items)
+        {
+            _meshes.Get(item.Renderer.Mesh!);
+            if (item.Renderer.FartherLevels is { } levels)
+                foreach (DetailLevel level in levels) _meshes.Get(level.Mesh);
+        }
         ShadowReach? reach = null;
         if (_lighting.ShadowsOn)
         {
