@@ -5,7 +5,8 @@ using RL = Raylib_cs.Raylib;
 /// <summary>
 /// What the floor draws each frame: a ground of indexed grid tiles filling the screen (one draw
 /// per tile, the triangles shared among them), the same kind of tiles into a square depth target
-/// for the shadow pass, and a few textured quads for the overlay, all with raylib's default shader.
+/// for the shadow pass, and a few textured quads for the overlay (scaled with the screen like the
+/// game's canvas), all with raylib's default shader.
 /// </summary>
 internal sealed unsafe class FloorScene
 {
@@ -58,7 +59,10 @@ internal sealed unsafe class FloorScene
         for (int i = 0; i < _options.Draws; i++)
             RL.DrawMesh(_tile, _material, Matrix4x4.Transpose(Matrix4x4.CreateTranslation(i % _columns * TileSize, 0f, i / _columns * TileSize)));
         RL.EndMode3D();
-        for (int i = 0; i < _overlay.Length; i++) RL.DrawTexture(_overlay[i], 40 + i * 300, 40, Color.White);
+        // Sized against a 720-line screen, as the game's canvas is, so the overlay covers the same share at any resolution.
+        float scale = _options.Height / 720f;
+        for (int i = 0; i < _overlay.Length; i++)
+            RL.DrawTextureEx(_overlay[i], new Vector2((40 + i * 300) * scale, 40 * scale), 0f, scale, Color.White);
         RL.EndDrawing();
     }
 

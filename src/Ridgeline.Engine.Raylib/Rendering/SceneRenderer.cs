@@ -107,7 +107,7 @@ public sealed class SceneRenderer : IDisposable
         var detail = new DetailView(camera.Transform.Position, camera.FieldOfView, _runtime.Rendering.Quality.DetailDistanceScale);
         _mainList.Build(_gather.Items, Frustum.FromViewProjection(_lighting.ViewProjection), shadowCastersOnly: false, reach, detail);
         Rlgl.Viewport((int)pixels.X, (int)pixels.Y, (int)pixels.Width, (int)pixels.Height);
-        DrawMain(pixels);
+        DrawMain();
         Profile?.Begin(RenderPass.Effects);
         _stats.DrawCalls += _effects.Draw(_lighting, camera.Transform.Right, camera.Transform.Up);
         Profile?.End();
@@ -145,7 +145,7 @@ public sealed class SceneRenderer : IDisposable
         _lighting.NormalOffset = _shadowMap.TexelWorldSize * 1.5f;
     }
 
-    private void DrawMain(Rect pixels)
+    private void DrawMain()
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthTest();
@@ -162,7 +162,7 @@ public sealed class SceneRenderer : IDisposable
             if (batch.Transparent && !skyDrawn)
             {
                 Profile?.End();
-                DrawSky(pixels);
+                DrawSky();
                 skyDrawn = true;
                 Profile?.Begin(RenderPass.Transparent);
                 // Transparent groups come last; they test depth but do not hide what lies behind them.
@@ -180,7 +180,7 @@ public sealed class SceneRenderer : IDisposable
             _stats.Triangles += (long)gpu.TriangleCount * batch.Count;
         }
         Profile?.End();
-        if (!skyDrawn) DrawSky(pixels);
+        if (!skyDrawn) DrawSky();
         Rlgl.EnableDepthMask();
         Rlgl.ActiveTextureSlot(1);
         Rlgl.DisableTexture();
@@ -199,10 +199,10 @@ public sealed class SceneRenderer : IDisposable
         _inUse = shader;
     }
 
-    private void DrawSky(Rect pixels)
+    private void DrawSky()
     {
         Profile?.Begin(RenderPass.Sky);
-        _sky.Draw(_lighting, Atmosphere, pixels);
+        _sky.Draw(_lighting, Atmosphere);
         Profile?.End();
         _stats.DrawCalls++;
         _inUse = null;

@@ -7,18 +7,13 @@ namespace Ridgeline.Engine.Raylib;
 /// <summary>
 /// Draws the 3D scene at the player's render scale: below full scale, into the corner of an
 /// off-screen target the window's size, stretched over the window with bilinear filtering before
-/// the HUD goes on top at full resolution. With dynamic scaling on, the scale follows the frame
-/// time, stepping down while frames run over a 60th of a second and back up when there is room.
+/// the HUD goes on top at full resolution. With dynamic scaling on, <see cref="DynamicResolution"/>
+/// sets the scale from the frame time.
 /// </summary>
 internal sealed class SceneResolution : IDisposable
 {
-    private const double Budget = 1000.0 / 60.0;
-    private const float Step = 0.05f;
-    private const int FramesBetweenSteps = 20;
+    private readonly DynamicResolution _dynamic = new();
     private RenderTexture2D _target;
-    private double _smoothedMs;
-    private float _dynamicScale = 1f;
-    private int _framesSinceStep;
 
     /// <summary>The scale the last frame was drawn at.</summary>
     public float Scale { get; private set; } = 1f;
@@ -26,7 +21,7 @@ internal sealed class SceneResolution : IDisposable
     /// <summary>Draws <paramref name="renderer"/>'s scene over a window of <paramref name="width"/> x <paramref name="height"/>; <paramref name="lastFrameMs"/> is the work of the frame before.</summary>
     public void Draw(SceneRenderer renderer, RenderQuality quality, int width, int height, double lastFrameMs)
     {
-        Scale = quality.DynamicScale ? Follow(lastFrameMs, quality.RenderScale) : quality.RenderScale;
+        Scale = quality.DynamicScale ? _dynamic.Next(lastFrameMs, quality.RenderScale) : quality.RenderScale;
         if (Scale >= 0.999f)
         {
             renderer.Draw(width, height);
@@ -44,20 +39,6 @@ internal sealed class SceneResolution : IDisposable
         RL.EndTextureMode();
         // Render targets are stored bottom row first: the negative height turns the corner upright.
         RL.DrawTexturePro(_target.Texture, new Rectangle(0f, 0f, w, -h), new Rectangle(0f, 0f, width, height), Vector2.Zero, 0f, Raylib_cs.Color.White);
-    }
-
-    private float Follow(double lastFrameMs, float ceiling)
-    {
-        _smoothedMs = _smoothedMs <= 0 ? lastFrameMs : _smoothedMs * 0.9 + lastFrameMs * 0.1;
-        if (++_framesSinceStep >= FramesBetweenSteps)
-        {
-            // Down as soon as frames run long; up only with a clear margin, so it does not swing back and forth.
-            if (_smoothedMs > Budget * 0.95) _dynamicScale -= Step;
-            else if (_smoothedMs < Budget * 0.75) _dynamicScale += Step;
-            _framesSinceStep = 0;
-        }
-        _dynamicScale = Math.Clamp(_dynamicScale, RenderQuality.MinRenderScale, ceiling);
-        return _dynamicScale;
     }
 
     public void Dispose()

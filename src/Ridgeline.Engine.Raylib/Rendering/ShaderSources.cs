@@ -167,21 +167,26 @@ internal static class ShaderSources
     /// <summary>
     /// One triangle covering the viewport at the far plane, made from the vertex number alone. It
     /// is drawn after the opaque scene with the depth test on, so only uncovered pixels pay for it.
+    /// The far plane's points are an affine function of the screen position, so the direction to
+    /// them is worked out at the three corners and interpolated, not unprojected at every pixel.
     /// </summary>
     public const string SkyVertex = """
         #version 330
+        uniform mat4 inverseViewProj;
+        uniform vec3 cameraPosition;
+        out vec3 skyDirection;
         void main()
         {
             vec2 corner = vec2((gl_VertexID << 1) & 2, gl_VertexID & 2) * 2.0 - 1.0;
+            vec4 far = inverseViewProj * vec4(corner, 1.0, 1.0);
+            skyDirection = far.xyz / far.w - cameraPosition;
             gl_Position = vec4(corner, 1.0, 1.0);
         }
         """;
 
     public const string SkyFragment = """
         #version 330
-        uniform mat4 inverseViewProj;
-        uniform vec4 viewport;
-        uniform vec3 cameraPosition;
+        in vec3 skyDirection;
         uniform vec3 zenithColor;
         uniform vec3 horizonColor;
         uniform vec3 groundColor;
@@ -190,15 +195,16 @@ internal static class ShaderSources
         out vec4 finalColor;
         void main()
         {
-            vec2 ndc = (gl_FragCoord.xy - viewport.xy) / viewport.zw * 2.0 - 1.0;
-            vec4 far = inverseViewProj * vec4(ndc, 1.0, 1.0);
-            vec3 dir = normalize(far.xyz / far.w - cameraPosition);
+            vec3 dir = normalize(skyDirection);
             float up = dir.y;
             vec3 color = up >= 0.0
                 ? mix(horizonColor, zenithColor, pow(up, 0.6))
                 : mix(horizonColor, groundColor, clamp(-up * 6.0, 0.0, 1.0));
-            float towardSun = max(dot(dir, -sunDirection), 0.0);
-            color += sunColor * (smoothstep(0.9994, 0.9997, towardSun) * 2.0 + pow(towardSun, 180.0) * 0.35 + pow(towardSun, 8.0) * 0.08);
+            // The glow's 8th and 180th powers as products (t^180 = t^128 t^32 t^16 t^4): no log and exp per pixel.
+            float t = max(dot(dir, -sunDirection), 0.0);
+            float t2 = t * t, t4 = t2 * t2, t8 = t4 * t4, t16 = t8 * t8, t32 = t16 * t16, t64 = t32 * t32, t128 = t64 * t64;
+            float t180 = t128 * t32 * t16 * t4;
+            color += sunColor * (smoothstep(0.9994, 0.9997, t) * 2.0 + t180 * 0.35 + t8 * 0.08);
             finalColor = vec4(color, 1.0);
         }
         """;
