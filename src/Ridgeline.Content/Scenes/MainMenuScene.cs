@@ -28,6 +28,7 @@ public static class MainMenuScene
         DynamicButtonClick click = controller.AddComponent<DynamicButtonClick>();
         controller.AddComponent<MainMenu>();
         controller.AddComponent<Back>();
+        controller.AddComponent<MenuFocus>();
         WaveButtons waves = controller.AddComponent<WaveButtons>();
         if (GameOptions.Developer) controller.AddComponent<Developer>();
 
@@ -37,6 +38,8 @@ public static class MainMenuScene
         menu.MainMenuPanel();
         menu.ExitPanel();
         menu.SettingPanel(controller);
+        menu.ControlsPanel(controller);
+        menu.StickPanel(controller);
         menu.GraphicsPanel(controller);
         menu.SelectMapPanel();
         menu.PurchaseMapPanel();

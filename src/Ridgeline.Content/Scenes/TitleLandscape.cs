@@ -16,6 +16,12 @@ internal static class TitleLandscape
     public const float Cell = 3f;
     public const float HalfSize = (Points - 1) * Cell / 2f;
 
+    /// <summary>The valley's hills run on past the orbit's view until the haze is full, into higher ground.</summary>
+    private static readonly Hinterland.Shape Surroundings = new(Reach: 720f, CellsPerCell: 16, Peak: 90f, Palette.Rock);
+
+    /// <summary>A light haze that swallows the surroundings' far hills some 650 m out.</summary>
+    public const float FogDensity = 0.0035f;
+
     private static readonly Lazy<Mesh> Ground = new(BuildGround);
 
     /// <summary>Height of the ground at world (x, z).</summary>
@@ -35,6 +41,7 @@ internal static class TitleLandscape
         var ground = new SceneObject(runtime, "Terrain", parent);
         ground.Transform.Position = new Vector3(-HalfSize, 0f, -HalfSize);
         Render(ground, Ground.Value);
+        Hinterland.Build(runtime, new Hinterland.Ground(-HalfSize, -HalfSize, HalfSize * 2f, Cell, Height, Paint), Surroundings, Materials.VertexLit);
 
         for (float z = -HalfSize + 10f; z < HalfSize; z += 19f)
             Place(runtime, parent, PropNames.RiverRibbon, RiverX(z), z, Yaw(RiverX, z), sink: -0.15f);
@@ -97,15 +104,18 @@ internal static class TitleLandscape
         for (int k = 0; k < Points; k++)
         {
             float x = i * Cell - HalfSize, z = k * Cell - HalfSize;
-            float h = Height(x, z);
-            heights[i, k] = h;
-            float steep = MathF.Abs(Height(x + 1f, z) - h) + MathF.Abs(Height(x, z + 1f) - h);
-            Color c = Color.Lerp(Palette.Grass, Palette.GrassDark, SmoothStep(2f, 14f, h));
-            c = Color.Lerp(c, Palette.Rock, SmoothStep(0.5f, 0.9f, steep) * SmoothStep(10f, 18f, h));
-            c = Color.Lerp(Palette.Earth, c, SmoothStep(3.5f, 6.5f, MathF.Abs(x - RiverX(z))));
-            colours[i, k] = c;
+            heights[i, k] = Height(x, z);
+            colours[i, k] = Paint(x, z, heights[i, k]);
         }
         return HeightFieldMesh.Build(heights, Cell, flat: true, colours, "title terrain");
+    }
+
+    private static Color Paint(float x, float z, float h)
+    {
+        float steep = MathF.Abs(Height(x + 1f, z) - h) + MathF.Abs(Height(x, z + 1f) - h);
+        Color c = Color.Lerp(Palette.Grass, Palette.GrassDark, SmoothStep(2f, 14f, h));
+        c = Color.Lerp(c, Palette.Rock, SmoothStep(0.5f, 0.9f, steep) * SmoothStep(10f, 18f, h));
+        return Color.Lerp(Palette.Earth, c, SmoothStep(3.5f, 6.5f, MathF.Abs(x - RiverX(z))));
     }
 
     private static float SmoothStep(float from, float to, float v)

@@ -34,6 +34,7 @@ internal static class TitleScene
         Camera view = camera.AddComponent<Camera>();
         view.FieldOfView = 50f;
         view.Far = 1000f;
+        view.FogDensity = TitleLandscape.FogDensity;
         view.Background = new Color(0.62f, 0.74f, 0.86f);
         TitleCameraOrbit orbit = camera.AddComponent<TitleCameraOrbit>();
         orbit.Centre = new Vector3(0f, 4f, 0f);

@@ -5,7 +5,7 @@ using RL = Raylib_cs.Raylib;
 namespace Ridgeline.Engine.Raylib;
 
 /// <summary>
-/// Mouse and keyboard of the open window as engine input: the left button is finger 0 (so a
+/// Mouse, keyboard and first gamepad of the open window as engine input: the left button is finger 0 (so a
 /// drag aims and a click presses), positions are render pixels from the bottom-left corner, the
 /// screen size is the window's render size. Space held is the "Jump" button (see <see cref="Input"/>).
 /// </summary>
@@ -28,6 +28,7 @@ public sealed class RaylibInput : IInputSource
         state.HeldKeys.Clear();
         foreach ((Key key, KeyboardKey raylibKey) in KeyMap.All)
             if (RL.IsKeyDown(raylibKey)) state.HeldKeys.Add(key);
+        GamepadMap.Poll(state.Gamepad);
     }
 
     /// <summary>

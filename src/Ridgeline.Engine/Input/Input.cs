@@ -4,7 +4,7 @@ namespace Ridgeline.Engine;
 
 /// <summary>
 /// The input of the current frame: touches with phases, keys down / held / up, the "Jump"
-/// button, the pointer and the screen size. Read by behaviours; fed once a frame by the world's
+/// button, the pointer, the screen size and the first gamepad. Read by behaviours; fed once a frame by the world's
 /// <see cref="IInputSource"/>.
 /// </summary>
 public sealed class Input
@@ -72,8 +72,13 @@ public sealed class Input
         Array.Copy(_now.MouseButtons, _mouseBefore, _mouseBefore.Length);
         _now.Wheel = 0f;
         Source?.Poll(_now);
-        if (Source == null) _now.Fingers.Clear();
+        if (Source == null)
+        {
+            _now.Fingers.Clear();
+            _now.Gamepad.Clear();
+        }
         BuildTouches();
+        NoteDevice();
     }
 
     private void BuildTouches()
@@ -102,6 +107,37 @@ public sealed class Input
         for (int i = 0; i < fingers.Count; i++)
             if (fingers[i].FingerId == id) return i;
         return -1;
+    }
+
+    /// <summary>Whether the first gamepad is connected.</summary>
+    public bool GamepadConnected => _now.Gamepad.Connected;
+
+    public bool GetGamepadButton(GamepadButton button) => _now.Gamepad[button];
+
+    public bool GetGamepadButtonDown(GamepadButton button) => _now.Gamepad[button] && !_before.Gamepad[button];
+
+    public bool GetGamepadButtonUp(GamepadButton button) => !_now.Gamepad[button] && _before.Gamepad[button];
+
+    /// <summary>A stick axis (-1 to 1, y down) or a trigger (0 to 1).</summary>
+    public float GetGamepadAxis(GamepadAxis axis) => _now.Gamepad.Axis(axis);
+
+    /// <summary>
+    /// The device the player used last: the gamepad once a button is pressed or a stick or trigger
+    /// pushed, the mouse and keyboard again once a key, a mouse button, the wheel or the pointer moves.
+    /// </summary>
+    public InputDevice LastDevice { get; private set; }
+
+    private void NoteDevice()
+    {
+        if (_now.Gamepad.InUse) LastDevice = InputDevice.Gamepad;
+        else if (AnyKeyDown || _now.Wheel != 0f || _now.Pointer != _before.Pointer || MouseButtonDown()) LastDevice = InputDevice.MouseAndKeyboard;
+    }
+
+    private bool MouseButtonDown()
+    {
+        for (int button = 0; button < _mouseBefore.Length; button++)
+            if (GetMouseButtonDown(button)) return true;
+        return false;
     }
 
     private static bool IsJump(string name) => string.Equals(name, JumpButton, StringComparison.Ordinal);

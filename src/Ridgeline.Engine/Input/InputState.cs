@@ -4,7 +4,7 @@ namespace Ridgeline.Engine;
 
 /// <summary>
 /// What an input source reports for one frame: the fingers that are down and where, the keys
-/// held, the pointer, the wheel and the screen size. <see cref="Input"/> derives phases and
+/// held, the pointer, the wheel, the screen size and the gamepad. <see cref="Input"/> derives phases and
 /// key presses by comparing frames.
 /// </summary>
 public sealed class InputState
@@ -27,6 +27,9 @@ public sealed class InputState
     public int ScreenWidth { get; set; } = 1280;
     public int ScreenHeight { get; set; } = 720;
 
+    /// <summary>The first gamepad's buttons and axes.</summary>
+    public GamepadState Gamepad { get; } = new();
+
     internal void CopyTo(InputState other)
     {
         other.Fingers.Clear();
@@ -38,5 +41,6 @@ public sealed class InputState
         other.Wheel = Wheel;
         other.ScreenWidth = ScreenWidth;
         other.ScreenHeight = ScreenHeight;
+        Gamepad.CopyTo(other.Gamepad);
     }
 }

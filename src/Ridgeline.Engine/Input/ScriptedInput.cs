@@ -3,7 +3,8 @@ using System.Numerics;
 namespace Ridgeline.Engine;
 
 /// <summary>
-/// Input written by a test or a bot: put fingers down, move and lift them, hold and release keys.
+/// Input written by a test or a bot: put fingers down, move and lift them, hold and release keys,
+/// press gamepad buttons and push its sticks.
 /// What is set stays until changed; <see cref="Tap"/> and <see cref="Press"/> last one frame.
 /// </summary>
 public sealed class ScriptedInput : IInputSource
@@ -14,6 +15,8 @@ public sealed class ScriptedInput : IInputSource
     private readonly HashSet<int> _tapped = new();
     private readonly HashSet<int> _clickedButtons = new();
     private float _wheel;
+    private readonly GamepadState _gamepad = new();
+    private readonly HashSet<GamepadButton> _buttonsOnce = new();
 
     public int ScreenWidth { get; set; } = 1280;
     public int ScreenHeight { get; set; } = 720;
@@ -49,6 +52,40 @@ public sealed class ScriptedInput : IInputSource
     /// <summary>Turns the wheel for one frame.</summary>
     public void Scroll(float amount) => _wheel += amount;
 
+    /// <summary>Connects the gamepad (or unplugs it, releasing everything).</summary>
+    public bool GamepadConnected
+    {
+        get => _gamepad.Connected;
+        set
+        {
+            if (!value) _gamepad.Clear();
+            _gamepad.Connected = value;
+        }
+    }
+
+    /// <summary>Holds a gamepad button until released; connects the gamepad.</summary>
+    public void HoldButton(GamepadButton button)
+    {
+        _gamepad.Connected = true;
+        _gamepad[button] = true;
+    }
+
+    public void ReleaseButton(GamepadButton button) => _gamepad[button] = false;
+
+    /// <summary>Holds a gamepad button for exactly one frame; connects the gamepad.</summary>
+    public void PressButton(GamepadButton button)
+    {
+        _gamepad.Connected = true;
+        _buttonsOnce.Add(button);
+    }
+
+    /// <summary>Pushes a stick or pulls a trigger until changed; connects the gamepad.</summary>
+    public void SetAxis(GamepadAxis axis, float value)
+    {
+        _gamepad.Connected = true;
+        _gamepad.SetAxis(axis, value);
+    }
+
     public void Poll(InputState state)
     {
         state.Fingers.Clear();
@@ -64,6 +101,9 @@ public sealed class ScriptedInput : IInputSource
         state.ScreenWidth = ScreenWidth;
         state.ScreenHeight = ScreenHeight;
         _pressedOnce.Clear();
+        _gamepad.CopyTo(state.Gamepad);
+        foreach (GamepadButton button in _buttonsOnce) state.Gamepad[button] = true;
+        _buttonsOnce.Clear();
         _wheel = 0f;
         foreach (int id in _tapped) _fingers.Remove(id);
         _tapped.Clear();

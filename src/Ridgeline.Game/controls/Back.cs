@@ -2,11 +2,17 @@ using Ridgeline.Engine;
 
 namespace Ridgeline.Game;
 
-/// <summary>The back key (Escape) leads back one screen, unless an advert or the leaderboard covers the game: then Escape is theirs.</summary>
+/// <summary>
+/// The back key (Escape) and the gamepad's B lead back one screen, unless an advert or the
+/// leaderboard covers the game (then Escape is theirs) or the controls screen waits for a key.
+/// </summary>
 public sealed class Back : Behaviour
 {
     protected override void OnUpdate()
     {
-        if (Runtime.Input.GetKeyDown(Key.Escape) && !ServiceOverlay.CoversScreen(Runtime)) GameStatus.GoBackCanvas();
+        Input input = Runtime.Input;
+        if (!input.GetKeyDown(Key.Escape) && !input.GetGamepadButtonDown(GamepadButton.B)) return;
+        if (ServiceOverlay.CoversScreen(Runtime) || GetComponent<ControlsScreen>() is { Listening: true }) return;
+        GameStatus.GoBackCanvas();
     }
 }

@@ -3,12 +3,16 @@ using Ridgeline.Engine;
 namespace Ridgeline.Game;
 
 /// <summary>
-/// The desktop's keys on top of the touch controls, one set in every mode that plays: Escape or
-/// P pauses and the same keys resume, through the canvas pause screen or, under the classic run's
-/// drawn HUD, through that HUD's own pause; the right mouse button goes round the scope's steps
-/// as the scope control does, and the wheel steps it deeper and back (<see cref="ScopeControls"/>);
-/// Shift holds the breath. Dragging with the left button already aims, as a finger does. An advert
-/// or the leaderboard on screen has the keys to itself.
+/// The desktop's keys and the gamepad's buttons on top of the touch controls, one set in every
+/// mode that plays (the keys are the player's <see cref="KeyBindings"/>, the buttons those of
+/// <see cref="ControlTable"/>): Escape, the pause key or Start pauses and the same resume, through
+/// the canvas pause screen or, under the classic run's drawn HUD, through that HUD's own pause;
+/// the right mouse button, the scope key and the left trigger go round the scope's steps as the
+/// scope control does, and the wheel steps it deeper and back (<see cref="ScopeControls"/>); the
+/// breath key or the left stick's press holds the breath; the fire key and the right trigger press
+/// the fire control (held, they keep the machine gun firing); the shoulders switch the weapon and
+/// swap the position. Dragging with the left button already aims, as a finger does, and the right
+/// stick aims through the touch aim. An advert or the leaderboard on screen has the keys to itself.
 /// </summary>
 public sealed class DesktopControls : Behaviour
 {
@@ -22,23 +26,50 @@ public sealed class DesktopControls : Behaviour
     public BreathHold? breath;
 
     private GameGUI? _drawnHud;
+    private KeyBindings? _keys;
+    private bool _fireHeld;
 
     // At start, not at creation: the classic scene adds its drawn HUD after the rig's controls.
     protected override void OnStart()
     {
         _drawnHud = GetComponent<GameGUI>();
         scope ??= GetComponent<GunHanddle>();
+        _keys = KeyBindings.Of(Runtime.Settings);
     }
 
     protected override void OnUpdate()
     {
         Input input = Runtime.Input;
-        if (breath != null) breath.KeyHeld = input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift);
+        KeyBindings keys = _keys ??= KeyBindings.Of(Runtime.Settings);
+        if (breath != null) breath.KeyHeld = ControlPresses.Held(input, keys, ControlAction.HoldBreath);
         if (ServiceOverlay.CoversScreen(Runtime)) return;
-        if ((input.GetKeyDown(Key.P) || input.GetKeyDown(Key.Escape)) && TogglePause()) return;
-        if (Paused || !PlayerStatus.IsPlayerAlive) return;
-        if (input.GetMouseButtonDown(1)) ScopeControls.Cycle(scope);
+        if ((ControlPresses.Pressed(input, keys, ControlAction.Pause) || input.GetKeyDown(Key.Escape)) && TogglePause()) return;
+        if (Paused || !PlayerStatus.IsPlayerAlive)
+        {
+            HoldFire(false);
+            return;
+        }
+        if (input.GetMouseButtonDown(1) || ControlPresses.Pressed(input, keys, ControlAction.Scope)) ScopeControls.Cycle(scope);
         ScopeControls.Wheel(scope, input.Wheel);
+        if (ControlPresses.Pressed(input, keys, ControlAction.Fire)) PressFire();
+        HoldFire(ControlPresses.Held(input, keys, ControlAction.Fire));
+        if (ControlPresses.Pressed(input, keys, ControlAction.SwitchWeapon)) GameplayControls.WeaponSwitch();
+        if (ControlPresses.Pressed(input, keys, ControlAction.SwapPosition)) GameplayControls.PositionSwap();
+    }
+
+    /// <summary>The HUD's fire control; under the classic run's drawn HUD, the shot its drawn fire control makes.</summary>
+    private void PressFire()
+    {
+        if (_drawnHud != null) GetComponent<GunHanddle>()?.Shoot();
+        else GameStatus.GetCanvasPanel(ScreenList.HUD)?.FindChild("FireButton")?.GetComponent<Button>()?.Click();
+    }
+
+    // Held, the fire control keeps the machine gun going as its hold-to-fire control does; let go, it lets that go once.
+    private void HoldFire(bool held)
+    {
+        if (click == null || held == _fireHeld) return;
+        _fireHeld = held;
+        click.machine = held && GameStatus.CurrentGun == Constant.MACHINE_GUN;
     }
 
     private bool Paused => _drawnHud != null ? GameGUI.isPause : Time.Scale == 0f;

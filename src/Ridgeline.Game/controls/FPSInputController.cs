@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ridgeline.Engine;
 
 namespace Ridgeline.Game;
@@ -6,7 +7,8 @@ namespace Ridgeline.Game;
 /// Touch aiming on the player rig: each frame the drag inside the aiming area (10 % to 80 % of
 /// the width, full height; the fire button's strip and the left edge are outside) becomes the
 /// look controller's aim direction, and the "Jump" button its jump request. In the window the
-/// left mouse button is finger 0, so dragging with the mouse aims the same way. Only a touch
+/// left mouse button is finger 0, so dragging with the mouse aims the same way; the gamepad's
+/// right stick turns the view too (<see cref="StickAim"/>). Only a touch
 /// that came down off the controls while input was taken aims, until it lifts. No input is
 /// taken while the game is paused (also by the drawn HUD's own pause), the drawn HUD's run is
 /// over, or the player is dead.
@@ -42,6 +44,7 @@ public sealed class FPSInputController : Behaviour
         if (Time.Scale == 0f || !PlayerStatus.IsPlayerAlive || GameGUI.isPause || GameGUI.isGameOver)
         {
             FPSmotor.AimDirection = default;
+            FPSmotor.StickTurn = default;
             _aimingFingers.Clear();
             return;
         }
@@ -49,8 +52,13 @@ public sealed class FPSInputController : Behaviour
         // The window may have been resized since the scene started.
         if (touchMove.Rect.Height != input.ScreenHeight || touchMove.Rect.Width != 0.7f * input.ScreenWidth) touchMove = AimArea(input.ScreenWidth, input.ScreenHeight);
         FPSmotor.AimDirection = touchMove.DragDirection(AimTouches(input.Touches), input.ScreenHeight);
+        FPSmotor.StickTurn = StickAim.Turn(new Vector2(input.GetGamepadAxis(GamepadAxis.RightX), input.GetGamepadAxis(GamepadAxis.RightY)), Time.UnscaledDelta, FieldOfView());
         FPSmotor.JumpRequested = input.GetButton(Input.JumpButton);
     }
+
+    private float FieldOfView() => Camera.Main(Runtime)?.FieldOfView ?? StickAim.UnscopedFieldOfView;
+
+    protected override void OnEnable() => StickSettings.Load(Runtime.Settings);
 
     /// <summary>
     /// The touches that may aim: those of fingers that came down on open ground while the look

@@ -4,7 +4,7 @@ namespace Ridgeline.Game;
 
 /// <summary>
 /// Three tips for a player's first wave, one at a time, each gone once the player does what it
-/// says: drag to aim, raise the scope, hit a soldier. How many are done is stored in "TipsSeen",
+/// says: drag (or push the stick) to aim, raise the scope, hit a soldier. How many are done is stored in "TipsSeen",
 /// so they show once ever. They wait while a screen between waves is up, and only the wave mode
 /// shows them.
 /// </summary>
@@ -17,6 +17,14 @@ public sealed class FirstWaveTips : Behaviour
     {
         "DRAG WITH THE LEFT BUTTON TO AIM",
         "RIGHT BUTTON OR MOUSE WHEEL: RAISE THE SCOPE",
+        "HEAD SHOTS KILL - BODY HITS ONLY WOUND",
+    };
+
+    /// <summary>The same tips for a player on the gamepad.</summary>
+    public static readonly string[] PadLines =
+    {
+        "PUSH THE RIGHT STICK TO AIM",
+        "LEFT TRIGGER: RAISE THE SCOPE",
         "HEAD SHOTS KILL - BODY HITS ONLY WOUND",
     };
 
@@ -33,6 +41,7 @@ public sealed class FirstWaveTips : Behaviour
     private int _shown = -1;
     private float _yaw, _pitch;
     private int _hits;
+    private InputDevice _device;
 
     /// <summary>The tip on screen now (0 to 2), or -1 for none.</summary>
     public int Shown => Plate is { ActiveSelf: true } ? _shown : -1;
@@ -52,6 +61,7 @@ public sealed class FirstWaveTips : Behaviour
         if (!fighting) return;
         _look ??= Runtime.FindWithTag(HierarchyList.PLAYER)?.GetComponent<FirstPersonLook>();
         if (step != _shown) Begin(step);
+        if (Runtime.Input.LastDevice != _device) ShowLine();
         if (!Done(step)) return;
         s.SetInt(DataList.TIPS_SEEN, step + 1);
         s.Save();
@@ -60,10 +70,17 @@ public sealed class FirstWaveTips : Behaviour
     private void Begin(int step)
     {
         _shown = step;
-        if (Line != null) Line.Value = Lines[step];
+        ShowLine();
         _yaw = _look?.Yaw ?? 0f;
         _pitch = _look?.Pitch ?? 0f;
         _hits = CombatStats.Hits;
+    }
+
+    // The tip speaks of the device in the player's hands.
+    private void ShowLine()
+    {
+        _device = Runtime.Input.LastDevice;
+        if (Line != null) Line.Value = (_device == InputDevice.Gamepad ? PadLines : Lines)[_shown];
     }
 
     private bool Done(int step) => step switch

@@ -6,7 +6,7 @@ namespace Ridgeline.Game;
 /// <summary>
 /// Position swap on the player rig: moves the rig toward one of <see cref="Positions"/> (0 is the
 /// firing position, the rest cover, where the player is hiding and cannot be hurt), takes rocket
-/// hits, and switches the HUD's images and texts. Keys: K swaps, I hides the HUD, O shows it.
+/// hits, and switches the HUD's images and texts. Keys: I hides the HUD, O shows it (the swap key is the desktop controls').
 /// </summary>
 public sealed class Player : Behaviour
 {
@@ -36,7 +36,6 @@ public sealed class Player : Behaviour
     protected override void OnUpdate()
     {
         Input input = Runtime.Input;
-        if (input.GetKeyDown(Key.K)) ToggleSwap();
         if (Positions.Count > 0) SwapPosition(index);
         if (input.GetKeyDown(Key.I)) SetHudVisibility(false);
         if (input.GetKeyDown(Key.O)) SetHudVisibility(true);

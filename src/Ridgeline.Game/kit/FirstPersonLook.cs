@@ -6,7 +6,7 @@ namespace Ridgeline.Game;
 /// <summary>
 /// The shooting kit's first-person look controller, on the player rig. Each frame it turns its
 /// object from <see cref="RestRotation"/> by the accumulated <see cref="AimDirection"/> (screen
-/// pixels, y down) times the sensitivities, within the pitch and yaw limits, and adds a slow
+/// pixels, y down) times the sensitivities and the stick's <see cref="StickTurn"/>, within the pitch and yaw limits, and adds a slow
 /// breathing sway while <see cref="Zoomed"/> (less while a breath is held). The rig does not walk,
 /// so its character's velocity and movement direction stay zero.
 /// </summary>
@@ -30,6 +30,9 @@ public sealed class FirstPersonLook : Behaviour
 
     /// <summary>This frame's drag, written every frame by the aim input: x to the right, y downward on screen.</summary>
     public Vector2 AimDirection;
+
+    /// <summary>This frame's turn from the gamepad's stick in degrees (x yaw right, y pitch down), written every frame by the aim input.</summary>
+    public Vector2 StickTurn;
 
     /// <summary>Set by the gun in hand while its scope is zoomed; the view then sways.</summary>
     public bool Zoomed;
@@ -77,8 +80,8 @@ public sealed class FirstPersonLook : Behaviour
     protected override void OnLateUpdate()
     {
         float oldPitch = Pitch + _sway.Y, oldYaw = Yaw + _sway.X;
-        Yaw = Math.Clamp(Yaw + AimDirection.X * SensitivityX * DegreesPerPixel, -YawLimit, YawLimit);
-        Pitch = Math.Clamp(Pitch + AimDirection.Y * SensitivityY * DegreesPerPixel, -PitchUpLimit, PitchDownLimit);
+        Yaw = Math.Clamp(Yaw + AimDirection.X * SensitivityX * DegreesPerPixel + StickTurn.X, -YawLimit, YawLimit);
+        Pitch = Math.Clamp(Pitch + AimDirection.Y * SensitivityY * DegreesPerPixel + StickTurn.Y, -PitchUpLimit, PitchDownLimit);
         _sway = Zoomed ? Breathing() : Vector2.Zero;
         float yaw = Yaw + _sway.X, pitch = Pitch + _sway.Y;
         RotationDelta = new Vector2(pitch - oldPitch, yaw - oldYaw);

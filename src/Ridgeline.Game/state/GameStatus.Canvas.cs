@@ -65,6 +65,8 @@ public static partial class GameStatus
         ScreenList.EXIT => ScreenList.MAIN_MENU,
         ScreenList.MAIN_MENU => ScreenList.EXIT,
         ScreenList.SETTING => ScreenList.MAIN_MENU,
+        ScreenList.CONTROLS => ScreenList.SETTING,
+        ScreenList.STICK => ScreenList.CONTROLS,
         ScreenList.GRAPHICS => ScreenList.SETTING,
         ScreenList.SELECT_MAP => ScreenList.MAIN_MENU,
         ScreenList.PURCHASE_MAP => ScreenList.SELECT_MAP,

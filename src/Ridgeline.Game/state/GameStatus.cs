@@ -106,6 +106,7 @@ public static partial class GameStatus
         Score = 0;
         Message = Constant.FirstMessage;
         GameOptions.ResetForTests();
+        StickSettings.ResetForTests();
         CombatStats.Reset();
         AudioList.ResetForTests();
         ColorList.ResetForTests();

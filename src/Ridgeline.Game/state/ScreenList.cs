@@ -13,6 +13,12 @@ public static class ScreenList
     public const string LOADING = "LoadingPanel";
     public const string SELECT_WAVE = "SelectWavePanel";
 
+    /// <summary>The controls on every device, with the keys to rebind; reached from the settings.</summary>
+    public const string CONTROLS = "ControlsPanel";
+
+    /// <summary>The gamepad stick's aim settings; reached from the controls.</summary>
+    public const string STICK = "StickPanel";
+
     /// <summary>Not a panel: the current screen while a game is played.</summary>
     public const string GAMEPLAY = "GamePlay";
 

@@ -20,7 +20,6 @@ public sealed partial class Gun
         EaseView();
         if (audiosource != null) audiosource.Pitch = MathF.Max(0.5f, Time.Scale);
         Input input = Runtime.Input;
-        if (input.GetKeyDown(Key.F)) Shoot();
         if (input.GetKeyDown(Key.R)) Reload();
     }
 

@@ -6,7 +6,7 @@ namespace Ridgeline.Game;
 /// The weapon handler on the player rig. It keeps the guns in weapon order (0 the rifle "SNP",
 /// 1 the machine gun "MGN", 2 the rocket launcher "RPG"), switches between them skipping weapons
 /// without ammunition, relays zoom and shoot requests to the gun in hand, and records the weapon
-/// code in <see cref="GameStatus.CurrentGun"/>. Key C switches. As a <see cref="IScope"/> it is the
+/// code in <see cref="GameStatus.CurrentGun"/>. As a <see cref="IScope"/> it is the
 /// sight of the gun in hand: its zoom levels are the steps, and a gun without levels has no scope.
 /// </summary>
 public sealed class GunHanddle : Behaviour, IScope
@@ -27,11 +27,6 @@ public sealed class GunHanddle : Behaviour, IScope
         Runtime.Settings.Save();
         if (Guns.Count == 0) Guns.AddRange(SceneObject.GetComponentsInChildren<Gun>());
         SwitchGun(Runtime.Settings.GetInt(DataList.CURRENT_WEAPON) == 1 ? 0 : 1);
-    }
-
-    protected override void OnUpdate()
-    {
-        if (Runtime.Input.GetKeyDown(Key.C)) SwitchGun();
     }
 
     /// <summary>Puts the gun at <paramref name="index"/> in hand. Every gun goes off first; an index outside the list leaves none in hand and the fields as they were.</summary>

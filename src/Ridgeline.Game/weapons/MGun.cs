@@ -6,7 +6,7 @@ namespace Ridgeline.Game;
 /// The machine gun's shot, on its object: a hundred rounds that the gun never refills itself (a
 /// wave set-up or a survival reward does), no head rule, and in the wave mode a separate body-hit
 /// counter for each soldier kind, so the second hit on a kind kills. Fired by the fire control, every frame by the hold-to-fire
-/// control, and by key X. Its rounds are the machine gun's count in <see cref="Variable"/>, the
+/// control (and while the fire key or the right trigger is held). Its rounds are the machine gun's count in <see cref="Variable"/>, the
 /// one number that the HUD's ammunition counter, the weapon switch and the kit gun's shots read.
 /// </summary>
 public sealed class MGun : RayWeapon

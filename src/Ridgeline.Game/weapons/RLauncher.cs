@@ -7,7 +7,7 @@ namespace Ridgeline.Game;
 /// The rocket launcher's shot, on its object: every hit kills at once, whether a soldier, a tank or
 /// a drone. It holds fifteen rockets and, once empty and its last shot's sound has ended, takes ten
 /// more. Its unlock step only refreshes the wave list: a wave won by a rocket records no unlock.
-/// Key X fires. Its rockets are the launcher's count in <see cref="Variable"/>, the one number that
+/// Its rockets are the launcher's count in <see cref="Variable"/>, the one number that
 /// the HUD's ammunition counter, the weapon switch and the survival rewards read and raise.
 /// </summary>
 public sealed class RLauncher : RayWeapon

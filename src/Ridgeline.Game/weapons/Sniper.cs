@@ -9,7 +9,7 @@ namespace Ridgeline.Game;
 /// kills at once, the second body hit that the rifle lands (on any soldier) kills, five hits wear
 /// down a tank or a drone, enemy rockets are shot down and, in the survival mode, health packs are
 /// collected and kills pay rewards (Sniper.Survival.cs). An empty rifle reloads at once, lowering
-/// a raised scope and raising it again when the reload clip ends. Key X fires.
+/// a raised scope and raising it again when the reload clip ends.
 /// </summary>
 public sealed partial class Sniper : RayWeapon
 {
@@ -54,7 +54,7 @@ public sealed partial class Sniper : RayWeapon
         headShot = false;
     }
 
-    /// <summary>The fire control's and key X's shot, through the fire gate.</summary>
+    /// <summary>The fire control's shot (the fire key and the right trigger press it too), through the fire gate.</summary>
     public void SniperFire() => Fire();
 
     protected override void BeforeFrameRules(StoredSettings settings) =>

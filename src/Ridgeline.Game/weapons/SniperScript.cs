@@ -69,7 +69,6 @@ public sealed class SniperScript : Behaviour
     protected override void OnUpdate()
     {
         if (sniperBullets <= 0 && !(_audio?.IsPlaying ?? false)) Reload();
-        if (Runtime.Input.GetKeyUp(Key.F)) Fire();
         isZooming = Zooming;
         if (headShot) HeadShot();
         if (checkDistance) Follow();

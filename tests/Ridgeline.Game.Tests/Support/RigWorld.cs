@@ -6,7 +6,7 @@ namespace Ridgeline.Game.Tests.Support;
 /// <summary>
 /// A stand-in wave scene built in code: the HUD canvas with the names the rig addresses, the
 /// rig "Sniper" (tagged "Player") with its look controller, weapon handler, firing positions,
-/// position swap and touch aim, "FPSCamera" with the main camera and the three guns below it,
+/// position swap, touch aim and desktop controls, "FPSCamera" with the main camera and the three guns below it,
 /// three firing positions, two cover positions and five groups of two soldiers each. Scene 2 of
 /// its build list is this scene, so the wave controller knows it is in the wave scene.
 /// </summary>
@@ -91,6 +91,7 @@ public sealed class RigWorld
         rig.AddComponent(new PlayerPosition { positions = firing });
         rig.AddComponent(new Player { Positions = new List<SceneObject> { firing[0], cover1, cover2 }, Enabled = false });
         rig.AddComponent<FPSInputController>();
+        rig.AddComponent<DesktopControls>();
         SceneObject eye = new(rt, "FPSCamera", rig) { Tag = Camera.MainCameraTag };
         eye.Transform.LocalPosition = new Vector3(0, 1.6f, 0);
         eye.AddComponent<Camera>().FieldOfView = 60f;

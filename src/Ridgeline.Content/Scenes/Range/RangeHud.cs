@@ -46,6 +46,7 @@ internal static class RangeHud
         UiKit.Node(runtime, "Icon", stars, new Vector2(-90f, 0f), new Vector2(38f, 38f)).AddComponent(new Image { Sprite = "Graphics/star", PreserveAspect = true, RaycastTarget = false });
         Text starsText = UiKit.Label(runtime, "Text", stars, new Vector2(20f, 0f), new Vector2(180f, 46f), "0 / 8", 28, UiKit.Sand, bold: true);
 
+        WaveModeHud.PadGlyphs(canvas, ("FireButton", ControlAction.Fire), ("ScopeButton", ControlAction.Scope), ("pause", ControlAction.Pause));
         HudScreen.Build(runtime, canvas, ScreenList.PAUSED, "PAUSED", HudScreen.ButtonsTop, ("RESUME", "resume"), ("RESTART", RestartControl), ("MENU", "menuFromPause"));
         RangeBoard.ResultTexts result = ResultScreen(runtime, canvas);
         return new Hud(canvas, hud, scope, crosshair, pause, left, right, stars, roundsText, starsText, result);

@@ -38,7 +38,7 @@ internal static class RangeRig
         round.AddComponent(new BulletFlight());
         var camera = new SceneObject(rt, SniperScript.BulletCameraName, round);
         camera.Transform.LocalPosition = new Vector3(0.18f, 0.08f, -0.9f);
-        camera.AddComponent(new Camera { FieldOfView = 40f, Near = 0.02f, Far = 2000f, Depth = 2f, Background = RangeScene.Sky, FogDensity = RangeScene.FogDensity });
+        camera.AddComponent(new Camera { FieldOfView = 40f, Near = 0.02f, Far = RangeScene.FarClip, Depth = 2f, Background = RangeScene.Sky, FogDensity = RangeScene.FogDensity });
         return round;
     });
 
@@ -56,7 +56,7 @@ internal static class RangeRig
 
         var camera = new SceneObject(runtime, "FPSCamera", player) { Tag = Camera.MainCameraTag };
         camera.Transform.LocalPosition = new Vector3(0f, EyeHeight, 0f);
-        camera.AddComponent(new Camera { FieldOfView = ZoomInOut.DownFieldOfView, Near = 0.05f, Far = 2000f, Background = RangeScene.Sky, FogDensity = RangeScene.FogDensity });
+        camera.AddComponent(new Camera { FieldOfView = ZoomInOut.DownFieldOfView, Near = 0.05f, Far = RangeScene.FarClip, Background = RangeScene.Sky, FogDensity = RangeScene.FogDensity });
         camera.AddComponent<AudioListener>();
 
         FirstPersonLook look = player.AddComponent(new FirstPersonLook { YawLimit = 60f, PitchUpLimit = 20f, PitchDownLimit = 25f });
@@ -64,7 +64,8 @@ internal static class RangeRig
         PlayerPosition positions = player.AddComponent(new PlayerPosition { positions = lanes.ToList(), index = 1 });
 
         var rifle = new SceneObject(runtime, "SniperRifle", player);
-        rifle.Transform.LocalPosition = new Vector3(0.3f, EyeHeight - 0.3f, 0.5f);
+        rifle.Transform.LocalPosition = WaveModeRig.RifleHold;
+        rifle.Transform.LocalScale = new Vector3(WaveModeRig.HoldScale);
         var body = new SceneObject(runtime, GunClips.ModelPath, rifle);
         body.AddComponent(new MeshRenderer { Mesh = WaveModeGuns.Sniper.Value, Material = WaveModeLook.GunMetal, CastShadows = false });
         var muzzle = new SceneObject(runtime, "FirePos", rifle);

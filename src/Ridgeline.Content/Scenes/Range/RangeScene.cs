@@ -18,6 +18,15 @@ public static class RangeScene
     /// <summary>Clear air: the far plates at 400 m keep most of their contrast through the scope.</summary>
     public const float FogDensity = 0.0009f;
 
+    /// <summary>
+    /// The air is clear enough that the fog is full only some 2.6 km out, so the grassland runs on
+    /// that far, climbing into a ring of hills.
+    /// </summary>
+    internal static readonly Hinterland.Shape Surroundings = new(Reach: 2600f, CellsPerCell: 14, Peak: 170f, WaveModeLook.Rock);
+
+    /// <summary>Past the surroundings' rim from the firing line; the sky is drawn beyond it.</summary>
+    public const float FarClip = 6000f;
+
     private static readonly Color Grass = Color.FromHex("#8A9450"), Dirt = Color.FromHex("#9C8458"), Berm = Color.FromHex("#7A6A48");
 
     internal sealed record Layout(RangeRig.Rig Rig, RangeHud.Hud Hud, ZoomInOut Zoom, List<SceneObject> Targets);
@@ -36,6 +45,7 @@ public static class RangeScene
         sun.Transform.Rotation = Rotations.Euler(40f, 20f, 0f);
         sun.AddComponent(new Light { Kind = LightKind.Directional, Color = Color.FromHex("#FFEBCC"), Intensity = 1.1f });
         GroundTiles.Build(runtime, -300f, -100f, 700f, 5f, Height, Paint, WaveModeLook.Ground);
+        Hinterland.Build(runtime, new Hinterland.Ground(-300f, -100f, 700f, 5f, Height, Paint), Surroundings, WaveModeLook.Ground);
 
         List<SceneObject> targets = RangeTargets.Build(runtime, Height);
         RangeRig.Rig rig = RangeRig.Build(runtime);
@@ -54,6 +64,7 @@ public static class RangeScene
         var control = new SceneObject(runtime, "ButtonClick");
         DynamicButtonClick click = control.AddComponent(new DynamicButtonClick { snp = rig.Rifle });
         rig.Player.AddComponent(new DesktopControls { click = click, scope = zoom });
+        control.AddComponent<MenuFocus>();
         // The menu's advert banner would cover the rounds counter and the move controls.
         control.AddComponent<HideInfBanners>();
         RangeBoard board = control.AddComponent(new RangeBoard

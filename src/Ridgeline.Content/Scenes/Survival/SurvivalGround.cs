@@ -31,8 +31,12 @@ internal static class SurvivalGround
     /// <summary>A point on the ground at (x, z), raised by <paramref name="lift"/>.</summary>
     public static Vector3 On(float x, float z, float lift = 0f) => new(x, Height(x, z) + lift, z);
 
-    public static SceneObject Build(Runtime runtime) =>
-        GroundTiles.Build(runtime, West, South, Size, Cell, Height, Paint, WaveModeLook.Ground);
+    public static SceneObject Build(Runtime runtime)
+    {
+        SceneObject ground = GroundTiles.Build(runtime, West, South, Size, Cell, Height, Paint, WaveModeLook.Ground);
+        Hinterland.Build(runtime, new Hinterland.Ground(West, South, Size, Cell, Height, Paint), WaveModeLook.Surroundings, WaveModeLook.Ground);
+        return ground;
+    }
 
     private static Color Paint(float x, float z, float h)
     {

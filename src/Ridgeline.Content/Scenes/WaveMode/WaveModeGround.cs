@@ -42,6 +42,7 @@ internal static class WaveModeGround
     public static SceneObject Build(Runtime runtime)
     {
         SceneObject ground = GroundTiles.Build(runtime, West, South, Size, Cell, Height, Paint, WaveModeLook.Ground);
+        Hinterland.Build(runtime, new Hinterland.Ground(West, South, Size, Cell, Height, Paint), WaveModeLook.Surroundings, WaveModeLook.Ground);
         var water = new SceneObject(runtime, "River");
         water.AddComponent(new MeshRenderer { Mesh = RiverMesh(), Material = WaveModeLook.Water, CastShadows = false });
         return ground;

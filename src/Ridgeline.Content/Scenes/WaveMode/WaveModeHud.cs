@@ -23,6 +23,8 @@ internal static class WaveModeHud
         UiKit.Node(runtime, "Dot", canvas, Vector2.Zero, new Vector2(28f, 28f)).AddComponent(new Image { Sprite = "Graphics/crosshair", RaycastTarget = false });
 
         HudPanel(runtime, canvas);
+        PadGlyphs(canvas, ("FireButton", ControlAction.Fire), ("HoldFireButton", ControlAction.Fire), ("ZoomButton", ControlAction.Scope),
+            ("WeaponSwapButton", ControlAction.SwitchWeapon), ("PositionSwapButton", ControlAction.SwapPosition), ("pause", ControlAction.Pause));
         // The death notice carries its text itself: its failed-panel behaviour switches that text
         // off when the game-over screen comes, which would otherwise show through it.
         UiKit.Label(runtime, "DiedText", canvas, new Vector2(0f, 140f), new Vector2(900f, 90f), "YOU DIED", 56, UiKit.Amber, bold: true).SceneObject.SetActive(false);
@@ -43,6 +45,14 @@ internal static class WaveModeHud
     }
 
     private const float CompletedButtonTop = -20f;
+
+    /// <summary>The gamepad's button names on the HUD's controls, for when the gamepad is in use.</summary>
+    public static void PadGlyphs(SceneObject canvas, params (string Control, ControlAction Action)[] controls)
+    {
+        GamepadGlyphs glyphs = canvas.AddComponent<GamepadGlyphs>();
+        SceneObject hud = canvas.FindChild(ScreenList.HUD)!;
+        foreach ((string control, ControlAction action) in controls) glyphs.Add(hud.FindChild(control)!, action);
+    }
 
     /// <summary>The HOLD BREATH control's distance from the screen's left edge to its centre, in reference pixels.</summary>
     public const float HoldBreathFromLeft = 95f;

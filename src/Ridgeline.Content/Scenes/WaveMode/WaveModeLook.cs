@@ -19,6 +19,12 @@ internal static class WaveModeLook
     /// </summary>
     public const float FogDensity = 0.0019f;
 
+    /// <summary>
+    /// The land around the battlefield and the survival plateau: it runs on some 1,300 m past the
+    /// posts, where the fog above is full, and rises into mountains that close every view.
+    /// </summary>
+    public static readonly Hinterland.Shape Surroundings = new(Reach: 1100f, CellsPerCell: 16, Peak: 70f, Rock);
+
     /// <summary>Vertex-painted surfaces: the ground and every prop, whose colours are in their meshes.</summary>
     // A highlight of 0.02 never showed on the ground; without one its program is cheaper.
     public static readonly Material Ground = new("Ground", Color.White) { Specular = 0f, Faceted = true };

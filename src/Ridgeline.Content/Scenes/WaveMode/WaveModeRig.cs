@@ -5,7 +5,7 @@ namespace Ridgeline.Content.Scenes;
 
 /// <summary>
 /// The player's rig on the ridge: "Sniper" (tagged "Player") with its capsule, the view camera
-/// "FPSCamera", the three guns held in the lower right of the view ("Sniper 40A3" in hand, the
+/// "FPSCamera", the three guns held low in the view, in from its right ("Sniper 40A3" in hand, the
 /// machine gun and the launcher with its "Mesh06" put away), the three firing positions along the
 /// crest and the two cover positions behind a boulder and a sandbag wall.
 /// </summary>
@@ -23,6 +23,16 @@ internal static class WaveModeRig
     /// 60 to 75 m out, stand some 12 px tall in the unscoped view.
     /// </summary>
     public static readonly Vector2[] Crest = { new(8f, 0f), new(7f, -55f), new(7f, 55f) };
+
+    /// <summary>
+    /// Where a gun in hand rests, from the rig's feet, and how large: low, in from the right and
+    /// small, entering the view across its lower edge, so the lower corners, where the nearest
+    /// soldiers stand, stay open.
+    /// </summary>
+    public static readonly Vector3 RifleHold = new(0.2f, EyeHeight - 0.3f, 0.5f), LauncherHold = new(0.22f, EyeHeight - 0.3f, 0.4f);
+
+    /// <inheritdoc cref="RifleHold"/>
+    public const float HoldScale = 0.7f;
 
     public sealed record Rig(SceneObject Player, SceneObject Camera, SceneObject Sniper, SceneObject MachineGun, SceneObject Launcher,
         SceneObject[] FiringPositions, SceneObject[] SwapPositions, SceneObject ActionCamera);
@@ -69,9 +79,9 @@ internal static class WaveModeRig
         camera.AddComponent(new Camera { FieldOfView = 60f, Near = 0.05f, Far = 2000f, Background = WaveModeLook.Sky, FogDensity = WaveModeLook.FogDensity });
         camera.AddComponent<AudioListener>();
 
-        SceneObject sniper = Gun(runtime, player, "Sniper 40A3", WaveModeGuns.Sniper.Value, new Vector3(0.3f, EyeHeight - 0.3f, 0.5f));
-        SceneObject machineGun = Gun(runtime, player, "M249", WaveModeGuns.MachineGun.Value, new Vector3(0.3f, EyeHeight - 0.3f, 0.5f));
-        SceneObject launcher = Gun(runtime, player, "RPG7", WaveModeGuns.Launcher.Value, new Vector3(0.32f, EyeHeight - 0.26f, 0.35f));
+        SceneObject sniper = Gun(runtime, player, "Sniper 40A3", WaveModeGuns.Sniper.Value, RifleHold);
+        SceneObject machineGun = Gun(runtime, player, "M249", WaveModeGuns.MachineGun.Value, RifleHold);
+        SceneObject launcher = Gun(runtime, player, "RPG7", WaveModeGuns.Launcher.Value, LauncherHold);
         var warhead = new SceneObject(runtime, "Mesh06", launcher);
         warhead.Transform.LocalPosition = new Vector3(0f, 0f, 0.62f);
         warhead.AddComponent(new MeshRenderer { Mesh = WaveModeGuns.Warhead.Value, Material = WaveModeLook.GunMetal, CastShadows = false });
@@ -97,6 +107,7 @@ internal static class WaveModeRig
     {
         var gun = new SceneObject(runtime, name, player);
         gun.Transform.LocalPosition = at;
+        gun.Transform.LocalScale = new Vector3(HoldScale);
         // The model hangs under the gun so its clips can kick and tilt it while the gun's own
         // behaviour moves the gun object (raise, sway) without the two fighting.
         var body = new SceneObject(runtime, GunClips.ModelPath, gun);

@@ -87,6 +87,7 @@ internal static class WaveModeWiring
             snp = rig.Sniper, mGun = rig.MachineGun, rLauncher = rig.Launcher,
         });
         BindButtons(canvas, click);
+        click.SceneObject.AddComponent<MenuFocus>();
         SceneObject scope = canvas.FindChild("Scope")!;
         scope.GetComponent<ScopeReticle>()!.scope = handler;
         desktop.click = click;
