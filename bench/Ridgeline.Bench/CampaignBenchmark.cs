@@ -4,8 +4,9 @@ namespace Ridgeline.Bench;
 
 /// <summary>
 /// The whole wave campaign played by the bot, headless, from fresh settings, exactly as the
-/// command line runs it: game time against wall time (the goal is at least 30 times faster than
-/// real time), frames per second and the per-frame figures of --bench. One campaign per process,
+/// command line runs it: game time against wall time (the goal is at least 60 times faster than
+/// real time counting the process start, measured from outside on the build scripts/publish makes;
+/// in process, as here, the start is left out), frames per second and the per-frame figures of --bench. One campaign per process,
 /// because the game's record outlives a run.
 /// </summary>
 public sealed class CampaignBenchmark : IBenchmark
@@ -33,7 +34,7 @@ public sealed class CampaignBenchmark : IBenchmark
             using JsonDocument doc = JsonDocument.Parse(File.ReadAllText(report));
             JsonElement root = doc.RootElement, timings = root.GetProperty("timings"), combat = root.GetProperty("combat");
             double game = root.GetProperty("gameTime").GetDouble(), wall = timings.GetProperty("wallSeconds").GetDouble();
-            output.WriteLine($"game time {game,9:0.0} s   wall time {wall,7:0.000} s   {game / wall,6:0.0}x real time (goal 30x)");
+            output.WriteLine($"game time {game,9:0.0} s   wall time {wall,7:0.000} s   {game / wall,6:0.0}x real time in process");
             output.WriteLine($"frames {root.GetProperty("frames").GetInt32(),8}   {timings.GetProperty("framesPerSecond").GetDouble(),8:0} frames/s   start-up {timings.GetProperty("startupMs").GetDouble():0} ms");
             output.WriteLine($"shots {combat.GetProperty("shots").GetInt32()}   hits {combat.GetProperty("hits").GetInt32()}   kills {combat.GetProperty("kills").GetInt32()}");
             output.Write(frames.ToString());

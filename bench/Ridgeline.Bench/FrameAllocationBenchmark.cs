@@ -10,8 +10,9 @@ namespace Ridgeline.Bench;
 /// scenes: the wave scene at its sixth wave, the survival field, the classic run and the range.
 /// After a warm-up, prints the frame's average bytes (the bot's own step left out), how many
 /// frames allocated at all, and the behaviour steps that allocated, heaviest first, with how
-/// often; what is left over is the engine, timed calls, routines and button handlers. The goal is
-/// nothing at all in a steady frame: what remains should come from shots, kills and spawns.
+/// often, then the frame's phases that allocated (button handlers run in UI routing, contacts in
+/// physics) and the template copies play made, which allocate until they are pooled. The goal is
+/// nothing at all in any frame, shots, kills and spawns included.
 /// </summary>
 public sealed class FrameAllocationBenchmark : IBenchmark
 {
@@ -64,6 +65,13 @@ public sealed class FrameAllocationBenchmark : IBenchmark
             bySteps.TryGetValue((b.GetType(), step), out (long Bytes, int Calls) sum);
             bySteps[(b.GetType(), step)] = (sum.Bytes + bytes, sum.Calls + 1);
         };
+        var byPhases = new Dictionary<FramePhase, (long Bytes, int Frames)>();
+        runtime.PhaseAllocations = (phase, bytes) =>
+        {
+            byPhases.TryGetValue(phase, out (long Bytes, int Frames) sum);
+            byPhases[phase] = (sum.Bytes + bytes, sum.Frames + 1);
+        };
+        Dictionary<string, int> copiesBefore = Copies(runtime);
         long total = 0;
         int frames = 0, allocating = 0;
         while (frames < MeasuredFrames && runtime.Scenes.ActiveSceneName == scene)
@@ -77,12 +85,21 @@ public sealed class FrameAllocationBenchmark : IBenchmark
             if (bytes > 0) allocating++;
         }
         runtime.Lifecycle.StepAllocations = null;
+        runtime.PhaseAllocations = null;
 
         long inSteps = bySteps.Values.Sum(v => v.Bytes);
         output.WriteLine($"{scene,-16} {total / (double)frames,8:0.0} B/frame over {frames} frames, {allocating} of them allocated   in behaviour steps {inSteps / (double)frames,7:0.0}   elsewhere {(total - inSteps) / (double)frames,7:0.0}");
         foreach (((Type type, string step), (long bytes, int calls)) in bySteps.OrderByDescending(p => p.Value.Bytes).Take(ShownSteps))
             output.WriteLine($"    {type.Name + "." + step,-40} {bytes / (double)frames,8:0.0} B/frame   {calls,6} calls allocated, {bytes / (double)calls,7:0} B each");
+        output.WriteLine("  by frame phase:");
+        foreach ((FramePhase phase, (long bytes, int inFrames)) in byPhases.OrderByDescending(p => p.Value.Bytes))
+            output.WriteLine($"    {phase,-40} {bytes / (double)frames,8:0.0} B/frame   {inFrames,6} frames allocated, {bytes / (double)inFrames,7:0} B each");
+        string made = string.Join(", ", Copies(runtime).Select(p => (p.Key, Made: p.Value - copiesBefore.GetValueOrDefault(p.Key))).Where(p => p.Made > 0).Select(p => $"{p.Key} x{p.Made}"));
+        output.WriteLine($"  copies made: {(made.Length == 0 ? "none" : made)}");
     }
+
+    private static Dictionary<string, int> Copies(Runtime runtime) =>
+        runtime.Templates.Paths.ToDictionary(p => p, p => runtime.Templates.Load(p).Copies);
 
     private static void Step(Bot bot, HeadlessHost host)
     {

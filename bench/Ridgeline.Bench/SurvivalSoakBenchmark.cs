@@ -19,8 +19,8 @@ public sealed class SurvivalSoakBenchmark : IBenchmark
     public const float GameMinutes = 30f;
     private static readonly int FramesPerMinute = (int)MathF.Round(60f / HeadlessHost.FrameStep);
 
-    // The first seconds load the scene and compile the code paths; the goal is for the run after them.
-    private const float WarmUpSeconds = 5f;
+    // The first second loads the scene and compiles the code paths; the goal is for the run after it.
+    private const float WarmUpSeconds = 1f;
     private const double GoalMs = 4.0;
 
     public string Name => "survival-soak";
@@ -30,10 +30,17 @@ public sealed class SurvivalSoakBenchmark : IBenchmark
         var errors = new CaptureLogSink();
         GameOptions.NoAds = true;
         GameOptions.Undying = true;
+        // Code first reached late would be compiled in the frame that reaches it. Compiled ahead
+        // in the background, as the game does from its start; a run at hundreds of times real
+        // speed would outrun that, so it waits the seconds a player spends in the menus.
         try
         {
             var runtime = new Runtime(new RuntimeOptions { BuildList = GameContent.CreateBuildList(), Log = new Log(LogLevel.Warning, errors), Seed = 1, Headless = true });
             GameContent.Install(runtime);
+            long warming = Stopwatch.GetTimestamp();
+            GameContent.WarmUp(runtime);
+            CodeWarmer.Wait();
+            output.WriteLine($"warmed up in {Stopwatch.GetElapsedTime(warming).TotalSeconds:0.00} s");
             var bot = new Bot(runtime, new ScriptedInput());
             bot.Combat.Fatigue = 0f;
             var host = new HeadlessHost(runtime, bot.Input);
@@ -54,7 +61,8 @@ public sealed class SurvivalSoakBenchmark : IBenchmark
         var found = new List<SceneObject>();
         int tankCount = 0, minutes = (int)GameMinutes, explosives = runtime.FindAllWithTag(Hit_Normal.DrumTag).Count;
         double slowest = 0, slowestAt = 0, warmUpSlowest = 0;
-        int overGoal = 0;
+        int overGoal = 0, overGoalCompiling = 0, overGoalCollecting = 0;
+        var slowFrames = new List<string>();
         long peakHeap = 0;
         var heapByMinute = new long[minutes];
         long started = Stopwatch.GetTimestamp();
@@ -62,12 +70,24 @@ public sealed class SurvivalSoakBenchmark : IBenchmark
         {
             for (int frame = 0; frame < FramesPerMinute; frame++)
             {
-                long start = Stopwatch.GetTimestamp();
+                long compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
+                int collections = GC.CollectionCount(0);
+                int copiesBefore = runtime.CopiesMade;
+                // The bot stands in for the player: its thinking is not the game's update.
                 bot.Step();
+                long start = Stopwatch.GetTimestamp();
                 host.Step();
                 double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
                 if (runtime.Time.GameTime < WarmUpSeconds) warmUpSlowest = Math.Max(warmUpSlowest, ms);
-                else if (ms > GoalMs) overGoal++;
+                else if (ms > GoalMs)
+                {
+                    overGoal++;
+                    long jitted = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - compiled;
+                    bool collected = GC.CollectionCount(0) != collections;
+                    if (jitted > 0) overGoalCompiling++;
+                    if (collected) overGoalCollecting++;
+                    if (slowFrames.Count < 10) slowFrames.Add($"{ms:0.0} ms at {runtime.Time.GameTime:0.0} s ({jitted} methods compiled{(collected ? ", a collection" : "")}{(runtime.CopiesMade != copiesBefore ? ", copied " + runtime.LastCopied!.Path : "")})");
+                }
                 if (runtime.Time.GameTime >= WarmUpSeconds && ms > slowest)
                 {
                     slowest = ms;
@@ -86,7 +106,8 @@ public sealed class SurvivalSoakBenchmark : IBenchmark
         double wall = Stopwatch.GetElapsedTime(started).TotalSeconds;
         StoredSettings s = runtime.Settings;
         output.WriteLine($"game time {runtime.Time.GameTime,7:0} s   wall time {wall,7:0.0} s   {runtime.Time.GameTime / wall,6:0}x real time   frames {runtime.Time.FrameCount}");
-        output.WriteLine($"slowest frame update {slowest,6:0.00} ms at {slowestAt:0} s (goal under {GoalMs:0} ms); {overGoal} frames over it; {warmUpSlowest:0.00} ms in the first {WarmUpSeconds:0} s");
+        output.WriteLine($"slowest frame update {slowest,6:0.00} ms at {slowestAt:0} s (goal under {GoalMs:0} ms); {overGoal} frames over it ({overGoalCompiling} compiling code, {overGoalCollecting} collecting garbage); {warmUpSlowest:0.00} ms in the first {WarmUpSeconds:0} s");
+        foreach (string frame in slowFrames) output.WriteLine("  " + frame);
         output.WriteLine($"peak GC heap {peakHeap / 1048576.0,6:0.0} MB   peak working set {Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0,6:0.0} MB");
         output.WriteLine("live heap after a full collection, by game minute (MB):");
         output.WriteLine("  " + string.Join(" ", heapByMinute.Select(b => (b / 1048576.0).ToString("0.0", System.Globalization.CultureInfo.InvariantCulture))));

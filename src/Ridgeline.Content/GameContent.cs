@@ -31,6 +31,21 @@ public static class GameContent
         if (runtime.FindIncludingInactive(Game.ScreenList.HUD) is { } hud) Game.UiKit.PinToEdges(hud);
     });
 
+    /// <summary>
+    /// Readies what play reaches late, so it does not stall a frame: the game's code compiled in
+    /// the background (see <see cref="CodeWarmer"/>) and one copy of every template made and
+    /// thrown away in <paramref name="runtime"/> (<see cref="Runtime.PrepareTemplates"/>), and
+    /// every pair of collider kinds touching in a throwaway world (<see cref="PhysicsWarmUp"/>). For
+    /// the game and its long runs, after <see cref="Install"/>; tests need not.
+    /// </summary>
+    public static void WarmUp(Runtime runtime)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        CodeWarmer.Start(typeof(GameContent).Assembly, typeof(Game.GameStatus).Assembly);
+        PhysicsWarmUp.Run();
+        runtime.PrepareTemplates();
+    }
+
     /// <summary>Registers the templates, sprites and sounds of the game in a new world, and puts its stored graphics settings into effect.</summary>
     public static void Install(Runtime runtime)
     {

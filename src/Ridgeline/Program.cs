@@ -1,4 +1,5 @@
 using Ridgeline.CommandLine;
+using Ridgeline.Engine;
 using Ridgeline.Running;
 
 namespace Ridgeline;
@@ -26,6 +27,10 @@ internal static class Program
         {
             return BadCommandLine(error, bad);
         }
+        catch (RecordingError refused)
+        {
+            return RefusedRecording(error, refused);
+        }
 
         try
         {
@@ -35,12 +40,23 @@ internal static class Program
         {
             return BadCommandLine(error, bad);
         }
+        catch (RecordingError refused)
+        {
+            return RefusedRecording(error, refused);
+        }
         catch (Exception ex)
         {
             error.WriteLine($"ridgeline: the run failed: {ex.GetType().Name}: {ex.Message}");
             error.WriteLine(ex.StackTrace);
             return 1;
         }
+    }
+
+    /// <summary>A recording that cannot be played is one line, not the usage: the command line was right.</summary>
+    private static int RefusedRecording(TextWriter error, RecordingError refused)
+    {
+        error.WriteLine($"ridgeline: --replay {refused.Message}");
+        return 2;
     }
 
     private static int BadCommandLine(TextWriter error, CommandLineError bad)

@@ -108,7 +108,9 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice
             ref Voice v = ref _voices.Slot(i);
             if (v.State != VoiceState.Playing) continue;
             v.Position += unscaledDelta * v.Pitch;
-            if (v.Position < v.Length && RL.IsSoundPlaying(v.Sound)) continue;
+            // The game reads a voice's state (a reload waits for its sound), so the state follows the
+            // voice's own clock and never the mixer's thread: a recording plays back alike on any device.
+            if (v.Position < v.Length) continue;
             if (v.Loop)
             {
                 v.Position = v.Length > 0 ? v.Position % v.Length : 0;

@@ -55,6 +55,7 @@ public sealed class WindowHost
             Statistics = _options.Bench ? new FrameStatistics() : null;
             Passes = _options.ProfilePasses ? new PassProfile() : null;
             renderer.Profile = Passes;
+            _options.Driver?.Open(runtime.Log);
             RunFrames(runtime, renderer, overlay, resolution, shouldStop);
             renderer.Profile = null;
             if (_options.ScreenshotPath != null) DrawOnce(runtime, renderer, overlay, resolution, _options.ScreenshotPath);
@@ -64,6 +65,7 @@ public sealed class WindowHost
         }
         finally
         {
+            _options.Driver?.Close();
             if (runtime.Audio.Device is RaylibAudioDevice) runtime.Audio.UseDevice(new NullAudioDevice());
             // Without its window the mouse and keyboard source would read stale state.
             runtime.Input.Source = previousInput;
@@ -104,7 +106,8 @@ public sealed class WindowHost
 
             long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             _options.BeforeFrame?.Invoke();
-            runtime.Frame(step);
+            if (_options.Driver != null) _options.Driver.Advance(runtime, step);
+            else runtime.Frame(step);
             long updated = Stopwatch.GetTimestamp();
             long allocatedUpdate = GC.GetAllocatedBytesForCurrentThread();
             RL.BeginDrawing();
@@ -121,7 +124,7 @@ public sealed class WindowHost
                 renderer.Stats.DrawCalls + overlay.DrawCalls, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
             Statistics?.RecordScene(renderer.Stats, overlay.DrawCalls, renderer.ShadowMapSize);
 
-            if (runtime.Application.QuitRequested || (shouldStop?.Invoke() ?? false)) break;
+            if (runtime.Application.QuitRequested || (_options.Driver?.Done ?? false) || (shouldStop?.Invoke() ?? false)) break;
             Pace(runtime.Time.TargetFrameRate, frameStart);
         }
     }
@@ -135,7 +138,7 @@ public sealed class WindowHost
     }
 
     // The back buffer is not kept after a swap, so the exit screenshot is the last state drawn once more.
-    private static void DrawOnce(Runtime runtime, SceneRenderer renderer, OverlayRenderer overlay, SceneResolution resolution, string path)
+    private void DrawOnce(Runtime runtime, SceneRenderer renderer, OverlayRenderer overlay, SceneResolution resolution, string path)
     {
         RL.BeginDrawing();
         DrawFrame(runtime, renderer, overlay, resolution, null, 0);
@@ -143,12 +146,13 @@ public sealed class WindowHost
         RL.EndDrawing();
     }
 
-    private static void DrawFrame(Runtime runtime, SceneRenderer renderer, OverlayRenderer overlay, SceneResolution resolution, PassProfile? passes, double lastFrameMs)
+    private void DrawFrame(Runtime runtime, SceneRenderer renderer, OverlayRenderer overlay, SceneResolution resolution, PassProfile? passes, double lastFrameMs)
     {
         int width = RL.GetRenderWidth(), height = RL.GetRenderHeight();
         resolution.Draw(renderer, runtime.Rendering.Quality, width, height, lastFrameMs);
         passes?.Begin(RenderPass.Overlay);
         overlay.Draw(height);
+        _options.Driver?.Draw(width, height);
         passes?.End();
     }
 

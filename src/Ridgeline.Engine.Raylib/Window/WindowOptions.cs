@@ -36,6 +36,9 @@ public sealed record WindowOptions
     /// <summary>Called before every frame of the world, for a driver that decides the frame's input (the bot).</summary>
     public Action? BeforeFrame { get; init; }
 
+    /// <summary>Advances the world and draws over it in place of one real-time frame per drawn frame; null for live play.</summary>
+    public IWindowDriver? Driver { get; init; }
+
     /// <summary>Throws an ArgumentException naming the first bad value.</summary>
     public void Validate()
     {

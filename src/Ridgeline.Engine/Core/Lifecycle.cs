@@ -243,8 +243,9 @@ internal sealed class Lifecycle
             c.IsDestroyed = true;
         }
         // A child destroyed on its own earlier this frame is already out of the index.
-        foreach (Transform child in obj.Transform.Children)
-            if (!child.SceneObject.IsDestroyed) MarkDestroyed(child.SceneObject);
+        IReadOnlyList<Transform> children = obj.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (!children[i].SceneObject.IsDestroyed) MarkDestroyed(children[i].SceneObject);
     }
 
     /// <summary>Runs the disable and destroy steps of everything destroyed this frame and detaches it.</summary>

@@ -15,8 +15,11 @@ internal static class MessageTable
     public static MethodInfo[] Methods(Type type, string name) =>
         Cache.GetOrAdd((type, name), key => FindMethods(key.Item1, key.Item2));
 
+    // Looked up on every message and timed call; a method's parameters are a new array each time they are asked for.
+    private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> NoArgumentCache = new();
+
     public static MethodInfo? WithoutArgument(Type type, string name) =>
-        Array.Find(Methods(type, name), m => m.GetParameters().Length == 0);
+        NoArgumentCache.GetOrAdd((type, name), key => Array.Find(Methods(key.Item1, key.Item2), m => m.GetParameters().Length == 0));
 
     public static void Send(SceneObject target, string methodName, bool hasArgument, object? argument)
     {

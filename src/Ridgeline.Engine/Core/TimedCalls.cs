@@ -26,10 +26,19 @@ internal sealed class TimedCalls
         Insert(new Entry(owner, methodName, method, _runtime.Time.GameTime + MathF.Max(0f, delay), repeat, _nextSequence++));
     }
 
-    public void Cancel(Behaviour owner, string? methodName) =>
-        _entries.RemoveAll(e => e.Owner == owner && (methodName == null || e.Name == methodName));
+    // Loops rather than predicates: every destruction cancels, and a capturing predicate is garbage each time.
+    public void Cancel(Behaviour owner, string? methodName)
+    {
+        for (int i = _entries.Count - 1; i >= 0; i--)
+            if (_entries[i].Matches(owner, methodName)) _entries.RemoveAt(i);
+    }
 
-    public bool IsPending(Behaviour owner, string methodName) => _entries.Exists(e => e.Owner == owner && e.Name == methodName);
+    public bool IsPending(Behaviour owner, string methodName)
+    {
+        for (int i = 0; i < _entries.Count; i++)
+            if (_entries[i].Matches(owner, methodName)) return true;
+        return false;
+    }
 
     /// <summary>Runs every call that is due, in deadline order; calls scheduled meanwhile wait for the next frame.</summary>
     public void RunDue()
@@ -75,5 +84,9 @@ internal sealed class TimedCalls
         _entries.Insert(at, entry);
     }
 
-    private sealed record Entry(Behaviour Owner, string Name, MethodInfo Method, float Due, float Repeat, long Sequence);
+    // A value, so scheduling a call adds no object to collect.
+    private readonly record struct Entry(Behaviour Owner, string Name, MethodInfo Method, float Due, float Repeat, long Sequence)
+    {
+        public bool Matches(Behaviour owner, string? name) => Owner == owner && (name == null || Name == name);
+    }
 }

@@ -13,21 +13,53 @@ public sealed partial class Runtime
         _current = this;
         Time.BeginFrame(unscaledDelta);
 
+        long mark = PhaseMark();
         Input.Poll();
+        mark = PhaseDone(FramePhase.Input, mark);
         RouteUiInput();
+        mark = PhaseDone(FramePhase.UiRouting, mark);
         Lifecycle.RunStarts();
+        mark = PhaseDone(FramePhase.Starts, mark);
         Lifecycle.RunUpdates();
+        mark = PhaseDone(FramePhase.Updates, mark);
         TimedCalls.RunDue();
+        mark = PhaseDone(FramePhase.TimedCalls, mark);
         Routines.ResumeAll();
+        mark = PhaseDone(FramePhase.Routines, mark);
         AdvanceAnimation(Time.FrameDelta);
+        mark = PhaseDone(FramePhase.Animation, mark);
         Lifecycle.RunLateUpdates();
+        mark = PhaseDone(FramePhase.LateUpdates, mark);
         RunPhysics();
+        mark = PhaseDone(FramePhase.Physics, mark);
         AdvanceEffects(Time.FrameDelta);
+        mark = PhaseDone(FramePhase.Effects, mark);
         AdvanceAudio(unscaledDelta);
+        mark = PhaseDone(FramePhase.Audio, mark);
         RunGui();
+        mark = PhaseDone(FramePhase.Gui, mark);
         Lifecycle.FlushDestroyed();
+        mark = PhaseDone(FramePhase.Destruction, mark);
         Scenes.AdvanceAsync(unscaledDelta);
         Scenes.ApplyPending();
+        PhaseDone(FramePhase.SceneLoads, mark);
+    }
+
+    /// <summary>
+    /// When set, told the bytes this thread allocated in each phase of the frame that allocated
+    /// at all: how a benchmark tells the engine's garbage from the behaviours'. Unset, it costs a
+    /// test per phase.
+    /// </summary>
+    internal Action<FramePhase, long>? PhaseAllocations { get; set; }
+
+    private long PhaseMark() => PhaseAllocations == null ? 0 : GC.GetAllocatedBytesForCurrentThread();
+
+    private long PhaseDone(FramePhase phase, long mark)
+    {
+        if (PhaseAllocations == null) return 0;
+        long now = GC.GetAllocatedBytesForCurrentThread();
+        if (now != mark) PhaseAllocations(phase, now - mark);
+        return now;
     }
 
     private void RunPhysics()

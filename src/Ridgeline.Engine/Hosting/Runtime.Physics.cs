@@ -14,4 +14,9 @@ public sealed partial class Runtime
     internal int TransformVersion;
 
     partial void StepPhysicsWorld(float step) => _physics?.Step(step);
+
+    /// <summary>Around a scene change: the old scene's terrains may serve the new one (see <see cref="PhysicsWorld"/>).</summary>
+    internal void BeginSceneChange() => _physics?.BeginSceneChange();
+
+    internal void EndSceneChange() => _physics?.EndSceneChange();
 }

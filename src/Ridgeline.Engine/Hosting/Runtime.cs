@@ -27,7 +27,7 @@ public sealed partial class Runtime
         Events = new RunEvents(this);
         Templates = new Templates();
         Scenes = new SceneManager(this, options.BuildList);
-        Application = new Application(this);
+        Application = new Application(this, options.Today ?? Application.DateToday());
         _current = this;
     }
 
@@ -63,6 +63,12 @@ public sealed partial class Runtime
     public int BehaviourFailures => Lifecycle.FailureCount;
 
     internal ObjectIndex Index { get; }
+
+    /// <summary>The template copied last: what a benchmark names when a frame was slow.</summary>
+    internal Template? LastCopied { get; private set; }
+
+    /// <summary>Template copies made in this world so far.</summary>
+    internal int CopiesMade { get; private set; }
     internal Lifecycle Lifecycle { get; }
     internal TimedCalls TimedCalls { get; }
     internal Routines Routines { get; }
@@ -107,12 +113,30 @@ public sealed partial class Runtime
         using (BeginConstruction())
         {
             SceneObject copy = template.Build(this);
-            copy.Name = template.Name + "(Clone)";
+            copy.Name = template.CopyName;
+            template.Copies++;
+            LastCopied = template;
+            CopiesMade++;
             if (parent != null) copy.Transform.SetParent(parent, worldPositionStays: false);
             copy.Transform.Position = position;
             copy.Transform.Rotation = rotation;
             return copy;
         }
+    }
+
+    /// <summary>
+    /// Builds one copy of every registered template and throws it away before any of its steps
+    /// runs: the code that makes copies (and the meshes they share) is then ready before play,
+    /// rather than stalling the frame of the first shot, spawn or explosion.
+    /// </summary>
+    public void PrepareTemplates()
+    {
+        foreach (string path in Templates.Paths.ToArray())
+        {
+            using (BeginConstruction())
+                Lifecycle.Destroy(Templates.Load(path).Build(this));
+        }
+        Lifecycle.FlushDestroyed();
     }
 
     /// <summary>Copies the template at <paramref name="path"/>; an unknown path throws an error naming it.</summary>

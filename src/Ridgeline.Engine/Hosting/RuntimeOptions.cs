@@ -18,6 +18,9 @@ public sealed class RuntimeOptions
     /// <summary>Input source; null for no input.</summary>
     public IInputSource? Input { get; init; }
 
+    /// <summary>The calendar day the run counts as (yyyy-MM-dd); the machine's date when null. A replay passes the recorded day.</summary>
+    public string? Today { get; init; }
+
     /// <summary>True when no window exists: nothing is drawn, sounds use the null device.</summary>
     public bool Headless { get; init; } = true;
 }

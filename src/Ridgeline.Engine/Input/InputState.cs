@@ -5,7 +5,8 @@ namespace Ridgeline.Engine;
 /// <summary>
 /// What an input source reports for one frame: the fingers that are down and where, the keys
 /// held, the pointer, the wheel, the screen size and the gamepad. <see cref="Input"/> derives phases and
-/// key presses by comparing frames.
+/// key presses by comparing frames. Recordings carry every field (RecordingWriter, RecordedFrame):
+/// a field added here is added there too, or replays of games that use it depart.
 /// </summary>
 public sealed class InputState
 {

@@ -42,7 +42,8 @@ internal sealed class ContactTracker : INarrowPhaseFilter
         if (!_edges.Filter(shapeA, shapeB, ref pointA, ref pointB, ref normal, ref penetration)) return false;
         Collider? a = _physics.ColliderOf(shapeA);
         Collider? b = _physics.ColliderOf(shapeB);
-        if (a == null || b == null) return true;
+        // A parked terrain (a scene change under way) belongs to no collider and touches nothing.
+        if (a == null || b == null) return !PhysicsWorld.IsParked(shapeA) && !PhysicsWorld.IsParked(shapeB);
         if (a.AttachedBody == null && b.AttachedBody == null) return false;
         if (penetration >= -TouchTolerance) Touch(a, b, pointA, pointB, normal);
         return !a.IsTrigger && !b.IsTrigger;

@@ -205,6 +205,7 @@ public sealed partial class PhysicsWorld
             body.RefreshMass();
             return;
         }
+        if (TryAdopt(collider, scale, position, rotation)) return;
         JitterBody own = _world.CreateRigidBody();
         own.MotionType = MotionType.Static;
         own.Position = position.ToJitter();
@@ -214,10 +215,10 @@ public sealed partial class PhysicsWorld
         collider.SyncedPosition = position;
         collider.SyncedRotation = rotation;
         collider.BuildShapes(scale, collider.Center * scale, Quaternion.Identity, collider.Shapes);
+        // A static body's shapes name their collider through the body's tag: no lookup entries to make.
         foreach (RigidBodyShape shape in collider.Shapes)
         {
             own.AddShape(shape, MassInertiaUpdateMode.Preserve);
-            _byShape[shape.ShapeId] = collider;
             // With sleeping off, Jitter would refit a static body's shapes every step (a terrain has
             // tens of thousands); they only move when we move the body, which refits them itself.
             _world.DynamicTree.DeactivateProxy(shape);
@@ -228,15 +229,15 @@ public sealed partial class PhysicsWorld
     private void Detach(Collider collider)
     {
         _contacts.Forget(collider);
-        foreach (RigidBodyShape shape in collider.Shapes) _byShape.Remove(shape.ShapeId);
         if (collider.StaticBody != null)
         {
-            _world.Remove(collider.StaticBody);
+            if (!TryPark(collider)) _world.Remove(collider.StaticBody);
             collider.StaticBody = null;
             _staticColliders.Remove(collider);
         }
         else if (collider.AttachedBody is { Body: { } jb } body)
         {
+            foreach (RigidBodyShape shape in collider.Shapes) _byShape.Remove(shape.ShapeId);
             foreach (RigidBodyShape shape in collider.Shapes) jb.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
             body.Colliders.Remove(collider);
             body.RefreshMass();

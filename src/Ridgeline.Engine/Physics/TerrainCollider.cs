@@ -15,6 +15,9 @@ public sealed class TerrainCollider : Collider
     private Vector3[] _vertices = Array.Empty<Vector3>();
     private int[] _indices = Array.Empty<int>();
 
+    internal Vector3[] Vertices => _vertices;
+    internal int[] Indices => _indices;
+
     /// <summary>Number of triangles the terrain is made of.</summary>
     public int TriangleCount => _indices.Length / 3;
 

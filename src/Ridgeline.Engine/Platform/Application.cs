@@ -7,9 +7,10 @@ public sealed class Application
 {
     private readonly Runtime _runtime;
 
-    internal Application(Runtime runtime)
+    internal Application(Runtime runtime, string today)
     {
         _runtime = runtime;
+        Today = today;
         Platform = OperatingSystem.IsWindows() ? RuntimePlatform.Windows
             : OperatingSystem.IsMacOS() ? RuntimePlatform.MacOS
             : RuntimePlatform.Linux;
@@ -25,6 +26,15 @@ public sealed class Application
 
     /// <summary>The folder for the player's files.</summary>
     public string PersistentDataPath { get; set; }
+
+    /// <summary>
+    /// The calendar day (yyyy-MM-dd) the world was made on, read once: the game's only tie to the
+    /// wall clock, so a recording can carry it and a replay see the same day.
+    /// </summary>
+    public string Today { get; }
+
+    /// <summary>The machine's date now, as <see cref="Today"/> writes it.</summary>
+    public static string DateToday() => DateTime.Now.ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>True once <see cref="Quit"/> was called; the host exits after the frame.</summary>
     public bool QuitRequested { get; private set; }

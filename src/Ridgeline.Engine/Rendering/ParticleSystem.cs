@@ -18,7 +18,10 @@ public sealed class ParticleSystem : Behaviour
     /// <summary>The acceleration <see cref="GravityModifier"/> scales, in m/s².</summary>
     public static readonly Vector3 Gravity = new(0f, -9.81f, 0f);
 
-    private Particle[] _particles = new Particle[100];
+    // Made at the first emission, at the size asked for by then: an effect sets its maximum after
+    // it is made, and a first array of the default size would be garbage at every copy of it.
+    private Particle[] _particles = Array.Empty<Particle>();
+    private int _capacity = 100;
     private int _count;
     private float _cycleTime;
     private float _owed;
@@ -53,12 +56,13 @@ public sealed class ParticleSystem : Behaviour
     /// <summary>Most particles alive at once. Changing it keeps the oldest that still fit.</summary>
     public int MaxParticles
     {
-        get => _particles.Length;
+        get => _capacity;
         set
         {
             ArgumentOutOfRangeException.ThrowIfLessThan(value, 1);
-            if (value == _particles.Length) return;
-            Array.Resize(ref _particles, value);
+            if (value == _capacity) return;
+            _capacity = value;
+            if (_particles.Length > 0) Array.Resize(ref _particles, value);
             _count = Math.Min(_count, value);
         }
     }
@@ -235,6 +239,7 @@ public sealed class ParticleSystem : Behaviour
 
     private void Spawn(int count)
     {
+        if (_particles.Length == 0) _particles = new Particle[_capacity];
         count = Math.Min(count, _particles.Length - _count);
         if (count <= 0) return;
         EngineRandom random = Runtime.Random;

@@ -121,12 +121,20 @@ public sealed class SceneManager
     private void Activate(int index)
     {
         _pendingIndex = -1;
-        _runtime.Lifecycle.UnloadScene();
-        ActiveSceneIndex = index;
         SceneDefinition scene = BuildList[index];
-        _runtime.Log.Debug($"loading scene {index} \"{scene.Name}\"");
-        using (_runtime.BeginConstruction())
-            scene.Build(_runtime);
+        _runtime.BeginSceneChange();
+        try
+        {
+            _runtime.Lifecycle.UnloadScene();
+            ActiveSceneIndex = index;
+            _runtime.Log.Debug($"loading scene {index} \"{scene.Name}\"");
+            using (_runtime.BeginConstruction())
+                scene.Build(_runtime);
+        }
+        finally
+        {
+            _runtime.EndSceneChange();
+        }
         _runtime.Events.Raise("scene:" + scene.Name);
         SceneLoaded?.Invoke(index);
     }

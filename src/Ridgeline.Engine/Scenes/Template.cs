@@ -12,6 +12,7 @@ public sealed class Template
     {
         Path = path;
         Name = path[(path.LastIndexOf('/') + 1)..];
+        CopyName = Name + "(Clone)";
         Build = build;
     }
 
@@ -20,6 +21,12 @@ public sealed class Template
 
     /// <summary>The last part of the path; copies are called Name + "(Clone)".</summary>
     public string Name { get; }
+
+    /// <summary>What every copy is called: made once, so a copy made in play costs no new name.</summary>
+    public string CopyName { get; }
+
+    /// <summary>How many copies have been made: a benchmark's count of what play builds.</summary>
+    internal int Copies { get; set; }
 
     internal Func<Runtime, SceneObject> Build { get; }
 

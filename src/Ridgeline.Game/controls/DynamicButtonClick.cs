@@ -46,6 +46,12 @@ public sealed partial class DynamicButtonClick : Behaviour
         }
         look.Sprite = ButtonSprites.Pressed(control, settings.GetInt(DataList.INFINITY_MODE_UNLOCKED) != 0, settings.HasKey(DataList.INFINITY_UNLOCKED));
         if (ButtonSprites.Clicks(control)) AudioList.PlayAudio(AudioList.BUTTON_CLICK);
+        // The result screen stays as it is, paused or not, while the replay plays.
+        if (control == WatchAgain.Control)
+        {
+            WatchAgain.Ask(Runtime);
+            return;
+        }
         GameStatus.Resume();
         if (control == "weapon2" && look.SceneObject.GetComponent<Button>() is { } weapon2) weapon2.Interactable = settings.HasKey(DataList.INFINITY_UNLOCKED);
         Act(control);

@@ -31,8 +31,8 @@ public sealed partial class GameGUI
         Texture(new Rect(0.43f * w, 0.01f * h, 0.2f * w, 0.1f * h), textBG);
         Gui.Label(new Rect(0.47f * w, 0.02f * h, 0.12f * w, 0.08f * h), Clock(), styles[TimerStyle]);
         Texture(new Rect(0f, 0.02f * h, 0.18f * w, 0.15f * h), textBG);
-        Gui.Label(new Rect(0.035f * w, 0.025f * h, 0.08f * w, 0.05f * h), Money(s.GetInt(DataList.CURRENT_SCORE), ref _scoreShown, ref _scoreText), styles[ScoreStyle]);
-        Gui.Label(new Rect(0.035f * w, 0.1f * h, 0.08f * w, 0.05f * h), Money(s.GetInt(DataList.BONUS_SCORE), ref _bonusShown, ref _bonusText), styles[TimerStyle]);
+        Gui.Label(new Rect(0.035f * w, 0.025f * h, 0.08f * w, 0.05f * h), Money(s.GetInt(DataList.CURRENT_SCORE)), styles[ScoreStyle]);
+        Gui.Label(new Rect(0.035f * w, 0.1f * h, 0.08f * w, 0.05f * h), Money(s.GetInt(DataList.BONUS_SCORE)), styles[TimerStyle]);
         // The two rows are the run's kill money and its wave bonus; without names they read as one number twice.
         Gui.Label(new Rect(0.118f * w, 0.025f * h, 0.055f * w, 0.05f * h), "SCORE", styles[RowNameStyle]);
         Gui.Label(new Rect(0.118f * w, 0.1f * h, 0.055f * w, 0.05f * h), "BONUS", styles[RowNameStyle]);
@@ -161,26 +161,26 @@ public sealed partial class GameGUI
         if (texture != null) Gui.DrawTexture(rect, texture);
     }
 
-    // The texts are remade only when their numbers change, so a steady frame draws without allocating.
-    private string Money(int value, ref int shown, ref string text)
+    // The score box's and the clock's texts are made with the HUD, so play draws them without making strings.
+    private static readonly NumberTexts MoneyTexts = new(MoneyShown, "$ ");
+    private const int MoneyShown = 999;
+    private static readonly string[] ClockTexts = MakeClockTexts((int)WaveSeconds);
+
+    private static string[] MakeClockTexts(int seconds)
     {
-        if (value != shown || text.Length == 0)
-        {
-            shown = value;
-            text = "$ " + value.ToString(CultureInfo.InvariantCulture);
-        }
-        return text;
+        var texts = new string[seconds + 1];
+        for (int i = 0; i <= seconds; i++) texts[i] = string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", i / 60, i % 60);
+        return texts;
     }
+
+    private static string Money(int value) => MoneyTexts[value];
 
     private string Clock()
     {
         int key = displayMinutes * 60 + (int)displaySeconds;
-        if (key != _clockShown || _clockText.Length == 0)
-        {
-            _clockShown = key;
-            _clockText = string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", displayMinutes, displaySeconds);
-        }
-        return _clockText;
+        return key >= 0 && key < ClockTexts.Length
+            ? ClockTexts[key]
+            : string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", displayMinutes, displaySeconds);
     }
 
     // The result's line: the run's score and bonus and the time that was left on the clock.
@@ -198,6 +198,6 @@ public sealed partial class GameGUI
     }
 
     private SkinScale? _skinScale;
-    private int _clockShown, _scoreShown, _bonusShown, _tallyScore, _tallyBonus;
-    private string _clockText = "", _scoreText = "", _bonusText = "", _tallyText = "", _tallyClock = "";
+    private int _tallyScore, _tallyBonus;
+    private string _tallyText = "", _tallyClock = "";
 }

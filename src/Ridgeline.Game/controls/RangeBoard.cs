@@ -35,6 +35,8 @@ public sealed class RangeBoard : Behaviour
     public const string BulletCamIdleText = "BULLET CAM", BulletCamArmedText = "CAM ARMED";
 
     private int _shownRounds = -1, _shownDown = -1;
+    // Made at the start, so the counters change in play without making strings.
+    private NumberTexts _roundTexts = new(0), _downTexts = new(0);
     private bool _cleared, _shownArmed;
     /// <summary>
     /// Seconds of play so far, as a player feels them: slow motion counts at the full rate and a
@@ -51,8 +53,8 @@ public sealed class RangeBoard : Behaviour
         get
         {
             int down = 0;
-            foreach (Collider target in targets)
-                if (!target.Enabled) down++;
+            for (int i = 0; i < targets.Count; i++)
+                if (!targets[i].Enabled) down++;
             return down;
         }
     }
@@ -71,13 +73,19 @@ public sealed class RangeBoard : Behaviour
         return percent.ToString(CultureInfo.InvariantCulture) + " %";
     }
 
+    protected override void OnStart()
+    {
+        _roundTexts = new NumberTexts(SniperScript.MagazineSize * 2);
+        _downTexts = new NumberTexts(targets.Count, suffix: " / " + targets.Count.ToString(CultureInfo.InvariantCulture));
+    }
+
     protected override void OnUpdate()
     {
         if (!_cleared && Time.Scale > 0f) PlayedSeconds += Time.UnscaledDelta;
         if (rounds != null && SniperScript.sniperBullets != _shownRounds)
         {
             _shownRounds = SniperScript.sniperBullets;
-            rounds.Value = _shownRounds.ToString(CultureInfo.InvariantCulture);
+            rounds.Value = _roundTexts[_shownRounds];
         }
         bool armed = rifle?.bulletCamArmed ?? false;
         if (armed != _shownArmed)
@@ -95,7 +103,7 @@ public sealed class RangeBoard : Behaviour
         if (stars != null && down != _shownDown)
         {
             _shownDown = down;
-            stars.Value = down.ToString(CultureInfo.InvariantCulture) + " / " + targets.Count.ToString(CultureInfo.InvariantCulture);
+            stars.Value = _downTexts[down];
         }
         if (!_cleared && targets.Count > 0 && down == targets.Count && !(rifle?.checkDistance ?? false))
         {

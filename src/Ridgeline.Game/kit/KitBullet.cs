@@ -98,6 +98,7 @@ public sealed class KitBullet : Behaviour
         if (!_struck.Add(struck)) return;
         HitReceiver? receiver = hit.ColliderObject.GetComponentInParent<HitReceiver>();
         receiver?.OnHit(hit, this);
+        ImpactEffects.At(Runtime, hit);
         Struck?.Invoke(hit);
         if (!StopOnHit) return;
         _ended = true;

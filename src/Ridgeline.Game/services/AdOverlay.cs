@@ -12,11 +12,16 @@ namespace Ridgeline.Game;
 /// </summary>
 public sealed class AdOverlay : Behaviour
 {
-    private static readonly string[] Slogans =
+    // The first two take turns over the menus; while a mode loads, the banner promotes that mode.
+    private static readonly (string Scene, string Slogan)[] Slogans =
     {
-        "WAVE MODE  \u2022  SIX WAVES ACROSS THE VALLEY. HOLD THE RIDGE.",
-        "SURVIVAL MODE  \u2022  ENDLESS ENEMIES. HOW LONG CAN YOU LAST?",
+        ("S2_WaveMode", "WAVE MODE  \u2022  SIX WAVES ACROSS THE VALLEY. HOLD THE RIDGE."),
+        ("S3_InfinityMode", "SURVIVAL MODE  \u2022  ENDLESS ENEMIES. HOW LONG CAN YOU LAST?"),
+        ("S4_Classic", "CLASSIC  \u2022  ONE RIFLE, SIX WAVES, AGAINST THE CLOCK."),
+        ("S5_Range", "RANGE  \u2022  SCOPED TARGETS. FIND YOUR AIM."),
     };
+
+    private const int TakingTurns = 2;
 
     private AdmobController _owner = null!;
     private SceneObject _banner = null!;
@@ -105,11 +110,24 @@ public sealed class AdOverlay : Behaviour
         bool banner = ad == null && sdk.VisibleBanner != null;
         SetActive(_banner, banner);
         if (!banner) return;
-        int slogan = (int)(Runtime.Time.RealTime / 6f) % Slogans.Length;
+        int loading = LoadingSlogan();
+        int slogan = loading >= 0 ? loading : (int)(Runtime.Time.RealTime / 6f) % TakingTurns;
         if (slogan == _shownSlogan) return;
         _shownSlogan = slogan;
-        _bannerText.Value = Slogans[slogan];
+        _bannerText.Value = Slogans[slogan].Slogan;
     }
+
+    /// <summary>The slogan of the mode the loading screen is bringing in; -1 when no loading screen shows or the scene has none.</summary>
+    private static int LoadingSlogan()
+    {
+        if (GameStatus.GetCanvasPanel(ScreenList.LOADING) is not { ActiveInHierarchy: true }) return -1;
+        for (int i = 0; i < Slogans.Length; i++)
+            if (Slogans[i].Scene == GameStatus.CurrentScene) return i;
+        return -1;
+    }
+
+    /// <summary>The banner's text as last shown.</summary>
+    public string BannerText => _bannerText.Value;
 
     /// <summary>The player closes the advert on show (its button, Escape).</summary>
     public void Close()

@@ -101,7 +101,7 @@ public sealed class AdmobController : Behaviour
 
     private void LoadPacing(StoredSettings settings)
     {
-        string today = DateTime.Now.ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture);
+        string today = Runtime.Application.Today;
         if (!settings.HasKey(DataList.FIRST_PLAY_DAY))
         {
             settings.SetString(DataList.FIRST_PLAY_DAY, today);

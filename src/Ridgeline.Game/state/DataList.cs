@@ -60,6 +60,9 @@ public static class DataList
     /// <summary>Only tested for presence: nothing writes it.</summary>
     public const string INFINITY_UNLOCKED = "InfinityUnlocked";
 
+    /// <summary>The most kills of any survival run, an int; absent before the first run ends.</summary>
+    public const string SURVIVAL_BEST_KILLS = "SurvivalBestKills";
+
     public const string FLASH = "Flash";
     public const string VIB = "Vib";
     public const string SHAKE = "Shake";

@@ -87,7 +87,7 @@ public static partial class GameStatus
     /// <summary>The component of type T on the object called <paramref name="name"/>, or null when the object or the component is missing.</summary>
     public static T? Get<T>(string name) where T : class => Runtime.Current.Find(name)?.GetComponent<T>();
 
-    /// <summary>Puts every field back to its first value. Tests only: the game never resets the record.</summary>
+    /// <summary>Puts every field back to its first value: for tests, and for a new world in the same process (<see cref="NewWorld"/>).</summary>
     internal static void ResetForTests()
     {
         Volume = 0.8f;

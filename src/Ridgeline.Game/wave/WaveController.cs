@@ -49,6 +49,9 @@ public sealed partial class WaveController : Behaviour
         s.SetInt(DataList.CURRENT_SCORE, 0);
         s.SetInt(DataList.CURRENT_POINTS, 0);
         Variable.ResetAmmo();
+        // The rifle's count outlives scene loads, and the survival field sets up no wave to refill
+        // it: without this a restart there carries the last run's half-spent magazine over.
+        Sniper.bullets = Sniper.MagazineSize;
         GameStatus.CurrentScreen = ScreenList.GAMEPLAY;
         Variable.WaveModeFireRate = 2.0f;
         // The survival field has no waves: setting one up there would write the wave's base score,

@@ -63,6 +63,7 @@ public sealed partial class Gun : Behaviour
     public float turnSpeed = 4f;
 
     private bool _poseCaptured;
+    private HeldGun? _held;
 
     /// <summary>The camera the gun fires from and zooms; null when <see cref="NormalCamera"/> has none.</summary>
     public Camera? ViewCamera => NormalCamera?.GetComponent<Camera>();
@@ -79,6 +80,7 @@ public sealed partial class Gun : Behaviour
         // The zoom is not cleared here: taking the gun already did, and a zoom asked for before its first frame stands.
         FPSmotor = GetComponentInParent<FirstPersonLook>();
         audiosource = GetComponent<AudioSource>();
+        _held = GetComponent<HeldGun>();
     }
 
     /// <summary>Takes or puts away the gun: its object follows, the zoom drops to normal and the gun starts a metre low (the sway raises it).</summary>
@@ -100,6 +102,7 @@ public sealed partial class Gun : Behaviour
     {
         if (!Active || Time.GameTime <= timefire + FireRate || gunState != GunState.Ready || AmmoIn < 1) return;
         PlayOnce(SoundGunFire);
+        _held?.Fired();
         Camera? camera = ViewCamera;
         if (Bullets != null && camera != null)
             for (int i = 0; i < BulletNum; i++) FireBullet(camera);
@@ -159,14 +162,25 @@ public sealed partial class Gun : Behaviour
         return head;
     }
 
+    // A round from the eye's corner flies along the line of sight, where its tracer cannot be
+    // seen; a gun in hand sends it from its muzzle toward the point the sight is on instead.
     private void FireBullet(Camera camera)
     {
-        Vector3 muzzle = camera.ScreenToWorldPoint(new Vector3(0f, 0f, camera.Near));
-        SceneObject copy = Runtime.Instantiate(Bullets!, muzzle, NormalCamera!.Transform.Rotation);
-        copy.Transform.Rotation = Rotations.LookRotation(NormalCamera.Transform.Forward);
+        Transform view = NormalCamera!.Transform;
+        Vector3 muzzle = _held?.MuzzlePosition ?? camera.ScreenToWorldPoint(new Vector3(0f, 0f, camera.Near));
+        SceneObject copy = Runtime.Instantiate(Bullets!, muzzle, view.Rotation);
+        copy.Transform.Rotation = Rotations.LookRotation(_held?.MuzzlePosition == null ? view.Forward : AimPoint(view) - muzzle);
         if (copy.GetComponent<KitBullet>() is { } round) round.Watched = FinalKillCamera.Armed(Runtime) && round.WillKill();
         Runtime.Destroy(copy, LifeTimeBullet);
     }
+
+    private Vector3 AimPoint(Transform view)
+    {
+        var sight = new Ray(view.Position, view.Forward);
+        return Runtime.Physics.Raycast(sight, RayWeapon.MissReach, out RaycastHit hit, PlayersOwn) ? hit.Point : sight.GetPoint(RayWeapon.MissReach);
+    }
+
+    private static readonly Func<Collider, bool> PlayersOwn = c => c.SceneObject.Tag == KitBullet.PlayerTag || c.OwnerObject.Tag == KitBullet.PlayerTag;
 
     private void EjectShell()
     {

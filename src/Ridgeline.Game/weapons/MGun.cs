@@ -36,6 +36,9 @@ public sealed class MGun : RayWeapon
     /// <summary>Carries the rocket launcher (scene setting).</summary>
     public SceneObject? rocketLauncher;
 
+    /// <summary>The visible round each shot sends from the muzzle (scene setting); none shows no flight.</summary>
+    public Template? tracer;
+
     public override int Bullets { get => bullets; set => bullets = value; }
 
     public void MGFire() => Fire();
@@ -46,6 +49,11 @@ public sealed class MGun : RayWeapon
     {
         anim?.CrossFade("Shoot");
         bullets--;
+    }
+
+    protected override void AfterCast()
+    {
+        if (tracer != null) LaunchRound(tracer, SurfaceEffect());
     }
 
     protected override bool Resolve(RaycastHit struck)

@@ -25,6 +25,13 @@ public sealed class RLauncher : RayWeapon
     /// <summary>Carries the machine gun (scene setting).</summary>
     public SceneObject? machineGun;
 
+    /// <summary>
+    /// The rocket a player sees fly from the muzzle to where the shot struck, trailing smoke, with
+    /// <see cref="RayWeapon.impact"/> going off when it arrives (scene setting). Without one the
+    /// blast shows at once on the struck object.
+    /// </summary>
+    public Template? rocket;
+
     public override int Bullets { get => bullets; set => bullets = value; }
 
     public void RLFire() => Fire();
@@ -41,10 +48,15 @@ public sealed class RLauncher : RayWeapon
         bullets--;
     }
 
+    protected override void AfterCast()
+    {
+        if (rocket != null) LaunchRound(rocket, impact);
+    }
+
     protected override bool Resolve(RaycastHit struck)
     {
         SceneObject target = struck.HitObject;
-        if (impact != null) Runtime.Instantiate(impact, target.Transform.Position, Quaternion.Identity);
+        if (impact != null && rocket == null) Runtime.Instantiate(impact, target.Transform.Position, Quaternion.Identity);
         string tag = target.Tag;
         bool applied = false;
         if (IsVehicleTag(tag))

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Ridgeline.Engine;
 
 namespace Ridgeline.Game;
@@ -53,6 +54,12 @@ public abstract partial class RayWeapon : Behaviour
     protected AnimationPlayer? anim;
     protected AudioSource? audi;
 
+    /// <summary>The gun in hand's flash, kick and case, on the weapon's object; none in a rig without a model.</summary>
+    protected HeldGun? held;
+
+    /// <summary>How far out a round that strikes nothing is shown to fly.</summary>
+    public const float MissReach = 800f;
+
     private Func<Collider, bool>? _notPlayer;
     private int _shownBullets = int.MinValue, _shownScore = int.MinValue;
 
@@ -66,6 +73,7 @@ public abstract partial class RayWeapon : Behaviour
     {
         anim = GetComponent<AnimationPlayer>();
         audi = GetComponent<AudioSource>();
+        held = GetComponent<HeldGun>();
         _notPlayer = IsPlayers;
     }
 
@@ -124,6 +132,7 @@ public abstract partial class RayWeapon : Behaviour
     {
         if (Bullets < 1) return;
         if (fireClip != null) audi?.PlayOneShot(fireClip);
+        held?.Fired();
         BeforeCast();
         CombatStats.Shots = Saturating.Add(CombatStats.Shots, 1);
         hasHit = Cast(out hit);
@@ -184,6 +193,38 @@ public abstract partial class RayWeapon : Behaviour
 
     /// <summary>The unlock step, 0.2 s after a completed wave.</summary>
     public virtual void AdCompletedPassed() => WaveFinish.Unlock(Runtime, cs, waveCompletePanel);
+
+    /// <summary>
+    /// A copy of <paramref name="round"/> that shows the latest shot's flight: from the gun's muzzle
+    /// (the eye without a model) to where the shot struck, or out along the view for a miss. It
+    /// strikes nothing, as the shot has done its work; when it arrives, <paramref name="arrival"/>
+    /// (dust, sparks, a blast) shows there and the round ends. Null without a main camera.
+    /// </summary>
+    protected SceneObject? LaunchRound(Template round, Template? arrival)
+    {
+        Camera? camera = Camera.Main(Runtime);
+        if (camera == null) return null;
+        Transform view = camera.Transform;
+        Vector3 from = held?.MuzzlePosition ?? view.Position;
+        Vector3 to = hasHit ? hit.Point : view.Position + view.Forward * MissReach;
+        SceneObject copy = Runtime.Instantiate(round, from, view.Rotation);
+        copy.Transform.LookAt(to);
+        float speed = 400f;
+        if (copy.GetComponent<KitBullet>() is { } flight)
+        {
+            flight.Strikes = false;
+            speed = flight.Speed;
+        }
+        copy.AddComponent(new ArrivalEffect
+        {
+            effect = hasHit ? arrival : null, point = to, normal = hasHit ? hit.Normal : Vector3.UnitY,
+            due = Time.GameTime + Vector3.Distance(from, to) / speed,
+        });
+        return copy;
+    }
+
+    /// <summary>What a round of this weapon throws up where it lands: dust or sparks by the surface.</summary>
+    protected Template? SurfaceEffect() => hasHit ? ImpactEffects.For(Runtime, hit) : null;
 
     /// <summary>
     /// Runs at once every weapon's unlock step that a won wave has scheduled and that is still due

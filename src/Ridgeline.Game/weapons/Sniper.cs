@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Numerics;
 using Ridgeline.Engine;
 
 namespace Ridgeline.Game;
@@ -23,6 +22,9 @@ public sealed partial class Sniper : RayWeapon
 
     public bool headShot;
     public bool checkDistance;
+
+    /// <summary>How much of its width a tracer keeps while the final-kill camera follows it.</summary>
+    public const float WatchedTrailWidth = 0.3f;
 
     /// <summary>The tracer <see cref="HeadShot"/> launched last.</summary>
     public SceneObject? source;
@@ -154,26 +156,25 @@ public sealed partial class Sniper : RayWeapon
     }
 
     /// <summary>
-    /// The visible round of the latest shot: a copy of <see cref="bulletTemplate"/> leaves the main
-    /// camera to where the shot struck and ends there. It strikes nothing (the shot has already
-    /// done its work, so nothing is counted twice); while the final-kill camera is on, the action
-    /// camera follows it in slow motion and gives the view back when it lands. Bound to the "Fire"
-    /// clip's event.
+    /// The visible round of the latest shot: a copy of <see cref="bulletTemplate"/> leaves the
+    /// muzzle for where the shot struck (out along the view on a miss), throws up dust or sparks
+    /// there, and ends. It strikes nothing (the shot has already done its work, so nothing is
+    /// counted twice); while the final-kill camera is on, the action camera follows it in slow
+    /// motion and gives the view back when it lands. Bound to the "Fire" clip's event.
     /// </summary>
     public void HeadShot()
     {
         headShot = false;
         checkDistance = true;
-        Camera? camera = Camera.Main(Runtime);
-        if (bulletTemplate == null || camera == null || !hasHit) return;
-        Transform view = camera.Transform;
-        source = Runtime.Instantiate(bulletTemplate, view.Position, view.Rotation);
-        source.Transform.LookAt(hit.Point);
-        if (source.GetComponent<KitBullet>() is { } round)
+        if (bulletTemplate == null) return;
+        source = LaunchRound(bulletTemplate, SurfaceEffect());
+        if (source?.GetComponent<KitBullet>() is not { } round) return;
+        round.Watched = hasHit && _shotUnderCamera && _killShot;
+        // The camera rides just behind a watched round: a trail made to be seen from the ridge would fill its view.
+        if (round.Watched && source.GetComponent<TrailRenderer>() is { } trail)
         {
-            round.Strikes = false;
-            round.Watched = _shotUnderCamera && _killShot;
-            Runtime.Destroy(source, Vector3.Distance(view.Position, hit.Point) / round.Speed);
+            trail.StartWidth *= WatchedTrailWidth;
+            trail.EndWidth *= WatchedTrailWidth;
         }
     }
 }

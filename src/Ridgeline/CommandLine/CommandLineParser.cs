@@ -60,6 +60,10 @@ internal static partial class CommandLineParser
                 case "--log-file": options = options with { LogFile = Path(name, Value()) }; break;
                 case "--bench": NoValue(); options = options with { Bench = true }; break;
                 case "--bench-passes": NoValue(); options = options with { Bench = true, BenchPasses = true }; break;
+                case "--record": options = options with { RecordPath = Path(name, Value()) }; break;
+                case "--replay": options = options with { ReplayPath = Path(name, Value()) }; break;
+                case "--replay-from": options = options with { ReplayFrom = NonNegativeInt(name, Value()) }; break;
+                case "--replay-kill": options = options with { ReplayKill = NonNegativeInt(name, Value()) }; break;
                 case "--help" or "-h": NoValue(); options = options with { Help = true }; break;
                 default: throw new CommandLineError($"unknown option \"{arg}\".");
             }
@@ -146,6 +150,12 @@ internal static partial class CommandLineParser
     {
         int v = Int(name, text);
         return v > 0 ? v : throw new CommandLineError($"{name} needs a number above 0, got \"{text}\".");
+    }
+
+    private static int NonNegativeInt(string name, string text)
+    {
+        int v = Int(name, text);
+        return v >= 0 ? v : throw new CommandLineError($"{name} needs a frame number, 0 or more, got \"{text}\".");
     }
 
     private static float PositiveFloat(string name, string text) =>

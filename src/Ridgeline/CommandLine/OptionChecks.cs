@@ -23,6 +23,8 @@ internal static class OptionChecks
         if (options.ReportPath is string report && report != "-") OutputFile("--report", report);
         if (options.LogFile is string logFile) OutputFile("--log-file", logFile);
         if (options.ScreenshotPath is string screenshot) Screenshot(screenshot);
+        if (options.RecordPath is string record) OutputFile("--record", record);
+        if (options.ReplayPath is string replay) Replay(replay);
         DataFile("--prefs", options.PrefsPath, StoredSettings.DefaultPath());
         DataFile("--leaderboard", options.LeaderboardPath, LocalLeaderboardFile.DefaultPath());
     }
@@ -54,6 +56,20 @@ internal static class OptionChecks
     {
         if (!path.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) throw new CommandLineError($"--screenshot {path}: screenshots are PNG files; end the name in .png.");
         OutputFile("--screenshot", path);
+    }
+
+    /// <summary>
+    /// The recording must be a file that is there; one of another format version is refused with
+    /// its own one line (a <see cref="RecordingError"/>), since the command line itself is right.
+    /// </summary>
+    private static void Replay(string path)
+    {
+        if (Directory.Exists(path)) throw new CommandLineError($"--replay {path} is a folder; name a recording in it.");
+        if (!File.Exists(path)) throw new CommandLineError($"--replay {path}: no such file.");
+        if (FileKind.Refusal(Path.GetFullPath(path)) is string refusal) throw new CommandLineError($"--replay {path} {refusal}; name a recording.");
+        int version = Recording.VersionOf(path);
+        if (version != RecordingFormat.Version)
+            throw new RecordingError($"{path} is a recording of format {version}; this game plays format {RecordingFormat.Version}.");
     }
 
     /// <summary>An output must be a regular file (new or not) that can be written, in a folder that exists.</summary>

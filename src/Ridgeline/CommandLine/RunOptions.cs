@@ -29,6 +29,18 @@ internal sealed record RunOptions
     public string? LogFile { get; init; }
     public bool Bench { get; init; }
 
+    /// <summary>Where to write the run's recording; in the window a game is recorded to the data folder's replays/ when this is null.</summary>
+    public string? RecordPath { get; init; }
+
+    /// <summary>The recording to play instead of a new run.</summary>
+    public string? ReplayPath { get; init; }
+
+    /// <summary>The frame a replay in the window starts showing at; the frames before it run unseen.</summary>
+    public int? ReplayFrom { get; init; }
+
+    /// <summary>The frame the replay's final-kill key (K) jumps to.</summary>
+    public int? ReplayKill { get; init; }
+
     /// <summary>With the statistics, time each render pass and count its pixels (window only; slows every frame).</summary>
     public bool BenchPasses { get; init; }
     public bool Help { get; init; }

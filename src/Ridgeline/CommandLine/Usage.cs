@@ -35,11 +35,19 @@ internal static class Usage
           --bench               print frame-time statistics at exit (to standard error
                                 when --report - holds standard output)
           --bench-passes        with them, time each render pass and count its pixels (window)
+          --record PATH         write the run's recording (input per frame, state each
+                                second); games in the window are also kept in replays/
+          --replay PATH         play a recording: headless as fast as possible, or in the
+                                window (SPACE pause, RIGHT next frame, UP/DOWN speed x0.25
+                                to x4, ESC close); it never writes settings or leaderboard
+          --replay-from N       a replay in the window starts showing at frame N
+          --replay-kill N       K in a replay in the window jumps to frame N (the final kill)
           --help                show this text
 
         Output paths (--report, --log-file, --screenshot) must be files that can be written
         in folders that exist; they are checked before the run starts.
 
-        Exit codes: 0 done, 1 the run failed, 2 bad command line.
+        Exit codes: 0 done, 1 the run failed (or a replay left its recording), 2 bad command
+        line (or a recording of another format).
         """;
 }

@@ -87,4 +87,30 @@ public sealed class TemplateTests
         world.Step(60);
         Assert.False(copy.IsDestroyed);
     }
+
+    [Fact]
+    public void Preparing_the_templates_builds_and_discards_a_copy_of_each_without_running_a_step()
+    {
+        TestWorld world = WithRocket();
+        int objects = world.Runtime.ObjectCount;
+
+        world.Runtime.PrepareTemplates();
+        world.Step();
+
+        Assert.Equal(objects, world.Runtime.ObjectCount);
+        Assert.Null(world.Runtime.FindIncludingInactive("Rocket"));
+        Assert.Empty(world.Journal);
+        Assert.Equal(0, world.Runtime.Physics.ColliderCount);
+    }
+
+    [Fact]
+    public void The_physics_warm_up_leaves_the_thread_with_its_own_world()
+    {
+        TestWorld world = WithRocket();
+
+        PhysicsWarmUp.Run();
+
+        Assert.Same(world.Runtime, Runtime.Current);
+        Assert.Equal(0, world.Runtime.Physics.ColliderCount);
+    }
 }

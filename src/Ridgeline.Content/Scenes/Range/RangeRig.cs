@@ -66,8 +66,7 @@ internal static class RangeRig
         var rifle = new SceneObject(runtime, "SniperRifle", player);
         rifle.Transform.LocalPosition = WaveModeRig.RifleHold;
         rifle.Transform.LocalScale = new Vector3(WaveModeRig.HoldScale);
-        var body = new SceneObject(runtime, GunClips.ModelPath, rifle);
-        body.AddComponent(new MeshRenderer { Mesh = WaveModeGuns.Sniper.Value, Material = WaveModeLook.GunMetal, CastShadows = false });
+        WaveModeRig.Hold(runtime, rifle, WaveModeGuns.Sniper.Value, boltAction: true);
         var muzzle = new SceneObject(runtime, "FirePos", rifle);
         muzzle.Transform.LocalPosition = new Vector3(0f, 0.05f, 0.9f);
         SceneObject flash = MuzzleFlash(runtime, muzzle);

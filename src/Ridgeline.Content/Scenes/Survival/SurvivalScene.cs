@@ -35,7 +35,7 @@ public static class SurvivalScene
         WaveModeRig.Rig rig = WaveModeRig.Build(runtime, new WaveModeRig.Site(field.Firing, field.Cover));
         WaveModeHud.Hud hud = WaveModeHud.Build(runtime);
         DynamicButtonClick click = WaveModeWiring.AttachRig(runtime, rig, hud.Canvas);
-        WaveModeWeapons.ArmRig(runtime, rig, hud.Canvas, waveCompletePanel: null, wavePoint5: null);
+        WaveModeWeapons.ArmRig(runtime, rig, hud.Canvas, waveCompletePanel: null, wavePoint5: null, coinsOnResults: false);
         click.SceneObject.AddComponent<HideInfBanners>();
         // The post has cover on its deck from the start.
         if (rig.Player.GetComponent<Player>() is { } swap) swap.Enabled = true;
@@ -47,6 +47,7 @@ public static class SurvivalScene
         });
 
         SceneObject canvas = hud.Canvas, over = canvas.FindChild(ScreenList.GAME_OVER)!;
+        SurvivalResults.Build(runtime, over);
         canvas.FindChild("DiedText")!.AddComponent(new FailedPanel1
         {
             restart = over.FindChild("restart"), menu = over.FindChild("menu"), gameOverPanel = over,

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Ridgeline.Content.Sprites;
 using Ridgeline.Engine;
 using Ridgeline.Game;
 
@@ -32,19 +33,21 @@ internal static class WaveModeHud
         Banner(runtime, canvas, "FinalWave", "FINAL WAVE", UiKit.Amber);
         SceneObject select = SelectWavePanel(runtime, canvas);
         HudScreen.Build(runtime, canvas, "PausedPanel", "PAUSED", HudScreen.ButtonsTop, ("RESUME", "resume"), ("RESTART", "restart"), ("MENU", "menuFromPause"));
-        SceneObject over = HudScreen.Build(runtime, canvas, "GameOverPanel", "MISSION FAILED", HudScreen.ButtonsTop, ("RESTART", "restart"), ("MENU", "menu"));
+        SceneObject over = HudScreen.Build(runtime, canvas, "GameOverPanel", "MISSION FAILED", HudScreen.ButtonsTop, ("RESTART", "restart"), ("MENU", "menu"), WatchAgainButton);
         // The message has a row of its own under the coin and star boxes (at 150), and MENU moves down to make room.
-        SceneObject completed = HudScreen.Build(runtime, canvas, "GameCompletedPanel", "WAVES CLEARED", CompletedButtonTop, ("MENU", "menu"));
+        SceneObject completed = HudScreen.Build(runtime, canvas, "GameCompletedPanel", "WAVES CLEARED", CompletedButtonTop, ("MENU", "menu"), WatchAgainButton);
         SceneObject holder = UiKit.Node(runtime, "TextHolder", completed, new Vector2(0f, 80f), new Vector2(1000f, 56f));
         UiKit.Box(holder, UiKit.Charcoal.WithAlpha(0.7f), 12f);
         UiKit.Label(runtime, "Text", holder, Vector2.Zero, new Vector2(980f, 56f), "", 28, UiKit.Sand, bold: true);
-        SceneObject complete = HudScreen.Build(runtime, canvas, ScreenList.WAVE_COMPLETE, "WAVE COMPLETE", SummaryButtonTop, ("NEXT", "next"));
+        SceneObject complete = HudScreen.Build(runtime, canvas, ScreenList.WAVE_COMPLETE, "WAVE COMPLETE", SummaryButtonTop, ("NEXT", "next"), WatchAgainButton);
         SummaryPlates(runtime, complete);
         foreach (SceneObject result in new[] { over, completed, complete }) result.AddComponent(new ScreenCover { covered = { select } });
         return new Hud(canvas, complete);
     }
 
     private const float CompletedButtonTop = -20f;
+
+    private static readonly (string, string) WatchAgainButton = ("WATCH AGAIN", WatchAgain.Control);
 
     /// <summary>The gamepad's button names on the HUD's controls, for when the gamepad is in use.</summary>
     public static void PadGlyphs(SceneObject canvas, params (string Control, ControlAction Action)[] controls)
@@ -107,7 +110,8 @@ internal static class WaveModeHud
         bar.AddComponent(new Image { Color = Color.FromHex("#B8402E"), FillMethod = ImageFillMethod.Horizontal, FillAmount = 1f, CornerRadius = 6f, RaycastTarget = false });
         Counter(runtime, hud, "CurrencyTextHolder", "CurrencyText", new Vector2(-120f, 320f), "0", "Graphics/coin");
         Counter(runtime, hud, "ScoreTextHolder", "ScoreText", new Vector2(110f, 320f), "0", "Graphics/star");
-        Counter(runtime, hud, "BulletTextHolder", "Text", new Vector2(470f, -300f), "\u221E", "Graphics/rifle");
+        Counter(runtime, hud, "BulletTextHolder", "Text", new Vector2(470f, -300f), "\u221E", SpritePaths.Rifle);
+        hud.FindChild("BulletTextHolder/Icon")!.AddComponent(new WeaponIcon { Rifle = SpritePaths.Rifle, MachineGun = SpritePaths.MachineGun, Launcher = SpritePaths.RocketLauncher });
 
         UiKit.Button(runtime, "pause", hud, new Vector2(590f, 310f), new Vector2(72f, 72f), "", "Graphics/pause", UiKit.Charcoal.WithAlpha(0.7f));
         UiKit.Button(runtime, "FireButton", hud, new Vector2(540f, -140f), new Vector2(150f, 150f), "", "Graphics/fire", UiKit.Olive.WithAlpha(0.75f));

@@ -22,14 +22,34 @@ internal static class WaveModeProps
     public static void Build(Runtime runtime)
     {
         var root = new SceneObject(runtime, "Props");
+        var groups = new Dictionary<string, SceneObject>();
+        foreach (Prop prop in Layout.Value)
+        {
+            SceneObject parent = root;
+            if (prop.Group != null && !groups.TryGetValue(prop.Group, out parent!)) groups[prop.Group] = parent = new SceneObject(runtime, prop.Group, root);
+            Put(runtime, parent, prop.Name, prop.Mesh, prop.At, prop.Yaw, prop.Scale);
+        }
+    }
+
+    // Where everything stands is worked out once a run: the scatter tests every try against the
+    // patrols' sight lines, which took a restarted scene tens of milliseconds.
+    private static readonly Lazy<List<Prop>> Layout = new(Lay);
+
+    /// <summary>One thing on the ground; <see cref="Group"/> is the object it stands under, none for the props' root.</summary>
+    private sealed record Prop(string? Group, string Name, Mesh Mesh, Vector3 At, float Yaw, float Scale);
+
+    private static List<Prop> Lay()
+    {
+        var props = new List<Prop>();
         var rng = new Random(6);
-        Village(runtime, root, rng);
+        Village(props, rng);
         foreach (Vector2 at in new[] { new Vector2(120f, -40f), new Vector2(205f, 70f), new Vector2(110f, 95f) })
-            Place(runtime, root, "Bunker", Bunker.Value, at.X, at.Y, 270f, 0f);
+            Place(props, null, "Bunker", Bunker.Value, at.X, at.Y, 270f, 0f);
         foreach ((float x, float z, float yaw) in new[] { (95f, -10f, 270f), (132f, 30f, 250f), (180f, -75f, 290f), (100f, -160f, 300f), (105f, 165f, 240f) })
-            Place(runtime, root, "Sandbags", SandbagWall.Value, x, z, yaw, 0f);
-        Scatter(runtime, root, rng, "Tree", Trees.Value, 420, avoidRoad: true);
-        Scatter(runtime, root, rng, "Rock", Rocks.Value, 160, avoidRoad: true);
+            Place(props, null, "Sandbags", SandbagWall.Value, x, z, yaw, 0f);
+        Scatter(props, rng, "Tree", Trees.Value, 420, avoidRoad: true);
+        Scatter(props, rng, "Rock", Rocks.Value, 160, avoidRoad: true);
+        return props;
     }
 
     /// <summary>A sandbag wall: the game's cover positions stand behind these.</summary>
@@ -40,21 +60,19 @@ internal static class WaveModeProps
     public static SceneObject PlaceBoulder(Runtime runtime, SceneObject parent, Vector3 at, float scale) =>
         Put(runtime, parent, "Boulder", Rocks.Value[0], at, 30f, scale);
 
-    private static void Village(Runtime runtime, SceneObject root, Random rng)
+    private static void Village(List<Prop> props, Random rng)
     {
-        var village = new SceneObject(runtime, "Village", root);
         for (int i = 0; i < 16; i++)
         {
             float z = -70f + i * 9.5f;
             float side = i % 2 == 0 ? -1f : 1f;
             float x = WaveModeGround.RoadX(z) + side * (11f + (float)rng.NextDouble() * 6f);
-            Place(runtime, village, "House", Houses.Value[i % 3], x, z, side > 0 ? 270f : 90f, 0f);
+            Place(props, "Village", "House", Houses.Value[i % 3], x, z, side > 0 ? 270f : 90f, 0f);
         }
     }
 
-    private static void Scatter(Runtime runtime, SceneObject root, Random rng, string name, Mesh[] kinds, int count, bool avoidRoad)
+    private static void Scatter(List<Prop> props, Random rng, string name, Mesh[] kinds, int count, bool avoidRoad)
     {
-        var group = new SceneObject(runtime, name + "s", root);
         for (int placed = 0, tries = 0; placed < count && tries < count * 20; tries++)
         {
             float x = WaveModeGround.West + 30f + (float)rng.NextDouble() * (WaveModeGround.Size - 60f);
@@ -65,13 +83,13 @@ internal static class WaveModeProps
             if (MathF.Abs(x - WaveModeGround.RiverX(z)) < WaveModeGround.RiverHalfWidth + 3f) continue;
             if (WaveModeEnemies.InSightOfPatrol(x, z, 5f, WaveModeRig.Crest)) continue;
             float scale = 0.7f + (float)rng.NextDouble() * 0.8f;
-            Place(runtime, group, name, kinds[rng.Next(kinds.Length)], x, z, (float)rng.NextDouble() * 360f, 0f, scale);
+            Place(props, name + "s", name, kinds[rng.Next(kinds.Length)], x, z, (float)rng.NextDouble() * 360f, 0f, scale);
             placed++;
         }
     }
 
-    private static SceneObject Place(Runtime runtime, SceneObject parent, string name, Mesh mesh, float x, float z, float yaw, float lift, float scale = 1f) =>
-        Put(runtime, parent, name, mesh, WaveModeGround.On(x, z, lift - 0.2f), yaw, scale);
+    private static void Place(List<Prop> props, string? group, string name, Mesh mesh, float x, float z, float yaw, float lift, float scale = 1f) =>
+        props.Add(new Prop(group, name, mesh, WaveModeGround.On(x, z, lift - 0.2f), yaw, scale));
 
     private static SceneObject Put(Runtime runtime, SceneObject parent, string name, Mesh mesh, Vector3 at, float yaw, float scale)
     {

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Ridgeline.Content.Templates;
 using Ridgeline.Engine;
+using Ridgeline.Game;
 
 namespace Ridgeline.Content.Scenes;
 
@@ -79,11 +81,11 @@ internal static class WaveModeRig
         camera.AddComponent(new Camera { FieldOfView = 60f, Near = 0.05f, Far = 2000f, Background = WaveModeLook.Sky, FogDensity = WaveModeLook.FogDensity });
         camera.AddComponent<AudioListener>();
 
-        SceneObject sniper = Gun(runtime, player, "Sniper 40A3", WaveModeGuns.Sniper.Value, RifleHold);
-        SceneObject machineGun = Gun(runtime, player, "M249", WaveModeGuns.MachineGun.Value, RifleHold);
-        SceneObject launcher = Gun(runtime, player, "RPG7", WaveModeGuns.Launcher.Value, LauncherHold);
+        SceneObject sniper = Gun(runtime, player, "Sniper 40A3", WaveModeGuns.Sniper.Value, RifleHold, boltAction: true);
+        SceneObject machineGun = Gun(runtime, player, "M249", WaveModeGuns.MachineGun.Value, RifleHold, boltAction: false);
+        SceneObject launcher = Gun(runtime, player, "RPG7", WaveModeGuns.Launcher.Value, LauncherHold, boltAction: false);
         var warhead = new SceneObject(runtime, "Mesh06", launcher);
-        warhead.Transform.LocalPosition = new Vector3(0f, 0f, 0.62f);
+        warhead.Transform.LocalPosition = new Vector3(0f, 0f, 0.6f);
         warhead.AddComponent(new MeshRenderer { Mesh = WaveModeGuns.Warhead.Value, Material = WaveModeLook.GunMetal, CastShadows = false });
         machineGun.SetActive(false);
         launcher.SetActive(false);
@@ -103,17 +105,52 @@ internal static class WaveModeRig
         return position;
     }
 
-    private static SceneObject Gun(Runtime runtime, SceneObject player, string name, Mesh model, Vector3 at)
+    private static SceneObject Gun(Runtime runtime, SceneObject player, string name, WaveModeGuns.HeldModel model, Vector3 at, bool boltAction)
     {
         var gun = new SceneObject(runtime, name, player);
         gun.Transform.LocalPosition = at;
         gun.Transform.LocalScale = new Vector3(HoldScale);
-        // The model hangs under the gun so its clips can kick and tilt it while the gun's own
-        // behaviour moves the gun object (raise, sway) without the two fighting.
-        var body = new SceneObject(runtime, GunClips.ModelPath, gun);
-        body.AddComponent(new MeshRenderer { Mesh = model, Material = WaveModeLook.GunMetal, CastShadows = false });
+        Hold(runtime, gun, model, boltAction);
         AnimationPlayer clips = gun.AddComponent<AnimationPlayer>();
         GunClips.AddTo(clips);
         return gun;
+    }
+
+    /// <summary>
+    /// Puts <paramref name="model"/> in <paramref name="gun"/>'s hands: "Model" (which the gun's
+    /// clips move: raise, reload) holds "Recoil" (which the shot kicks) with the body, the bolt, the
+    /// sight glass, the muzzle with its flash and smoke, and the ejection port. The gun's own
+    /// behaviour moves the gun object (sway), the clips the model, the shot the recoil node: each
+    /// has its own node, so none of them fights another.
+    /// </summary>
+    public static HeldGun Hold(Runtime runtime, SceneObject gun, WaveModeGuns.HeldModel model, bool boltAction)
+    {
+        var body = new SceneObject(runtime, GunClips.ModelPath, gun);
+        var recoil = new SceneObject(runtime, "Recoil", body);
+        recoil.AddComponent(new MeshRenderer { Mesh = model.Body, Material = WaveModeLook.GunMetal, CastShadows = false });
+        SceneObject? bolt = model.Bolt == null ? null : Part(runtime, "Bolt", recoil, model.BoltPivot, model.Bolt, WaveModeLook.GunMetal);
+        if (model.Glass != null) Part(runtime, "Glass", recoil, Vector3.Zero, model.Glass, WaveModeGuns.Glass);
+        var muzzle = new SceneObject(runtime, "Muzzle", recoil);
+        muzzle.Transform.LocalPosition = model.Muzzle;
+        SceneObject? port = null;
+        if (model.Port is Vector3 at)
+        {
+            port = new SceneObject(runtime, "Port", recoil);
+            port.Transform.LocalPosition = at;
+        }
+        return gun.AddComponent(new HeldGun
+        {
+            recoil = recoil.Transform, bolt = bolt?.Transform, muzzle = muzzle.Transform, port = port?.Transform, boltAction = boltAction,
+            flash = MuzzleEffects.Flash(runtime, muzzle), smoke = MuzzleEffects.Smoke(runtime, muzzle),
+            kickBack = boltAction ? 0.08f : 0.035f, kickPitch = boltAction ? 8f : 3f,
+        });
+    }
+
+    private static SceneObject Part(Runtime runtime, string name, SceneObject parent, Vector3 at, Mesh mesh, Material material)
+    {
+        var part = new SceneObject(runtime, name, parent);
+        part.Transform.LocalPosition = at;
+        part.AddComponent(new MeshRenderer { Mesh = mesh, Material = material, CastShadows = false });
+        return part;
     }
 }

@@ -19,12 +19,8 @@ internal static class WaveModeWeapons
 
     public const float RifleFireRate = 1.2f, MachineGunFireRate = 0.1f, LauncherFireRate = 1.5f;
 
-    public static void RegisterTemplates(Engine.Templates templates) => templates.Register(TracerPath, rt =>
-    {
-        var tracer = new SceneObject(rt, "SniperTracer");
-        tracer.AddComponent(new KitBullet { Strikes = false, Speed = 400f });
-        return tracer;
-    });
+    public static void RegisterTemplates(Engine.Templates templates) =>
+        templates.Register(TracerPath, rt => EffectTemplates.Tracer(rt, "SniperTracer", 400f, KitBullet.TracerSeconds, 0.025f));
 
     public static void Wire(Runtime runtime, WaveModeLayout layout)
     {
@@ -51,15 +47,18 @@ internal static class WaveModeWeapons
     /// <summary>
     /// The weapons on a rig's guns, the HUD notices that fade, and the coins and points on the
     /// result screens: what the wave and survival scenes share. <paramref name="waveCompletePanel"/>
-    /// and <paramref name="wavePoint5"/> belong to the wave scene; the survival scene has neither.
+    /// and <paramref name="wavePoint5"/> belong to the wave scene; the survival scene has neither,
+    /// and no coins for its results to show (<paramref name="coinsOnResults"/>).
     /// </summary>
-    public static void ArmRig(Runtime runtime, WaveModeRig.Rig rig, SceneObject canvas, SceneObject? waveCompletePanel, SceneObject? wavePoint5)
+    public static void ArmRig(Runtime runtime, WaveModeRig.Rig rig, SceneObject canvas, SceneObject? waveCompletePanel, SceneObject? wavePoint5, bool coinsOnResults = true)
     {
         SceneObject hud = canvas.FindChild(ScreenList.HUD)!;
         Camera view = rig.Camera.GetComponent<Camera>()!;
         runtime.Templates.TryLoad(EffectTemplates.Blood, out Template? blood);
         runtime.Templates.TryLoad(EffectTemplates.Explosion, out Template? blast);
         runtime.Templates.TryLoad(TracerPath, out Template? tracer);
+        runtime.Templates.TryLoad(EffectTemplates.MachineGunTracer, out Template? gunTracer);
+        runtime.Templates.TryLoad(EffectTemplates.PlayerRocket, out Template? rocket);
         Text rounds = MagazineCounter(runtime, hud);
 
         Arm(rig.Sniper);
@@ -75,12 +74,12 @@ internal static class WaveModeWeapons
         Arm(rig.MachineGun).AddComponent(new MGun
         {
             fireRate = MachineGunFireRate, impact = blood, fireClip = runtime.AudioClips.Get(SoundNames.MachineGunShot), remainingBullets = rounds,
-            waveCompletePanel = waveCompletePanel, rocketLauncher = rig.Launcher,
+            waveCompletePanel = waveCompletePanel, rocketLauncher = rig.Launcher, tracer = gunTracer,
         });
         Arm(rig.Launcher).AddComponent(new RLauncher
         {
             fireRate = LauncherFireRate, impact = blast, fireClip = runtime.AudioClips.Get(SoundNames.RocketLaunch), remainingBullets = rounds,
-            waveCompletePanel = waveCompletePanel, machineGun = rig.MachineGun,
+            waveCompletePanel = waveCompletePanel, machineGun = rig.MachineGun, rocket = rocket,
         });
 
         foreach (string notice in new[] { Toast.WeaponInfo, Toast.TankInfo, "DroneInfo" })
@@ -89,7 +88,7 @@ internal static class WaveModeWeapons
         SceneObject over = canvas.FindChild(ScreenList.GAME_OVER)!, completed = canvas.FindChild(ScreenList.GAME_COMPLETED)!;
         foreach (SceneObject result in new[] { over, completed })
         {
-            Counter(runtime, result, "CoinImage", "CoinText", new Vector2(-120f, 150f), "Graphics/coin");
+            if (coinsOnResults) Counter(runtime, result, "CoinImage", "CoinText", new Vector2(-120f, 150f), "Graphics/coin");
             Counter(runtime, result, "ScoreImage", "ScoreText", new Vector2(120f, 150f), "Graphics/star");
             result.AddComponent<CoinScore1>();
         }

@@ -100,18 +100,16 @@ internal static class WaveModeWiring
         return click;
     }
 
+    // The case is the held gun's to throw, with the shot or the bolt's work, whichever fires the gun.
     private static Gun Arm(Runtime runtime, SceneObject gunObject, SceneObject camera, Template? bullet, Template? shell, float[] zoom, string shot, bool semiAuto)
     {
         gunObject.AddComponent<AudioSource>();
+        if (gunObject.GetComponent<HeldGun>() is { } held) held.shell = shell;
         AudioClip? bolt = runtime.AudioClips.Get(SoundNames.BoltAction), reload = runtime.AudioClips.Get(SoundNames.Reload);
-        var spawn = new SceneObject(runtime, "ShellSpawn", gunObject);
-        spawn.Transform.LocalPosition = new System.Numerics.Vector3(0.05f, 0.04f, 0.05f);
         return gunObject.AddComponent(new Gun
         {
             NormalCamera = camera,
             Bullets = bullet,
-            Shell = shell,
-            ShellSpawn = shell == null ? null : spawn.Transform,
             ZoomFOVLists = zoom.ToList(),
             CrosshairImg = "Graphics/crosshair",
             SemiAuto = semiAuto,

@@ -17,6 +17,12 @@ public static class EffectTemplates
     public const string HealthPack = "Prefab/HealthPack";
     public const string Shell = "Prefab/Shell";
 
+    /// <summary>The player's rocket in flight: it shows the launcher's shot on its way, trailing smoke, and strikes nothing.</summary>
+    public const string PlayerRocket = "Prefab/PlayerRocket";
+
+    /// <summary>The machine gun's tracer: short and quick, one a round.</summary>
+    public const string MachineGunTracer = "Prefab/MachineGunTracer";
+
     private static readonly Lazy<Mesh> RocketMesh = new(() => Painted("Rocket",
         (Primitives.Cylinder(0.09f, 0.9f, 8), Matrix4x4.CreateRotationX(MathF.PI / 2f), "#5C6148"),
         (Primitives.Cone(0.09f, 0.25f, 8), Matrix4x4.CreateRotationX(MathF.PI / 2f) * Matrix4x4.CreateTranslation(0f, 0f, 0.57f), "#B33A2A"),
@@ -25,32 +31,53 @@ public static class EffectTemplates
         (Primitives.Box(new Vector3(0.7f, 0.45f, 0.5f)), Matrix4x4.Identity, "#ECE8DC"),
         (Primitives.Box(new Vector3(0.42f, 0.12f, 0.52f)), Matrix4x4.Identity, "#C42B22"),
         (Primitives.Box(new Vector3(0.12f, 0.42f, 0.52f)), Matrix4x4.Identity, "#C42B22")));
-    private static readonly Lazy<Mesh> ShellMesh = new(() => Painted("Shell", (Primitives.Cylinder(0.007f, 0.06f, 6), Matrix4x4.CreateRotationX(MathF.PI / 2f), "#C9A44A")));
+    private static readonly Lazy<Mesh> ShellMesh = new(() => Painted("Shell", (Primitives.Cylinder(0.006f, 0.045f, 6), Matrix4x4.CreateRotationX(MathF.PI / 2f), "#C9A44A")));
     private static readonly Material Lit = new("Effects", Color.White) { Specular = 0.3f };
 
     public static void Register(Engine.Templates templates)
     {
-        templates.Register(Explosion, rt => Burst(rt, "Explosion", 90, new Color(1f, 0.72f, 0.3f), Color.FromHex("#3A3530").WithAlpha(0f), 2.5f, 16f, 1.4f));
-        templates.Register(Blood, rt => Burst(rt, "BloodSplatter1", 40, Color.FromHex("#8E1410"), Color.FromHex("#4A0806").WithAlpha(0f), 0.25f, 4f, 0.8f, additive: false, gravity: 1f));
+        ImpactTemplates.Register(templates);
         templates.Register(LargeFlames, Flames);
         templates.Register(Rocket, BuildRocket);
         templates.Register(HealthPack, BuildHealthPack);
         templates.Register(Shell, BuildShell);
+        templates.Register(PlayerRocket, BuildPlayerRocket);
+        templates.Register(MachineGunTracer, rt => Tracer(rt, "MachineGunTracer", 700f, 0.06f, 0.025f));
     }
 
-    private static SceneObject Burst(Runtime runtime, string name, int count, Color start, Color end, float size, float speed, float life, bool additive = true, float gravity = -0.2f)
+    /// <summary>A round that only shows its flight, with a bright trail of its own.</summary>
+    internal static SceneObject Tracer(Runtime runtime, string name, float speed, float seconds, float width)
     {
-        var effect = new SceneObject(runtime, name);
-        var particles = effect.AddComponent(new ParticleSystem
+        var tracer = new SceneObject(runtime, name);
+        tracer.AddComponent(new TrailRenderer
         {
-            Looping = false, Duration = life, EmissionRate = 0f, MaxParticles = count, StartLifetime = new FloatRange(life * 0.5f, life),
-            StartSpeed = new FloatRange(speed * 0.3f, speed), StartSize = new FloatRange(size * 0.5f, size), StartColor = start,
-            ColorOverLife = ColorGradient.Linear(start, end), SizeOverLife = LifeCurve.Linear(1f, 2.2f),
-            Shape = ParticleShape.Sphere, ShapeRadius = 0.4f, Additive = additive, GravityModifier = gravity,
+            PointLifetime = seconds, MinVertexDistance = 0.5f, StartWidth = width, EndWidth = width * 0.2f,
+            StartColor = new Color(1f, 0.86f, 0.5f, 1f), EndColor = new Color(1f, 0.55f, 0.2f, 0f), Additive = true,
         });
-        particles.Bursts.Add(new ParticleBurst(0f, count));
-        runtime.Destroy(effect, life + 1f);
-        return effect;
+        tracer.AddComponent(new Game.KitBullet { Strikes = false, Speed = speed });
+        return tracer;
+    }
+
+    private static SceneObject BuildPlayerRocket(Runtime runtime)
+    {
+        var rocket = new SceneObject(runtime, "PlayerRocket");
+        rocket.AddComponent(new MeshRenderer { Mesh = RocketMesh.Value, Material = Lit, CastShadows = false });
+        rocket.AddComponent(new TrailRenderer
+        {
+            // Short-lived at the thin end: the first stretch of smoke is beside the shooter's face.
+            PointLifetime = 0.9f, MinVertexDistance = 0.8f, StartWidth = 0.2f, EndWidth = 0.8f,
+            StartColor = Color.FromHex("#EDE6DA").WithAlpha(0.6f), EndColor = Color.FromHex("#9A948C").WithAlpha(0f), Additive = false,
+        });
+        var exhaust = new SceneObject(runtime, "Exhaust", rocket);
+        exhaust.Transform.LocalPosition = new Vector3(0f, 0f, -0.5f);
+        exhaust.AddComponent(new ParticleSystem
+        {
+            Looping = true, EmissionRate = 90f, MaxParticles = 24, StartLifetime = new FloatRange(0.08f, 0.16f), StartSpeed = 0f,
+            StartSize = new FloatRange(0.25f, 0.45f), StartColor = new Color(1f, 0.75f, 0.35f),
+            ColorOverLife = ColorGradient.Linear(new Color(1f, 0.9f, 0.6f), new Color(1f, 0.35f, 0.1f, 0f)), Shape = ParticleShape.Sphere, ShapeRadius = 0.05f, Additive = true,
+        });
+        rocket.AddComponent(new Game.KitBullet { Strikes = false, Speed = 170f });
+        return rocket;
     }
 
     private static SceneObject Flames(Runtime runtime)
@@ -91,7 +118,7 @@ public static class EffectTemplates
     {
         var shell = new SceneObject(runtime, "Shell");
         shell.AddComponent(new MeshRenderer { Mesh = ShellMesh.Value, Material = Lit, CastShadows = false });
-        shell.AddComponent(new BoxCollider { Size = new Vector3(0.015f, 0.015f, 0.06f) });
+        shell.AddComponent(new BoxCollider { Size = new Vector3(0.012f, 0.012f, 0.045f) });
         shell.AddComponent(new RigidBody { Mass = 0.01f });
         return shell;
     }

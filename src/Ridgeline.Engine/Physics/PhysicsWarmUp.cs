@@ -1,0 +1,54 @@
+using System.Numerics;
+
+namespace Ridgeline.Engine;
+
+/// <summary>
+/// Runs every kind of collider against every other, with and without bodies and triggers, in a
+/// throwaway world: the physics library's contact code is generic over the pair of shapes, and each
+/// pair is otherwise compiled in the frame of its first touch (the first bullet to reach the
+/// player, the first shell to land). The calling thread's world is its own again afterwards.
+/// </summary>
+public static class PhysicsWarmUp
+{
+    public static void Run()
+    {
+        Runtime? current = Runtime.HasCurrent ? Runtime.Current : null;
+        var scratch = new Runtime(new RuntimeOptions { Headless = true, Log = new Log(LogLevel.Error, new CaptureLogSink()) });
+        try
+        {
+            var ground = new SceneObject(scratch, "Ground");
+            ground.Transform.Position = new Vector3(-20f, 0f, -20f);
+            ground.AddComponent<TerrainCollider>().SetHeights(new float[9, 9], 5f);
+            Func<SceneObject, Collider>[] kinds =
+            [
+                o => o.AddComponent(new BoxCollider { Size = Vector3.One }),
+                o => o.AddComponent(new SphereCollider { Radius = 0.5f }),
+                o => o.AddComponent(new CapsuleCollider { Radius = 0.4f, Height = 1.8f }),
+            ];
+            float x = -15f;
+            foreach (Func<SceneObject, Collider> still in kinds)
+            foreach (Func<SceneObject, Collider> falling in kinds)
+            foreach (bool trigger in new[] { false, true })
+            {
+                var rest = new SceneObject(scratch, "Rest");
+                rest.Transform.Position = new Vector3(x, 1f, 0f);
+                still(rest);
+                var drop = new SceneObject(scratch, "Drop");
+                drop.Transform.Position = new Vector3(x, 2.6f, 0f);
+                falling(drop).IsTrigger = trigger;
+                drop.AddComponent<RigidBody>();
+                x += 1.6f;
+            }
+            var host = new HeadlessHost(scratch);
+            for (int i = 0; i < 40; i++)
+            {
+                host.Step();
+                scratch.Physics.Raycast(new Ray(new Vector3(-15f + i * 0.7f, 10f, 0f), -Vector3.UnitY), 20f, out _);
+            }
+        }
+        finally
+        {
+            current?.MakeCurrent();
+        }
+    }
+}

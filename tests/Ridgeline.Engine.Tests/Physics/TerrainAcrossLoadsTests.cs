@@ -1,0 +1,84 @@
+using System.Numerics;
+using Ridgeline.Engine.Tests.Support;
+
+namespace Ridgeline.Engine.Tests.Physics;
+
+/// <summary>A terrain kept in the physics while a scene is built again, and let go when the new scene has other ground.</summary>
+public sealed class TerrainAcrossLoadsTests
+{
+    // "Hill" and "Again" build the same ground; "Hollow" the same heights one metre lower, "Open" none.
+    private static TestWorld Scenes()
+    {
+        var world = new TestWorld(new BuildList(
+            new SceneDefinition("Hill", rt => Ground(rt, 0f)),
+            new SceneDefinition("Again", rt => Ground(rt, 0f)),
+            new SceneDefinition("Hollow", rt => Ground(rt, -1f)),
+            new SceneDefinition("Open", rt => new SceneObject(rt, "Sky"))));
+        world.Runtime.Scenes.LoadImmediately("Hill");
+        return world;
+    }
+
+    private static void Ground(Runtime runtime, float y)
+    {
+        var ground = new SceneObject(runtime, "Terrain");
+        ground.Transform.Position = new Vector3(-10f, y, -10f);
+        var heights = new float[11, 11];
+        heights[5, 5] = 3f;
+        ground.AddComponent<TerrainCollider>().SetHeights(heights, 2f);
+    }
+
+    private static RaycastHit Down(Runtime runtime, Vector3 from)
+    {
+        Assert.True(runtime.Physics.Raycast(new Ray(from, -Vector3.UnitY), 100f, out RaycastHit hit));
+        return hit;
+    }
+
+    [Fact]
+    public void The_same_ground_built_again_takes_over_the_old_body_and_answers_for_the_new_collider()
+    {
+        TestWorld world = Scenes();
+        TerrainCollider first = world.Runtime.Find("Terrain")!.GetComponent<TerrainCollider>()!;
+        var body = first.StaticBody;
+
+        world.Runtime.Scenes.LoadImmediately("Again");
+
+        TerrainCollider second = world.Runtime.Find("Terrain")!.GetComponent<TerrainCollider>()!;
+        Assert.Same(body, second.StaticBody);
+        Assert.Null(first.StaticBody);
+        Assert.Equal(0, world.Runtime.Physics.ParkedTerrainCount);
+        RaycastHit peak = Down(world.Runtime, new Vector3(0f, 50f, 0f));
+        Assert.Same(second, peak.Collider);
+        Assert.Equal(3f, peak.Point.Y, 3);
+        Assert.Equal(1, world.Runtime.Physics.ColliderCount);
+    }
+
+    [Theory]
+    [InlineData("Hollow", -1f)]
+    [InlineData("Open", float.NaN)]
+    public void Other_ground_or_none_lets_the_old_terrain_go(string scene, float flatHeight)
+    {
+        TestWorld world = Scenes();
+
+        world.Runtime.Scenes.LoadImmediately(scene);
+
+        Assert.Equal(0, world.Runtime.Physics.ParkedTerrainCount);
+        bool struck = world.Runtime.Physics.Raycast(new Ray(new Vector3(-8f, 50f, -8f), -Vector3.UnitY), 100f, out RaycastHit hit);
+        Assert.Equal(!float.IsNaN(flatHeight), struck);
+        if (struck) Assert.Equal(flatHeight, hit.Point.Y, 3);
+    }
+
+    [Fact]
+    public void A_ball_rests_on_the_ground_of_a_scene_built_again()
+    {
+        TestWorld world = Scenes();
+        world.Runtime.Scenes.LoadImmediately("Again");
+        var ball = new SceneObject(world.Runtime, "Ball");
+        ball.Transform.Position = new Vector3(-8f, 2f, -8f);
+        ball.AddComponent(new SphereCollider { Radius = 0.5f });
+        ball.AddComponent<RigidBody>();
+
+        world.Step(120);
+
+        Assert.InRange(ball.Transform.Position.Y, 0.3f, 0.7f);
+    }
+}
