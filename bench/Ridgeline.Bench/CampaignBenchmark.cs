@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Ridgeline.Game;
 
 namespace Ridgeline.Bench;
 
@@ -23,7 +24,7 @@ public sealed class CampaignBenchmark : IBenchmark
             var errors = new StringWriter();
             int code = Program.Run(new[]
             {
-                "--headless", "--scene", "S2_WaveMode", "--prefs", Path.Combine(folder, "prefs.json"), "--leaderboard", Path.Combine(folder, "leaderboard.json"), "--set", "WavePoints=1", "--set", "levelNumber=1",
+                "--headless", "--scene", SceneList.WaveMode, "--prefs", Path.Combine(folder, "prefs.json"), "--leaderboard", Path.Combine(folder, "leaderboard.json"), "--set", "WavePoints=1", "--set", "levelNumber=1",
                 "--autoplay", "--until", "game-completed", "--report", report, "--bench", "--log-level", "error",
             }, frames, errors);
             if (code != 0)

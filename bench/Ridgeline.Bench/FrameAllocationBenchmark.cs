@@ -32,16 +32,7 @@ public sealed class FrameAllocationBenchmark : IBenchmark
 
     public void Run(TextWriter output)
     {
-        GameOptions.NoAds = true;
-        GameOptions.Undying = true;
-        try
-        {
-            foreach ((string scene, (string Key, int Value)[] settings) in Scenes) Measure(scene, settings, output);
-        }
-        finally
-        {
-            GameOptions.Undying = false;
-        }
+        foreach ((string scene, (string Key, int Value)[] settings) in Scenes) Measure(scene, settings, output);
     }
 
     private static void Measure(string scene, (string Key, int Value)[] settings, TextWriter output)
@@ -51,6 +42,8 @@ public sealed class FrameAllocationBenchmark : IBenchmark
         foreach ((string key, int value) in settings) stored.SetInt(key, value);
         var runtime = new Runtime(new RuntimeOptions { BuildList = GameContent.CreateBuildList(), Settings = stored, Log = log, Seed = 1, Headless = true });
         GameContent.Install(runtime);
+        GameOptions.NoAds = true;
+        GameOptions.Undying = true;
         var bot = new Bot(runtime, new ScriptedInput());
         var host = new HeadlessHost(runtime, bot.Input);
         runtime.Scenes.LoadImmediately(scene);

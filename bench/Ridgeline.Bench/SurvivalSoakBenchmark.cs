@@ -28,29 +28,23 @@ public sealed class SurvivalSoakBenchmark : IBenchmark
     public void Run(TextWriter output)
     {
         var errors = new CaptureLogSink();
+        var runtime = new Runtime(new RuntimeOptions { BuildList = GameContent.CreateBuildList(), Log = new Log(LogLevel.Warning, errors), Seed = 1, Headless = true });
+        GameContent.Install(runtime);
+        // The options belong to this world's record, so they end with it.
         GameOptions.NoAds = true;
         GameOptions.Undying = true;
         // Code first reached late would be compiled in the frame that reaches it. Compiled ahead
         // in the background, as the game does from its start; a run at hundreds of times real
         // speed would outrun that, so it waits the seconds a player spends in the menus.
-        try
-        {
-            var runtime = new Runtime(new RuntimeOptions { BuildList = GameContent.CreateBuildList(), Log = new Log(LogLevel.Warning, errors), Seed = 1, Headless = true });
-            GameContent.Install(runtime);
-            long warming = Stopwatch.GetTimestamp();
-            GameContent.WarmUp(runtime);
-            CodeWarmer.Wait();
-            output.WriteLine($"warmed up in {Stopwatch.GetElapsedTime(warming).TotalSeconds:0.00} s");
-            var bot = new Bot(runtime, new ScriptedInput());
-            bot.Combat.Fatigue = 0f;
-            var host = new HeadlessHost(runtime, bot.Input);
-            runtime.Scenes.LoadImmediately("S3_InfinityMode");
-            Soak(runtime, bot, host, output);
-        }
-        finally
-        {
-            GameOptions.Undying = false;
-        }
+        long warming = Stopwatch.GetTimestamp();
+        GameContent.WarmUp(runtime);
+        CodeWarmer.Wait();
+        output.WriteLine($"warmed up in {Stopwatch.GetElapsedTime(warming).TotalSeconds:0.00} s");
+        var bot = new Bot(runtime, new ScriptedInput());
+        bot.Combat.Fatigue = 0f;
+        var host = new HeadlessHost(runtime, bot.Input);
+        runtime.Scenes.LoadImmediately(SceneList.InfinityMode);
+        Soak(runtime, bot, host, output);
         output.WriteLine($"errors {errors.Count(LogLevel.Error)}   warnings {errors.Count(LogLevel.Warning)}");
         foreach ((LogLevel level, string line) in errors.Lines.Take(10)) output.WriteLine($"  {level}: {line}");
     }
@@ -59,7 +53,7 @@ public sealed class SurvivalSoakBenchmark : IBenchmark
     {
         var tanks = new ConditionalWeakTable<SceneObject, object>();
         var found = new List<SceneObject>();
-        int tankCount = 0, minutes = (int)GameMinutes, explosives = runtime.FindAllWithTag(Hit_Normal.DrumTag).Count;
+        int tankCount = 0, minutes = (int)GameMinutes, explosives = runtime.FindAllWithTag(Tags.Drum).Count;
         double slowest = 0, slowestAt = 0, warmUpSlowest = 0;
         int overGoal = 0, overGoalCompiling = 0, overGoalCollecting = 0;
         var slowFrames = new List<string>();
@@ -96,7 +90,7 @@ public sealed class SurvivalSoakBenchmark : IBenchmark
                 // Tanks are not recorded with the other enemies: count each one the first time it is seen.
                 if (frame % 30 != 0) continue;
                 found.Clear();
-                runtime.FindAllWithTag(Hit_Normal1.TankTag, found);
+                runtime.FindAllWithTag(Tags.Tank, found);
                 foreach (SceneObject tank in found)
                     if (tanks.TryAdd(tank, tank)) tankCount++;
             }
@@ -112,7 +106,7 @@ public sealed class SurvivalSoakBenchmark : IBenchmark
         output.WriteLine("live heap after a full collection, by game minute (MB):");
         output.WriteLine("  " + string.Join(" ", heapByMinute.Select(b => (b / 1048576.0).ToString("0.0", System.Globalization.CultureInfo.InvariantCulture))));
         output.WriteLine($"spawned: {GameStatus.InfinityEnemies.Count} soldiers and drones, {tankCount} tanks   kills {s.GetInt(DataList.ENEMY_KILLED_INF)}   points {s.GetInt(DataList.CURRENT_POINTS)}");
-        output.WriteLine($"explosives set off {explosives - runtime.FindAllWithTag(Hit_Normal.DrumTag).Count} of {explosives}");
+        output.WriteLine($"explosives set off {explosives - runtime.FindAllWithTag(Tags.Drum).Count} of {explosives}");
         output.WriteLine($"player alive {PlayerStatus.IsPlayerAlive}   health {PlayerHealth.Fill:0.00}   shots {CombatStats.Shots}   hits {CombatStats.Hits}");
     }
 }

@@ -1,3 +1,5 @@
+using Ridgeline.Game;
+
 namespace Ridgeline.Bench;
 
 /// <summary>
@@ -26,7 +28,7 @@ public class WaveSixWindowBenchmark : IBenchmark
             var errors = new StringWriter();
             string[] arguments =
             [
-                "--scene", "S2_WaveMode", "--prefs", Path.Combine(folder, "prefs.json"), "--leaderboard", Path.Combine(folder, "leaderboard.json"), "--set", "WavePoints=6", "--set", "levelNumber=6",
+                "--scene", SceneList.WaveMode, "--prefs", Path.Combine(folder, "prefs.json"), "--leaderboard", Path.Combine(folder, "leaderboard.json"), "--set", "WavePoints=6", "--set", "levelNumber=6",
                 "--autoplay", "--seconds", "30", "--width", "1280", "--height", "720", "--mute", "--no-ads", "--bench", "--log-level", "error",
                 .. ExtraArguments,
             ];

@@ -12,7 +12,7 @@ namespace Ridgeline.Content.Scenes;
 /// </summary>
 public static class MainMenuScene
 {
-    public const string Name = "S1_MainMenu";
+    public const string Name = SceneList.MainMenu;
 
     public static SceneDefinition Create() => new(Name, Build);
 

@@ -73,6 +73,8 @@ public sealed class WindowHost
         }
     }
 
+    private const int WindowAttempts = 3;
+
     private bool OpenWindow(Log log)
     {
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
@@ -85,8 +87,15 @@ public sealed class WindowHost
         if (_options.Fullscreen) flags |= ConfigFlags.FullscreenMode;
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(flags);
-        RL.InitWindow(_options.Width, _options.Height, _options.Title);
-        if (RL.IsWindowReady()) return true;
+        // On a heavily loaded X server a window now and then comes up without a GL context; a short
+        // wait and another try get one. A failed start has already let go of its display connection,
+        // and closing the window would touch GL that never loaded.
+        for (int attempt = 1; attempt <= WindowAttempts; attempt++)
+        {
+            RL.InitWindow(_options.Width, _options.Height, _options.Title);
+            if (RL.IsWindowReady()) return true;
+            if (attempt < WindowAttempts) Thread.Sleep(250);
+        }
         log.Error("The window could not be opened (no OpenGL 3.3 context).");
         return false;
     }

@@ -16,11 +16,13 @@ public sealed class AnimationClip
         Events = events;
     }
 
+    /// <summary>The clip's name, by which an animation player plays it.</summary>
     public string Name { get; }
 
     /// <summary>Seconds from the start to the end (more than 0).</summary>
     public float Length { get; }
 
+    /// <summary>What happens past the clip's end: stop, loop, or hold the last pose.</summary>
     public WrapMode Wrap { get; }
 
     /// <summary>One track per bone, in the order the builder first saw each path.</summary>
@@ -32,5 +34,6 @@ public sealed class AnimationClip
     /// <summary>Starts a clip of <paramref name="length"/> seconds; see <see cref="AnimationClipBuilder"/>.</summary>
     public static AnimationClipBuilder Build(string name, float length, WrapMode wrap = WrapMode.Loop) => new(name, length, wrap);
 
+    /// <inheritdoc/>
     public override string ToString() => $"{Name} ({Length:0.###} s, {Wrap})";
 }

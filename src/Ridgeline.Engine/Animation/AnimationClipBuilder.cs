@@ -24,6 +24,7 @@ public sealed class AnimationClipBuilder
     private readonly Dictionary<string, TrackKeys> _tracks = new(StringComparer.Ordinal);
     private readonly List<AnimationEvent> _events = new();
 
+    /// <summary>Starts a clip called <paramref name="name"/> of <paramref name="length"/> seconds with wrap mode <paramref name="wrap"/>.</summary>
     public AnimationClipBuilder(string name, float length, WrapMode wrap = WrapMode.Loop)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);

@@ -17,8 +17,10 @@ public sealed class AnimationEvent
     /// <summary>Seconds from the start of the clip.</summary>
     public float Time { get; }
 
+    /// <summary>The name of the method the event calls on its object's behaviours.</summary>
     public string MethodName { get; }
 
+    /// <summary>The value passed to that method; null calls it without one.</summary>
     public object? Argument { get; }
 
     /// <summary>True when the message carries <see cref="Argument"/>.</summary>

@@ -161,10 +161,13 @@ public sealed class AnimationPlayer : Behaviour, IAnimated
         _pose.Seal();
     }
 
+    /// <inheritdoc/>
     protected internal override void OnEnable() => Runtime.Animation.Add(this);
 
+    /// <inheritdoc/>
     protected internal override void OnDisable() => Runtime.Animation.Remove(this);
 
+    /// <inheritdoc/>
     protected internal override void OnStart()
     {
         _started = true;

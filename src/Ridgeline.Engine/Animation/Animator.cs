@@ -47,12 +47,14 @@ public sealed class Animator : Behaviour, IAnimated
     /// <summary>Seconds played since the animator was last enabled.</summary>
     public float PlayedTime => (float)_time;
 
+    /// <inheritdoc/>
     protected internal override void OnEnable()
     {
         _time = 0;
         Runtime.Animation.Add(this);
     }
 
+    /// <inheritdoc/>
     protected internal override void OnDisable()
     {
         Runtime.Animation.Remove(this);

@@ -18,9 +18,12 @@ public sealed class BoneTrack
     /// <summary>"/"-separated names from the animated object down to the bone; "" is the object itself.</summary>
     public string Path { get; }
 
+    /// <summary>The bone's local position over the clip; null leaves the position as it is.</summary>
     public VectorCurve? Position { get; }
 
+    /// <summary>The bone's local rotation over the clip; null leaves the rotation as it is.</summary>
     public RotationCurve? Rotation { get; }
 
+    /// <summary>The bone's local scale over the clip; null leaves the scale as it is.</summary>
     public VectorCurve? Scale { get; }
 }

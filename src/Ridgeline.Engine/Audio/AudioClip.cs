@@ -22,6 +22,7 @@ public sealed class AudioClip
         SampleRate = sampleRate;
     }
 
+    /// <summary>The clip's name, as it was registered or synthesized.</summary>
     public string Name { get; }
 
     /// <summary>The samples, interleaved when stereo.</summary>
@@ -42,5 +43,6 @@ public sealed class AudioClip
     /// <summary>The length in double precision, which the null device counts against so it ends on the right frame.</summary>
     internal double LengthSeconds => FrameCount / (double)SampleRate;
 
+    /// <inheritdoc/>
     public override string ToString() => $"{Name} ({Length:0.###} s, {(Channels == 1 ? "mono" : "stereo")}, {SampleRate} Hz)";
 }

@@ -17,6 +17,7 @@ public sealed class AudioLibrary
         _made.Remove(name);
     }
 
+    /// <summary>Whether a sound is registered under <paramref name="name"/>.</summary>
     public bool Contains(string name) => _generators.ContainsKey(name);
 
     /// <summary>The clip called <paramref name="name"/>, made now if needed; null for an unknown name.</summary>
@@ -30,5 +31,6 @@ public sealed class AudioLibrary
         return made;
     }
 
+    /// <summary>The names of every registered sound.</summary>
     public IEnumerable<string> Names => _generators.Keys;
 }

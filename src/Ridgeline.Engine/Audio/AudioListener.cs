@@ -6,7 +6,9 @@ namespace Ridgeline.Engine;
 /// </summary>
 public sealed class AudioListener : Behaviour
 {
+    /// <inheritdoc/>
     protected internal override void OnEnable() => Runtime.Audio.AddListener(this);
 
+    /// <inheritdoc/>
     protected internal override void OnDisable() => Runtime.Audio.RemoveListener(this);
 }

@@ -245,6 +245,7 @@ public sealed class AudioSource : Behaviour
         ApplyHold();
     }
 
+    /// <inheritdoc/>
     protected internal override void OnEnable()
     {
         Runtime.Audio.AddSource(this);
@@ -253,12 +254,14 @@ public sealed class AudioSource : Behaviour
         if (_clip != null) Play();
     }
 
+    /// <inheritdoc/>
     protected internal override void OnDisable()
     {
         Stop();
         Runtime.Audio.RemoveSource(this);
     }
 
+    /// <inheritdoc/>
     protected internal override void OnDestroy()
     {
         DropStaleVoices();

@@ -20,11 +20,13 @@ public interface IAudioDevice
     /// <summary>A new stopped voice for <paramref name="clip"/>, at volume 1, pitch 1, centre pan, not looping.</summary>
     int CreateVoice(AudioClip clip);
 
+    /// <summary>Releases <paramref name="voice"/>; a released voice is never used again.</summary>
     void DestroyVoice(int voice);
 
     /// <summary>Plays from the start of the clip, also when playing or paused.</summary>
     void Play(int voice);
 
+    /// <summary>Stops <paramref name="voice"/> and rewinds it to its start.</summary>
     void Stop(int voice);
 
     /// <summary>Holds a playing voice where it is; other voices are left alone.</summary>
@@ -45,6 +47,7 @@ public interface IAudioDevice
     /// <summary>A looping voice plays until stopped.</summary>
     void SetLoop(int voice, bool loop);
 
+    /// <summary>Whether <paramref name="voice"/> is playing, paused or stopped.</summary>
     VoiceState GetState(int voice);
 
     /// <summary>Seconds into the clip (at pitch 1 a second of play moves it one second).</summary>

@@ -14,6 +14,7 @@ public sealed class NullAudioDevice : IAudioDevice
 
     private readonly VoiceSlots<Voice> _voices = new("null", 16);
 
+    /// <inheritdoc/>
     public string Name => "null";
 
     /// <summary>Voices created and not yet destroyed.</summary>
@@ -31,18 +32,23 @@ public sealed class NullAudioDevice : IAudioDevice
         }
     }
 
+    /// <inheritdoc/>
     public void Open() { }
 
+    /// <inheritdoc/>
     public void Close() => _voices.Clear();
 
+    /// <inheritdoc/>
     public int CreateVoice(AudioClip clip)
     {
         ArgumentNullException.ThrowIfNull(clip);
         return _voices.Add(new Voice { Length = clip.LengthSeconds, Volume = 1f, Pitch = 1f });
     }
 
+    /// <inheritdoc/>
     public void DestroyVoice(int voice) => _voices.Remove(voice);
 
+    /// <inheritdoc/>
     public void Play(int voice)
     {
         ref Voice v = ref At(voice);
@@ -50,6 +56,7 @@ public sealed class NullAudioDevice : IAudioDevice
         v.State = VoiceState.Playing;
     }
 
+    /// <inheritdoc/>
     public void Stop(int voice)
     {
         ref Voice v = ref At(voice);
@@ -57,28 +64,36 @@ public sealed class NullAudioDevice : IAudioDevice
         v.State = VoiceState.Stopped;
     }
 
+    /// <inheritdoc/>
     public void Pause(int voice)
     {
         ref Voice v = ref At(voice);
         if (v.State == VoiceState.Playing) v.State = VoiceState.Paused;
     }
 
+    /// <inheritdoc/>
     public void Resume(int voice)
     {
         ref Voice v = ref At(voice);
         if (v.State == VoiceState.Paused) v.State = VoiceState.Playing;
     }
 
+    /// <inheritdoc/>
     public void SetVolume(int voice, float volume) => At(voice).Volume = volume;
 
+    /// <inheritdoc/>
     public void SetPitch(int voice, float pitch) => At(voice).Pitch = pitch;
 
+    /// <inheritdoc/>
     public void SetPan(int voice, float pan) => At(voice).Pan = pan;
 
+    /// <inheritdoc/>
     public void SetLoop(int voice, bool loop) => At(voice).Loop = loop;
 
+    /// <inheritdoc/>
     public VoiceState GetState(int voice) => At(voice).State;
 
+    /// <inheritdoc/>
     public float GetTime(int voice) => (float)At(voice).Position;
 
     /// <summary>The gain last set on <paramref name="voice"/>.</summary>
@@ -90,6 +105,7 @@ public sealed class NullAudioDevice : IAudioDevice
     /// <summary>The pan last set on <paramref name="voice"/>.</summary>
     public float GetPan(int voice) => At(voice).Pan;
 
+    /// <inheritdoc/>
     public void Update(float unscaledDelta)
     {
         for (int i = 0; i < _voices.End; i++)

@@ -58,15 +58,25 @@ public abstract partial class Behaviour : Component
     /// <summary>The world's clock.</summary>
     protected Time Time => Runtime.Time;
 
+    /// <summary>Once, when the behaviour is added or its object created, before anything else.</summary>
     protected internal virtual void OnCreate() { }
+    /// <summary>Each time the behaviour becomes active in the hierarchy and enabled.</summary>
     protected internal virtual void OnEnable() { }
+    /// <summary>Once, before the behaviour's first frame.</summary>
     protected internal virtual void OnStart() { }
+    /// <summary>Every frame while active and enabled.</summary>
     protected internal virtual void OnUpdate() { }
+    /// <summary>Every frame after routines and animation, before physics.</summary>
     protected internal virtual void OnLateUpdate() { }
+    /// <summary>Every fixed physics step while active and enabled.</summary>
     protected internal virtual void OnPhysicsStep() { }
+    /// <summary>When one of the object's colliders first touches another; <paramref name="contact"/> names the other.</summary>
     protected internal virtual void OnContact(Contact contact) { }
+    /// <summary>Every frame while the immediate-mode GUI is refreshed.</summary>
     protected internal virtual void OnGui() { }
+    /// <summary>Each time the behaviour stops being active in the hierarchy or enabled.</summary>
     protected internal virtual void OnDisable() { }
+    /// <summary>Once, when the behaviour or its object is destroyed.</summary>
     protected internal virtual void OnDestroy() { }
 
     /// <summary>Calls the method <paramref name="methodName"/> of this behaviour after <paramref name="delaySeconds"/> of game time.</summary>

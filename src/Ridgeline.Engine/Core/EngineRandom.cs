@@ -7,6 +7,7 @@ public sealed class EngineRandom
 {
     private Random _random;
 
+    /// <summary>A generator whose sequence is fixed by <paramref name="seed"/>, so runs repeat.</summary>
     public EngineRandom(int seed) => _random = new Random(seed);
 
     /// <summary>Restarts the sequence from <paramref name="seed"/>.</summary>

@@ -187,5 +187,6 @@ public sealed class SceneObject
     /// <summary>A direct child by name, or a descendant by a path such as "HudPanel/HealthBar".</summary>
     public SceneObject? FindChild(string pathOrName) => Transform.Find(pathOrName)?.SceneObject;
 
+    /// <inheritdoc/>
     public override string ToString() => Path;
 }

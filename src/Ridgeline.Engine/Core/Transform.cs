@@ -20,13 +20,16 @@ public sealed class Transform
     /// <summary>The object this transform places.</summary>
     public SceneObject SceneObject { get; }
 
+    /// <summary>The parent transform; null for a root object.</summary>
     public Transform? Parent { get; private set; }
 
     /// <summary>The children in order.</summary>
     public IReadOnlyList<Transform> Children => _children;
 
+    /// <summary>How many children the transform has.</summary>
     public int ChildCount => _children.Count;
 
+    /// <summary>The child at <paramref name="index"/>, in order.</summary>
     public Transform GetChild(int index) => _children[index];
 
     /// <summary>The topmost ancestor (this transform at the root).</summary>
@@ -62,6 +65,7 @@ public sealed class Transform
         }
     }
 
+    /// <summary>Scale relative to the parent.</summary>
     public Vector3 LocalScale
     {
         get => _localScale;
@@ -95,14 +99,17 @@ public sealed class Transform
     /// <summary>Approximate world scale: the product of the local scales up the chain.</summary>
     public Vector3 LossyScale => Parent == null ? _localScale : Parent.LossyScale * _localScale;
 
+    /// <summary>The object's forward (+Z) in world space.</summary>
     public Vector3 Forward
     {
         get => Vector3.Transform(Vector3.UnitZ, Rotation);
         set => Rotation = Rotations.LookRotation(value, Vector3.UnitY);
     }
 
+    /// <summary>The object's right (+X) in world space.</summary>
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
 
+    /// <summary>The object's up (+Y) in world space.</summary>
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
 
     /// <summary>The local-to-world matrix (System.Numerics row-vector layout).</summary>
@@ -164,6 +171,7 @@ public sealed class Transform
         Rotation = Rotations.LookRotation(direction, up ?? Vector3.UnitY);
     }
 
+    /// <summary>Turns the object so its forward points at <paramref name="target"/>'s position; <paramref name="up"/> defaults to world up.</summary>
     public void LookAt(Transform target, Vector3? up = null) => LookAt(target.Position, up);
 
     /// <summary>Position among the parent's children.</summary>

@@ -26,43 +26,51 @@ public static class Wait
 /// <summary>A wait in scaled game time. Reusable: the deadline is taken when it is yielded.</summary>
 public sealed class WaitSeconds
 {
+    /// <summary>A wait of <paramref name="seconds"/> of scaled game time.</summary>
     public WaitSeconds(float seconds)
     {
         if (float.IsNaN(seconds)) throw new ArgumentOutOfRangeException(nameof(seconds));
         Seconds = seconds;
     }
 
+    /// <summary>Seconds of scaled game time to wait.</summary>
     public float Seconds { get; }
 }
 
 /// <summary>A wait in real (unscaled) time.</summary>
 public sealed class WaitRealSeconds
 {
+    /// <summary>A wait of <paramref name="seconds"/> of real time, which goes on while the game is paused.</summary>
     public WaitRealSeconds(float seconds)
     {
         if (float.IsNaN(seconds)) throw new ArgumentOutOfRangeException(nameof(seconds));
         Seconds = seconds;
     }
 
+    /// <summary>Seconds of real time to wait.</summary>
     public float Seconds { get; }
 }
 
 /// <summary>A wait that ends when its condition holds.</summary>
 public sealed class WaitUntil
 {
+    /// <summary>A wait that ends on the first frame <paramref name="condition"/> returns true.</summary>
     public WaitUntil(Func<bool> condition) => Condition = condition ?? throw new ArgumentNullException(nameof(condition));
 
+    /// <summary>Checked once a frame; the wait ends when it returns true.</summary>
     public Func<bool> Condition { get; }
 }
 
 /// <summary>A wait of a number of frames.</summary>
 public sealed class WaitFrames
 {
+    /// <summary>A wait of <paramref name="frames"/> frames.</summary>
     public WaitFrames(int frames)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(frames);
         Frames = frames;
     }
 
+    /// <summary>Frames to wait.</summary>
     public int Frames { get; }
 }

@@ -11,6 +11,7 @@ namespace Ridgeline.Engine;
 /// </summary>
 public readonly record struct GuiCommand
 {
+    /// <summary>What to draw: a label, a box, a button or a texture.</summary>
     public GuiCommandKind Kind { get; init; }
 
     /// <summary>The control's rectangle, top-left origin.</summary>
@@ -19,6 +20,7 @@ public readonly record struct GuiCommand
     /// <summary>The rectangle inside the style's padding, where content goes.</summary>
     public Rect ContentRect { get; init; }
 
+    /// <summary>The text to draw; null for none.</summary>
     public string? Text { get; init; }
 
     /// <summary>The content image or drawn texture's resource path, or null.</summary>
@@ -39,17 +41,22 @@ public readonly record struct GuiCommand
     /// <summary>Tint of the content image: the GUI's content colour times its colour.</summary>
     public Color ImageColor { get; init; }
 
+    /// <summary>Font size in pixels.</summary>
     public int FontSize { get; init; }
 
+    /// <summary>Where the text sits in the rectangle.</summary>
     public TextAlignment Alignment { get; init; }
 
+    /// <summary>Whether the text is bold.</summary>
     public bool Bold { get; init; }
 
+    /// <summary>How a texture fills the rectangle.</summary>
     public GuiScaleMode ScaleMode { get; init; }
 
     /// <summary>False when the texture should be drawn opaque, ignoring its alpha.</summary>
     public bool AlphaBlend { get; init; }
 
+    /// <summary>The control's state this frame: normal, under the pointer, or pressed.</summary>
     public GuiControlState State { get; init; }
 
     /// <summary>False when drawn while the GUI was disabled (colours are already dimmed).</summary>

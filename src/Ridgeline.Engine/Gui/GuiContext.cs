@@ -66,8 +66,10 @@ public sealed class GuiContext
     /// <summary>While false, buttons never fire and everything is drawn at half opacity.</summary>
     public bool Enabled { get; set; } = true;
 
+    /// <summary>The screen width in pixels.</summary>
     public int ScreenWidth => _runtime.Input.ScreenWidth;
 
+    /// <summary>The screen height in pixels.</summary>
     public int ScreenHeight => _runtime.Input.ScreenHeight;
 
     /// <summary>A touch position (bottom-left origin) in GUI coordinates (top-left origin).</summary>
@@ -76,12 +78,16 @@ public sealed class GuiContext
     /// <summary>A GUI rectangle (top-left origin) as a screen rectangle (bottom-left origin).</summary>
     public Rect GuiToScreenRect(Rect guiRect) => new(guiRect.X, _runtime.Input.ScreenHeight - guiRect.Y - guiRect.Height, guiRect.Width, guiRect.Height);
 
+    /// <summary>Queues a text label in <paramref name="rect"/>.</summary>
     public void Label(Rect rect, string? text, GuiStyle? style = null) => Add(GuiCommandKind.Label, rect, new GuiContent(text), style ?? _skin.Label, GuiControlState.Normal);
 
+    /// <summary>Queues a label with text and or an image in <paramref name="rect"/>.</summary>
     public void Label(Rect rect, GuiContent content, GuiStyle? style = null) => Add(GuiCommandKind.Label, rect, content, style ?? _skin.Label, GuiControlState.Normal);
 
+    /// <summary>Queues a box with <paramref name="text"/> in <paramref name="rect"/>.</summary>
     public void Box(Rect rect, string? text, GuiStyle? style = null) => Add(GuiCommandKind.Box, rect, new GuiContent(text), style ?? _skin.Box, GuiControlState.Normal);
 
+    /// <summary>Queues a box with text and or an image in <paramref name="rect"/>.</summary>
     public void Box(Rect rect, GuiContent content, GuiStyle? style = null) => Add(GuiCommandKind.Box, rect, content, style ?? _skin.Box, GuiControlState.Normal);
 
     /// <summary>Draws a button; true on the frame a finger-0 touch that began inside it ends inside it.</summary>

@@ -9,15 +9,19 @@ public sealed class GuiSkin
 {
     private GuiStyle[] _custom = Array.Empty<GuiStyle>();
 
+    /// <summary>A skin called <paramref name="name"/> with the default label, box and button styles.</summary>
     public GuiSkin(string name = "")
     {
         Name = name ?? throw new ArgumentNullException(nameof(name));
     }
 
+    /// <summary>The skin's name.</summary>
     public string Name { get; set; }
 
+    /// <summary>The style labels use when none is given.</summary>
     public GuiStyle Label { get; set; } = new("label");
 
+    /// <summary>The style boxes use when none is given.</summary>
     public GuiStyle Box { get; set; } = new("box")
     {
         Alignment = TextAlignment.UpperCenter,
@@ -25,6 +29,7 @@ public sealed class GuiSkin
         Normal = { BackgroundColor = new Color(0f, 0f, 0f, 0.6f) },
     };
 
+    /// <summary>The style buttons use when none is given.</summary>
     public GuiStyle Button { get; set; } = new("button")
     {
         Alignment = TextAlignment.MiddleCenter,

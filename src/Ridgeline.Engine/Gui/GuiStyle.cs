@@ -9,6 +9,7 @@ public sealed class GuiStyle
 {
     private int _fontSize = 20;
 
+    /// <summary>A style called <paramref name="name"/> with white text at the upper left.</summary>
     public GuiStyle(string name = "")
     {
         Name = name ?? throw new ArgumentNullException(nameof(name));
@@ -29,6 +30,7 @@ public sealed class GuiStyle
         Active = other.Active.Clone();
     }
 
+    /// <summary>The style's name.</summary>
     public string Name { get; set; }
 
     /// <summary>Font size in screen pixels; must be positive.</summary>
@@ -42,14 +44,19 @@ public sealed class GuiStyle
         }
     }
 
+    /// <summary>The colour of the text.</summary>
     public Color TextColor { get; set; } = Color.White;
 
+    /// <summary>Where the text sits in its rectangle.</summary>
     public TextAlignment Alignment { get; set; } = TextAlignment.UpperLeft;
 
+    /// <summary>Whether the text is bold.</summary>
     public bool Bold { get; set; }
 
+    /// <summary>Space kept between the rectangle's edges and its text.</summary>
     public GuiPadding Padding { get; set; }
 
+    /// <summary>The look of a control in its normal state.</summary>
     public GuiStyleState Normal { get; } = new();
 
     /// <summary>Under the pointer; a state with nothing set falls back to <see cref="Normal"/>.</summary>
@@ -71,5 +78,6 @@ public sealed class GuiStyle
         return empty ? Normal : chosen;
     }
 
+    /// <inheritdoc/>
     public override string ToString() => Name;
 }

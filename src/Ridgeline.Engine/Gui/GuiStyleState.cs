@@ -12,5 +12,6 @@ public sealed class GuiStyleState
     /// <summary>The text colour in this state; null uses the style's <see cref="GuiStyle.TextColor"/>.</summary>
     public Color? TextColor { get; set; }
 
+    /// <summary>A copy of this state that can be changed on its own.</summary>
     public GuiStyleState Clone() => new() { Background = Background, BackgroundColor = BackgroundColor, TextColor = TextColor };
 }

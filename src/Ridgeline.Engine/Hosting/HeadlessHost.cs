@@ -9,6 +9,7 @@ public sealed class HeadlessHost
     /// <summary>The length of every headless frame.</summary>
     public const float FrameStep = 1f / 60f;
 
+    /// <summary>A host that steps <paramref name="runtime"/> at fixed 60 Hz frames, with <paramref name="input"/> (a new one when null) as its input.</summary>
     public HeadlessHost(Runtime runtime, ScriptedInput? input = null)
     {
         Runtime = runtime ?? throw new ArgumentNullException(nameof(runtime));
@@ -16,6 +17,7 @@ public sealed class HeadlessHost
         runtime.Input.Source = Input;
     }
 
+    /// <summary>The world this host steps.</summary>
     public Runtime Runtime { get; }
 
     /// <summary>The input the next frames will see.</summary>

@@ -10,6 +10,7 @@ public sealed class ReplayHost : IInputSource
     private readonly Runtime _runtime;
     private readonly StateFields _fields = new();
 
+    /// <summary>A host that plays <paramref name="recording"/> back into <paramref name="runtime"/>, frame by frame, with each frame's recorded step and input.</summary>
     public ReplayHost(Runtime runtime, Recording recording)
     {
         _runtime = runtime ?? throw new ArgumentNullException(nameof(runtime));
@@ -17,6 +18,7 @@ public sealed class ReplayHost : IInputSource
         runtime.Input.Source = this;
     }
 
+    /// <summary>The recording being played back.</summary>
     public Recording Recording { get; }
 
     /// <summary>Frames played so far.</summary>

@@ -11,11 +11,13 @@ public sealed class RunEvents
 
     internal RunEvents(Runtime runtime) => _runtime = runtime;
 
+    /// <summary>Every event raised so far, in order.</summary>
     public IReadOnlyList<RunEvent> All => _events;
 
     /// <summary>Raised after an event is recorded.</summary>
     public event Action<RunEvent>? Raised;
 
+    /// <summary>Records the event <paramref name="name"/> at the current frame.</summary>
     public void Raise(string name)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
@@ -25,5 +27,6 @@ public sealed class RunEvents
         Raised?.Invoke(e);
     }
 
+    /// <summary>Whether an event called <paramref name="name"/> has been raised.</summary>
     public bool Happened(string name) => _events.Exists(e => e.Name == name);
 }

@@ -11,6 +11,7 @@ public sealed partial class Runtime
 {
     [ThreadStatic] private static Runtime? _current;
 
+    /// <summary>A new world, made current on this thread; <paramref name="options"/> give its build list, settings, log and seed.</summary>
     public Runtime(RuntimeOptions? options = null)
     {
         options ??= new RuntimeOptions();
@@ -40,15 +41,30 @@ public sealed partial class Runtime
     /// <summary>True when a world has been made on this thread.</summary>
     public static bool HasCurrent => _current != null;
 
+    /// <summary>The world's log.</summary>
     public Log Log { get; }
+    /// <summary>The world's clocks: game time, frame step, physics step and time scale.</summary>
     public Time Time { get; }
+    /// <summary>This frame's input.</summary>
     public Input Input { get; }
+    /// <summary>The stored settings the world reads and writes.</summary>
     public StoredSettings Settings { get; }
+    /// <summary>The world's seeded random generator.</summary>
     public EngineRandom Random { get; }
+    /// <summary>Scene loading and the build list.</summary>
     public SceneManager Scenes { get; }
+    /// <summary>The object templates by resource path.</summary>
     public Templates Templates { get; }
+    /// <summary>The platform: quitting, opening links, data paths.</summary>
     public Application Application { get; }
+    /// <summary>The named events the run has raised.</summary>
     public RunEvents Events { get; }
+
+    /// <summary>
+    /// The game's own record for this world: whatever the game keeps beyond one behaviour, for as
+    /// long as the world lives (scene loads keep it). The engine never reads it; null until the game sets it.
+    /// </summary>
+    public object? Record { get; set; }
 
     /// <summary>True when no window exists.</summary>
     public bool Headless { get; }
@@ -172,6 +188,7 @@ public sealed partial class Runtime
 
         internal ConstructionScope(Runtime runtime) => _runtime = runtime;
 
+        /// <summary>Ends the construction block: objects made inside it start now.</summary>
         public void Dispose() => _runtime.Lifecycle.EndConstruction();
     }
 }

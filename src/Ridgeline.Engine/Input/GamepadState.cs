@@ -15,6 +15,7 @@ public sealed class GamepadState
     private static readonly int ButtonCount = Enum.GetValues<GamepadButton>().Length;
     private static readonly int AxisCount = Enum.GetValues<GamepadAxis>().Length;
 
+    /// <summary>Whether a gamepad is plugged in.</summary>
     public bool Connected { get; set; }
 
     /// <summary>Held buttons, indexed by <see cref="GamepadButton"/>.</summary>
@@ -23,14 +24,17 @@ public sealed class GamepadState
     /// <summary>Axis values, indexed by <see cref="GamepadAxis"/>.</summary>
     public float[] Axes { get; } = new float[AxisCount];
 
+    /// <summary>Whether <paramref name="button"/> is held.</summary>
     public bool this[GamepadButton button]
     {
         get => Buttons[(int)button];
         set => Buttons[(int)button] = value;
     }
 
+    /// <summary>The value of <paramref name="axis"/>.</summary>
     public float Axis(GamepadAxis axis) => Axes[(int)axis];
 
+    /// <summary>Sets <paramref name="axis"/> to <paramref name="value"/>.</summary>
     public void SetAxis(GamepadAxis axis, float value) => Axes[(int)axis] = value;
 
     /// <summary>True when a button is held or a stick or trigger is pushed past <see cref="UseThreshold"/>.</summary>
@@ -54,6 +58,7 @@ public sealed class GamepadState
         Array.Clear(Axes);
     }
 
+    /// <summary>Copies the connection, buttons and axes into <paramref name="other"/>.</summary>
     public void CopyTo(GamepadState other)
     {
         other.Connected = Connected;

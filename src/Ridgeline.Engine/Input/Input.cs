@@ -15,31 +15,42 @@ public sealed class Input
     private readonly InputState _now = new();
     private readonly InputState _before = new();
     private readonly List<Touch> _touches = new();
-    private readonly bool[] _mouseBefore = new bool[3];
+    private readonly bool[] _mouseBefore = new bool[MouseButtonCount];
 
     /// <summary>Where this world's input comes from; null means nothing is pressed.</summary>
     public IInputSource? Source { get; set; }
 
+    /// <summary>How many touches there are this frame.</summary>
     public int TouchCount => _touches.Count;
 
+    /// <summary>This frame's touches, in order.</summary>
     public IReadOnlyList<Touch> Touches => _touches;
 
+    /// <summary>The touch at <paramref name="index"/>.</summary>
     public Touch GetTouch(int index) => _touches[index];
 
+    /// <summary>The pointer's position in screen pixels.</summary>
     public Vector2 PointerPosition => _now.Pointer;
 
+    /// <summary>The wheel's movement this frame.</summary>
     public float Wheel => _now.Wheel;
 
+    /// <summary>The screen width in pixels.</summary>
     public int ScreenWidth => _now.ScreenWidth;
 
+    /// <summary>The screen height in pixels.</summary>
     public int ScreenHeight => _now.ScreenHeight;
 
+    /// <summary>The screen's width and height in pixels.</summary>
     public Vector2 ScreenSize => new(_now.ScreenWidth, _now.ScreenHeight);
 
+    /// <summary>Whether <paramref name="key"/> is held this frame.</summary>
     public bool GetKey(Key key) => _now.HeldKeys.Contains(key);
 
+    /// <summary>Whether <paramref name="key"/> went down this frame.</summary>
     public bool GetKeyDown(Key key) => _now.HeldKeys.Contains(key) && !_before.HeldKeys.Contains(key);
 
+    /// <summary>Whether <paramref name="key"/> was let go this frame.</summary>
     public bool GetKeyUp(Key key) => !_now.HeldKeys.Contains(key) && _before.HeldKeys.Contains(key);
 
     /// <summary>True while any key is held that was not held last frame.</summary>
@@ -53,17 +64,35 @@ public sealed class Input
         }
     }
 
-    public bool GetMouseButton(int button) => _now.MouseButtons[button];
+    /// <summary>The number of mouse buttons: 0 left, 1 right, 2 middle.</summary>
+    public const int MouseButtonCount = 3;
 
-    public bool GetMouseButtonDown(int button) => _now.MouseButtons[button] && !_mouseBefore[button];
+    /// <summary>Whether mouse <paramref name="button"/> (0 left, 1 right, 2 middle) is held this frame.</summary>
+    /// <exception cref="ArgumentOutOfRangeException">The button is not 0, 1 or 2.</exception>
+    public bool GetMouseButton(int button) => _now.MouseButtons[Checked(button)];
 
-    public bool GetMouseButtonUp(int button) => !_now.MouseButtons[button] && _mouseBefore[button];
+    /// <summary>Whether mouse <paramref name="button"/> went down this frame.</summary>
+    /// <exception cref="ArgumentOutOfRangeException">The button is not 0, 1 or 2.</exception>
+    public bool GetMouseButtonDown(int button) => _now.MouseButtons[Checked(button)] && !_mouseBefore[button];
+
+    /// <summary>Whether mouse <paramref name="button"/> was let go this frame.</summary>
+    /// <exception cref="ArgumentOutOfRangeException">The button is not 0, 1 or 2.</exception>
+    public bool GetMouseButtonUp(int button) => !_now.MouseButtons[Checked(button)] && _mouseBefore[button];
+
+    private static int Checked(int button)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(button);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(button, MouseButtonCount);
+        return button;
+    }
 
     /// <summary>A named button; only "Jump" exists.</summary>
     public bool GetButton(string name) => IsJump(name) && GetKey(Key.Space);
 
+    /// <summary>Whether the named button went down this frame; only "Jump" exists.</summary>
     public bool GetButtonDown(string name) => IsJump(name) && GetKeyDown(Key.Space);
 
+    /// <summary>Whether the named button was let go this frame; only "Jump" exists.</summary>
     public bool GetButtonUp(string name) => IsJump(name) && GetKeyUp(Key.Space);
 
     internal void Poll()
@@ -112,10 +141,13 @@ public sealed class Input
     /// <summary>Whether the first gamepad is connected.</summary>
     public bool GamepadConnected => _now.Gamepad.Connected;
 
+    /// <summary>Whether the gamepad's <paramref name="button"/> is held this frame.</summary>
     public bool GetGamepadButton(GamepadButton button) => _now.Gamepad[button];
 
+    /// <summary>Whether the gamepad's <paramref name="button"/> went down this frame.</summary>
     public bool GetGamepadButtonDown(GamepadButton button) => _now.Gamepad[button] && !_before.Gamepad[button];
 
+    /// <summary>Whether the gamepad's <paramref name="button"/> was let go this frame.</summary>
     public bool GetGamepadButtonUp(GamepadButton button) => !_now.Gamepad[button] && _before.Gamepad[button];
 
     /// <summary>A stick axis (-1 to 1, y down) or a trigger (0 to 1).</summary>

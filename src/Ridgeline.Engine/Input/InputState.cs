@@ -20,12 +20,14 @@ public sealed class InputState
     public Vector2 Pointer { get; set; }
 
     /// <summary>Mouse buttons held: 0 left, 1 right, 2 middle.</summary>
-    public bool[] MouseButtons { get; } = new bool[3];
+    public bool[] MouseButtons { get; } = new bool[Input.MouseButtonCount];
 
     /// <summary>Wheel movement this frame, positive away from the player.</summary>
     public float Wheel { get; set; }
 
+    /// <summary>The screen width in pixels.</summary>
     public int ScreenWidth { get; set; } = 1280;
+    /// <summary>The screen height in pixels.</summary>
     public int ScreenHeight { get; set; } = 720;
 
     /// <summary>The first gamepad's buttons and axes.</summary>

@@ -18,8 +18,11 @@ public sealed class ScriptedInput : IInputSource
     private readonly GamepadState _gamepad = new();
     private readonly HashSet<GamepadButton> _buttonsOnce = new();
 
+    /// <summary>The screen width the next frames report, in pixels.</summary>
     public int ScreenWidth { get; set; } = 1280;
+    /// <summary>The screen height the next frames report, in pixels.</summary>
     public int ScreenHeight { get; set; } = 720;
+    /// <summary>The pointer position the next frames report.</summary>
     public Vector2 Pointer { get; set; }
 
     /// <summary>Puts finger <paramref name="fingerId"/> down at, or moves it to, <paramref name="position"/>.</summary>
@@ -39,8 +42,10 @@ public sealed class ScriptedInput : IInputSource
         _tapped.Add(0);
     }
 
+    /// <summary>Holds <paramref name="key"/> down from the next frame until it is released.</summary>
     public void Hold(Key key) => _held.Add(key);
 
+    /// <summary>Lets <paramref name="key"/> go from the next frame.</summary>
     public void Release(Key key) => _held.Remove(key);
 
     /// <summary>Holds a key for exactly one frame.</summary>
@@ -70,6 +75,7 @@ public sealed class ScriptedInput : IInputSource
         _gamepad[button] = true;
     }
 
+    /// <summary>Lets the gamepad's <paramref name="button"/> go from the next frame.</summary>
     public void ReleaseButton(GamepadButton button) => _gamepad[button] = false;
 
     /// <summary>Holds a gamepad button for exactly one frame; connects the gamepad.</summary>
@@ -86,6 +92,7 @@ public sealed class ScriptedInput : IInputSource
         _gamepad.SetAxis(axis, value);
     }
 
+    /// <summary>Writes the scripted keys, touches, pointer and screen into <paramref name="state"/> for this frame.</summary>
     public void Poll(InputState state)
     {
         state.Fingers.Clear();

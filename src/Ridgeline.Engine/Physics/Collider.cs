@@ -65,8 +65,10 @@ public abstract class Collider : Behaviour
     internal Vector3 SyncedPosition;
     internal Quaternion SyncedRotation;
 
+    /// <inheritdoc/>
     protected internal override void OnEnable() => Runtime.Physics.Add(this);
 
+    /// <inheritdoc/>
     protected internal override void OnDisable() => Runtime.Physics.Remove(this);
 
     /// <summary>Rebuilds the shapes of an enabled collider after one of its dimensions changed.</summary>

@@ -8,6 +8,7 @@ namespace Ridgeline.Engine;
 /// </summary>
 public sealed class Contact
 {
+    /// <summary>A contact with <paramref name="otherObject"/> at <paramref name="point"/>.</summary>
     public Contact(SceneObject otherObject, Component? otherCollider, Vector3 point, Vector3 normal, bool isTrigger)
     {
         OtherObject = otherObject;
@@ -17,12 +18,19 @@ public sealed class Contact
         IsTrigger = isTrigger;
     }
 
+    /// <summary>The object touched.</summary>
     public SceneObject OtherObject { get; }
+    /// <summary>The collider touched; null when it is not known.</summary>
     public Component? OtherCollider { get; }
+    /// <summary>Where the two met, in world space.</summary>
     public Vector3 Point { get; }
+    /// <summary>The contact normal in world space.</summary>
     public Vector3 Normal { get; }
+    /// <summary>Whether either collider is a trigger, which only reports and never pushes.</summary>
     public bool IsTrigger { get; }
 
+    /// <summary>The other object's tag.</summary>
     public string OtherTag => OtherObject.Tag;
+    /// <summary>The other object's name.</summary>
     public string OtherName => OtherObject.Name;
 }

@@ -10,6 +10,7 @@ namespace Ridgeline.Engine;
 /// </summary>
 public static class PhysicsWarmUp
 {
+    /// <summary>Runs the collider pairs once; the thread's current world, if any, is current again afterwards.</summary>
     public static void Run()
     {
         Runtime? current = Runtime.HasCurrent ? Runtime.Current : null;

@@ -141,8 +141,10 @@ public sealed class RigidBody : Behaviour
     internal Vector3 WrittenPosition;
     internal Quaternion WrittenRotation;
 
+    /// <inheritdoc/>
     protected internal override void OnEnable() => Runtime.Physics.Add(this);
 
+    /// <inheritdoc/>
     protected internal override void OnDisable() => Runtime.Physics.Remove(this);
 
     /// <summary>Applies the settings kept while the body did not exist to a fresh Jitter body.</summary>

@@ -14,5 +14,6 @@ public sealed class CaptureLogSink : ILogSink
     /// <summary>Number of lines written at exactly <paramref name="level"/>.</summary>
     public int Count(LogLevel level) => _lines.Count(l => l.Level == level);
 
+    /// <summary>Keeps the line with its level.</summary>
     public void Write(LogLevel level, string line) => _lines.Add((level, line));
 }

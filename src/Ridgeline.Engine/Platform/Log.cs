@@ -12,6 +12,7 @@ public sealed class Log
 {
     private readonly List<ILogSink> _sinks = new();
 
+    /// <summary>A log that passes lines at <paramref name="level"/> and above to <paramref name="sinks"/>.</summary>
     public Log(LogLevel level = LogLevel.Info, params ILogSink[] sinks)
     {
         Level = level;
@@ -33,14 +34,19 @@ public sealed class Log
     /// <summary>True when a line at <paramref name="level"/> would be written.</summary>
     public bool IsEnabled(LogLevel level) => level >= Level && level != LogLevel.Off;
 
+    /// <summary>A debug line; the text is only built when debug lines are passed.</summary>
     public void Debug([InterpolatedStringHandlerArgument("")] ref DebugHandler message)
     {
         if (message.Enabled) Write(LogLevel.Debug, message.ToStringAndClear());
     }
 
+    /// <summary>A debug line.</summary>
     public void Debug(string message) => Write(LogLevel.Debug, message);
+    /// <summary>An information line.</summary>
     public void Info(string message) => Write(LogLevel.Info, message);
+    /// <summary>A warning line.</summary>
     public void Warning(string message) => Write(LogLevel.Warning, message);
+    /// <summary>An error line.</summary>
     public void Error(string message) => Write(LogLevel.Error, message);
 
     /// <summary>Writes one line at <paramref name="level"/> if that level is on.</summary>
@@ -65,6 +71,7 @@ public sealed class Log
     {
         private StringBuilder? _builder;
 
+        /// <summary>Builds the message only when <paramref name="log"/> passes debug lines; <paramref name="enabled"/> says whether it does.</summary>
         public DebugHandler(int literalLength, int formattedCount, Log log, out bool enabled)
         {
             enabled = log.IsEnabled(LogLevel.Debug);
@@ -72,8 +79,11 @@ public sealed class Log
         }
 
         internal readonly bool Enabled => _builder != null;
+        /// <summary>Appends literal text.</summary>
         public readonly void AppendLiteral(string text) => _builder!.Append(text);
+        /// <summary>Appends a value.</summary>
         public readonly void AppendFormatted<T>(T value) => _builder!.Append(value);
+        /// <summary>Appends a value with a format.</summary>
         public readonly void AppendFormatted<T>(T value, string? format) where T : IFormattable =>
             _builder!.Append(value.ToString(format, System.Globalization.CultureInfo.InvariantCulture));
         internal string ToStringAndClear()

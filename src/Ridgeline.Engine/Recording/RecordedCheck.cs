@@ -3,7 +3,9 @@ namespace Ridgeline.Engine;
 /// <summary>The state written at the start of one second of a recording, field by field.</summary>
 public sealed class RecordedCheck
 {
+    /// <summary>The second of game time the check was taken at.</summary>
     public int Second { get; init; }
+    /// <summary>The state's values at that second, by label.</summary>
     public IReadOnlyList<(string Label, double Value)> Fields { get; init; } = Array.Empty<(string, double)>();
 
     /// <summary>One line naming the first field where <paramref name="now"/> differs, or null when it agrees.</summary>

@@ -5,20 +5,27 @@ namespace Ridgeline.Engine;
 /// <summary>One frame of a recording: its real step and everything the input source reported.</summary>
 public sealed class RecordedFrame
 {
+    /// <summary>The frame's real time step in seconds.</summary>
     public float Step { get; init; }
+    /// <summary>The screen width in pixels that frame.</summary>
     public int ScreenWidth { get; init; }
+    /// <summary>The screen height in pixels that frame.</summary>
     public int ScreenHeight { get; init; }
+    /// <summary>The pointer position that frame.</summary>
     public Vector2 Pointer { get; init; }
+    /// <summary>The wheel's movement that frame.</summary>
     public float Wheel { get; init; }
 
     /// <summary>Mouse buttons held, bit 0 left, 1 right, 2 middle.</summary>
     public int MouseButtons { get; init; }
 
+    /// <summary>The keys held that frame.</summary>
     public Key[] Keys { get; init; } = Array.Empty<Key>();
 
     /// <summary>The frame's touches with their phases; the ended ones are written for the reader and skipped on replay.</summary>
     public Touch[] Touches { get; init; } = Array.Empty<Touch>();
 
+    /// <summary>Whether a gamepad was connected that frame.</summary>
     public bool GamepadConnected { get; init; }
 
     /// <summary>Gamepad buttons held, bit N for <see cref="GamepadButton"/> N.</summary>

@@ -20,8 +20,11 @@ public sealed class Recording
         foreach (RecordedFrame frame in frames) Seconds += frame.Step;
     }
 
+    /// <summary>The file the recording was read from.</summary>
     public string Path { get; }
+    /// <summary>How the run started: version, seed, scene, settings and options.</summary>
     public RecordingHeader Header { get; }
+    /// <summary>The recorded frames, in order.</summary>
     public IReadOnlyList<RecordedFrame> Frames { get; }
 
     /// <summary>True when the file ends before the run's end mark (also when a damaged line ends it early).</summary>

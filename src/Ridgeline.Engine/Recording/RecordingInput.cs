@@ -6,8 +6,10 @@ namespace Ridgeline.Engine;
 /// </summary>
 public sealed class RecordingInput(Runtime runtime, IInputSource? inner, RecordingWriter writer) : IInputSource
 {
+    /// <summary>Where the frames are written.</summary>
     public RecordingWriter Writer { get; } = writer ?? throw new ArgumentNullException(nameof(writer));
 
+    /// <summary>Polls the inner source into <paramref name="state"/> and records what it reported.</summary>
     public void Poll(InputState state)
     {
         if (inner != null) inner.Poll(state);

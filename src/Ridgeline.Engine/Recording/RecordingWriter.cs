@@ -112,6 +112,7 @@ public sealed class RecordingWriter : IDisposable
         Dispose();
     }
 
+    /// <summary>Writes what is left and closes the file.</summary>
     public void Dispose()
     {
         if (_finished) return;

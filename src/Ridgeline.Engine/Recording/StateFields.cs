@@ -11,10 +11,13 @@ public sealed class StateFields
 {
     private readonly List<StateField> _fields = new();
 
+    /// <summary>The fields added since the last clear, in order.</summary>
     public IReadOnlyList<StateField> All => _fields;
 
+    /// <summary>Removes every field.</summary>
     public void Clear() => _fields.Clear();
 
+    /// <summary>Adds the value <paramref name="value"/> under <paramref name="name"/>.</summary>
     public void Add(string name, double value) => _fields.Add(new StateField(name, -1, '\0', value));
 
     /// <summary>Adds the three coordinates of the <paramref name="index"/>th <paramref name="name"/>.</summary>

@@ -11,6 +11,7 @@ namespace Ridgeline.Engine;
 /// </summary>
 public sealed class Camera : Behaviour
 {
+    /// <summary>The tag of the object whose camera is the main camera.</summary>
     public const string MainCameraTag = "MainCamera";
 
     private float _fieldOfView = 60f;
@@ -152,8 +153,10 @@ public sealed class Camera : Behaviour
         }
     }
 
+    /// <inheritdoc/>
     protected internal override void OnEnable() => Runtime.Rendering.Add(this);
 
+    /// <inheritdoc/>
     protected internal override void OnDisable() => Runtime.Rendering.Remove(this);
 
     private Vector3 ViewportDirection(float vx, float vy) => Vector3.Normalize(Vector3.Transform(LocalDirection(vx, vy), Transform.Rotation));

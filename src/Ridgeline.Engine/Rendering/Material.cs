@@ -7,12 +7,14 @@ namespace Ridgeline.Engine;
 /// </summary>
 public sealed class Material
 {
+    /// <summary>A material called <paramref name="name"/> of <paramref name="color"/>.</summary>
     public Material(string name, Color color)
     {
         Name = name ?? "";
         Color = color;
     }
 
+    /// <summary>The material's name.</summary>
     public string Name { get; }
 
     /// <summary>Base colour; multiplied with the mesh's vertex colours.</summary>
@@ -36,5 +38,6 @@ public sealed class Material
     /// </summary>
     public bool Faceted { get; set; }
 
+    /// <inheritdoc/>
     public override string ToString() => Name;
 }

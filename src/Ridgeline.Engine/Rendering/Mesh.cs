@@ -13,6 +13,7 @@ namespace Ridgeline.Engine;
 /// </summary>
 public sealed class Mesh
 {
+    /// <summary>A triangle mesh; every three <paramref name="indices"/> make one triangle of <paramref name="positions"/>.</summary>
     public Mesh(string name, Vector3[] positions, Vector3[] normals, int[] indices, Color[]? colors = null, Vector2[]? uvs = null)
     {
         ArgumentNullException.ThrowIfNull(positions);
@@ -33,11 +34,17 @@ public sealed class Mesh
         RecalculateBounds();
     }
 
+    /// <summary>The mesh's name.</summary>
     public string Name { get; }
+    /// <summary>Vertex positions.</summary>
     public Vector3[] Positions { get; }
+    /// <summary>Vertex normals, one per position.</summary>
     public Vector3[] Normals { get; }
+    /// <summary>Triangle corners as indices into the vertices, three per triangle.</summary>
     public int[] Indices { get; }
+    /// <summary>Vertex colours, one per position; null for none.</summary>
     public Color[]? Colors { get; }
+    /// <summary>Texture coordinates, one per position; null for none.</summary>
     public Vector2[]? Uvs { get; }
 
     /// <summary>Smallest corner of the local bounding box.</summary>
@@ -46,6 +53,7 @@ public sealed class Mesh
     /// <summary>Largest corner of the local bounding box.</summary>
     public Vector3 BoundsMax { get; private set; }
 
+    /// <summary>How many triangles the mesh has.</summary>
     public int TriangleCount => Indices.Length / 3;
 
     /// <summary>Changes when the vertex data was edited in place, so the backend uploads it again.</summary>

@@ -6,8 +6,10 @@ namespace Ridgeline.Engine;
 /// </summary>
 public sealed class MeshRenderer : Behaviour
 {
+    /// <summary>The mesh it draws; null draws nothing.</summary>
     public Mesh? Mesh { get; set; }
 
+    /// <summary>The material it is drawn with; null draws nothing.</summary>
     public Material? Material { get; set; }
 
     /// <summary>
@@ -22,7 +24,9 @@ public sealed class MeshRenderer : Behaviour
     /// <summary>True while it would be drawn: enabled, active, with a mesh and a material.</summary>
     public bool IsVisible => IsActiveAndEnabled && Mesh != null && Material != null;
 
+    /// <inheritdoc/>
     protected internal override void OnEnable() => Runtime.Rendering.Add(this);
 
+    /// <inheritdoc/>
     protected internal override void OnDisable() => Runtime.Rendering.Remove(this);
 }

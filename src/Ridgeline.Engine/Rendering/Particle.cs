@@ -5,7 +5,9 @@ namespace Ridgeline.Engine;
 /// <summary>One live particle, in the space its system simulates in (<see cref="ParticleSystem.SimulationSpace"/>).</summary>
 public struct Particle
 {
+    /// <summary>Where the particle is.</summary>
     public Vector3 Position;
+    /// <summary>Metres per second.</summary>
     public Vector3 Velocity;
 
     /// <summary>Seconds since it was born.</summary>

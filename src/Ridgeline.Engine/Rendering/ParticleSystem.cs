@@ -31,6 +31,7 @@ public sealed class ParticleSystem : Behaviour
     private float _coneAngle = 25f;
     private float _shapeRadius;
 
+    /// <summary>Whether emission starts over when its duration ends.</summary>
     public bool Looping { get; set; } = true;
 
     /// <summary>Seconds of one emission cycle; positive.</summary>
@@ -88,6 +89,7 @@ public sealed class ParticleSystem : Behaviour
     /// <summary>How much of <see cref="Gravity"/> pulls on the particles: 0 none, 1 full, negative lifts (smoke).</summary>
     public float GravityModifier { get; set; }
 
+    /// <summary>The shape particles are emitted from.</summary>
     public ParticleShape Shape { get; set; } = ParticleShape.Cone;
 
     /// <summary>Radius of the sphere or of the cone's base disc in the object's local units (it scales with the object); zero or more.</summary>
@@ -104,6 +106,7 @@ public sealed class ParticleSystem : Behaviour
         set => _coneAngle = Math.Clamp(value, 0f, 90f);
     }
 
+    /// <summary>Whether particles move with the system's object (local) or stay where they were emitted (world).</summary>
     public SimulationSpace SimulationSpace { get; set; } = SimulationSpace.World;
 
     /// <summary>Drawn with additive blending (fire, flashes, tracers) instead of alpha blending.</summary>
@@ -118,6 +121,7 @@ public sealed class ParticleSystem : Behaviour
     /// <summary>True while playing or while particles are still alive.</summary>
     public bool IsAlive => _playing || _count > 0;
 
+    /// <summary>How many particles are alive.</summary>
     public int ParticleCount => _count;
 
     /// <summary>Seconds into the current cycle.</summary>
@@ -156,12 +160,14 @@ public sealed class ParticleSystem : Behaviour
         Spawn(count);
     }
 
+    /// <inheritdoc/>
     protected internal override void OnEnable()
     {
         Runtime.Effects.ParticleSystems.Add(this);
         if (PlayOnAwake) Restart();
     }
 
+    /// <inheritdoc/>
     protected internal override void OnDisable()
     {
         Runtime.Effects.ParticleSystems.Remove(this);

@@ -10,9 +10,12 @@ public readonly struct RenderList<T>
 
     internal RenderList(List<T> items) => _items = items;
 
+    /// <summary>How many items there are.</summary>
     public int Count => _items.Count;
 
+    /// <summary>The item at <paramref name="index"/>.</summary>
     public T this[int index] => _items[index];
 
+    /// <summary>The items in order, without allocating.</summary>
     public List<T>.Enumerator GetEnumerator() => _items.GetEnumerator();
 }

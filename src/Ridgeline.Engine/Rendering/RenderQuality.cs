@@ -6,6 +6,7 @@ namespace Ridgeline.Engine;
 /// </summary>
 public sealed class RenderQuality
 {
+    /// <summary>The lowest <see cref="RenderScale"/>: half the window's resolution each way.</summary>
     public const float MinRenderScale = 0.5f;
 
     private float _renderScale = 1f;
@@ -38,7 +39,12 @@ public sealed class RenderQuality
 /// <summary>The ground's level of detail at distance.</summary>
 public enum TerrainDetail
 {
+    /// <summary>Coarser levels from their own distances on.</summary>
     High = 0,
+
+    /// <summary>Coarser levels from half their distances.</summary>
     Medium = 1,
+
+    /// <summary>Coarser levels from a quarter of their distances.</summary>
     Low = 2,
 }

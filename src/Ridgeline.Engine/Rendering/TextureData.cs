@@ -3,6 +3,7 @@ namespace Ridgeline.Engine;
 /// <summary>An image in memory: RGBA bytes, rows from the top, 4 bytes a pixel.</summary>
 public sealed class TextureData
 {
+    /// <summary>A texture of <paramref name="width"/> by <paramref name="height"/> pixels over <paramref name="rgba"/>, four bytes a pixel.</summary>
     public TextureData(int width, int height, byte[] rgba)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
@@ -14,12 +15,17 @@ public sealed class TextureData
         Rgba = rgba;
     }
 
+    /// <summary>Width in pixels.</summary>
     public int Width { get; }
+    /// <summary>Height in pixels.</summary>
     public int Height { get; }
+    /// <summary>The pixels, four bytes each (red, green, blue, alpha), row by row from the top.</summary>
     public byte[] Rgba { get; }
 
+    /// <summary>A transparent texture of <paramref name="width"/> by <paramref name="height"/> pixels.</summary>
     public static TextureData Blank(int width, int height) => new(width, height, new byte[width * height * 4]);
 
+    /// <summary>Sets the pixel at (<paramref name="x"/>, <paramref name="y"/>) to <paramref name="c"/>.</summary>
     public void SetPixel(int x, int y, Color c)
     {
         int i = (y * Width + x) * 4;
@@ -29,6 +35,7 @@ public sealed class TextureData
         Rgba[i + 3] = c.A8;
     }
 
+    /// <summary>The pixel at (<paramref name="x"/>, <paramref name="y"/>).</summary>
     public Color GetPixel(int x, int y)
     {
         int i = (y * Width + x) * 4;

@@ -17,6 +17,7 @@ public sealed class TextureLibrary
         _made.Remove(path);
     }
 
+    /// <summary>Whether a texture is registered under <paramref name="path"/>.</summary>
     public bool Contains(string path) => _generators.ContainsKey(path);
 
     /// <summary>The texture at <paramref name="path"/>, made now if needed; null for an unknown path.</summary>
@@ -30,5 +31,6 @@ public sealed class TextureLibrary
         return made;
     }
 
+    /// <summary>The paths of every registered texture.</summary>
     public IEnumerable<string> Paths => _generators.Keys;
 }

@@ -40,8 +40,10 @@ public sealed class TrailRenderer : Behaviour
     /// <summary>Width in metres at the tail (the oldest point).</summary>
     public float EndWidth { get; set; }
 
+    /// <summary>The colour at the trail's newest point.</summary>
     public Color StartColor { get; set; } = Color.White;
 
+    /// <summary>The colour at the trail's oldest point.</summary>
     public Color EndColor { get; set; } = Color.White.WithAlpha(0f);
 
     /// <summary>Whether new points are recorded; old ones still expire while false.</summary>
@@ -50,6 +52,7 @@ public sealed class TrailRenderer : Behaviour
     /// <summary>Drawn with additive blending instead of alpha blending.</summary>
     public bool Additive { get; set; } = true;
 
+    /// <summary>How many points the trail holds.</summary>
     public int PointCount => _count;
 
     /// <summary>Point <paramref name="index"/>, 0 being the oldest.</summary>
@@ -73,8 +76,10 @@ public sealed class TrailRenderer : Behaviour
         _oldest = 0;
     }
 
+    /// <inheritdoc/>
     protected internal override void OnEnable() => Runtime.Effects.Trails.Add(this);
 
+    /// <inheritdoc/>
     protected internal override void OnDisable()
     {
         Runtime.Effects.Trails.Remove(this);

@@ -5,15 +5,19 @@ public sealed class BuildList
 {
     private readonly List<SceneDefinition> _scenes = new();
 
+    /// <summary>The build of <paramref name="scenes"/>, whose build indices are their places in the list.</summary>
     public BuildList(params SceneDefinition[] scenes)
     {
         foreach (SceneDefinition scene in scenes) Add(scene);
     }
 
+    /// <summary>How many scenes the build has.</summary>
     public int Count => _scenes.Count;
 
+    /// <summary>The scene at build index <paramref name="index"/>.</summary>
     public SceneDefinition this[int index] => _scenes[index];
 
+    /// <summary>The scenes in build-index order.</summary>
     public IReadOnlyList<SceneDefinition> Scenes => _scenes;
 
     /// <summary>Appends a scene; its index is the count before.</summary>

@@ -14,7 +14,9 @@ public sealed class SceneLoadOperation
         PreparationSeconds = preparationSeconds;
     }
 
+    /// <summary>The build index of the scene being loaded.</summary>
     public int SceneIndex { get; }
+    /// <summary>The name of the scene being loaded.</summary>
     public string SceneName { get; }
 
     /// <summary>0 to 0.9 while preparing, 0.9 while waiting for activation, 1 once done.</summary>
@@ -23,6 +25,7 @@ public sealed class SceneLoadOperation
     /// <summary>While false, a prepared scene waits at 0.9 without replacing the current one.</summary>
     public bool AllowSceneActivation { get; set; }
 
+    /// <summary>Whether the scene has loaded and become the active one.</summary>
     public bool IsDone { get; internal set; }
 
     /// <summary>True when the load could not start (an unknown scene); it never completes.</summary>

@@ -17,6 +17,7 @@ public sealed class SceneManager
         BuildList = buildList;
     }
 
+    /// <summary>The scenes of the build.</summary>
     public BuildList BuildList { get; }
 
     /// <summary>Build index of the scene loaded now, or -1 before the first load.</summary>
@@ -56,6 +57,7 @@ public sealed class SceneManager
         return index < 0 ? SceneLoadOperation.FailedLoad(name) : StartAsync(index);
     }
 
+    /// <summary>Starts loading the scene at build index <paramref name="index"/> over the next frames; an index outside the build logs an error and loads nothing.</summary>
     public SceneLoadOperation LoadSceneAsync(int index)
     {
         if (index >= 0 && index < BuildList.Count) return StartAsync(index);
@@ -70,6 +72,7 @@ public sealed class SceneManager
         Activate(index);
     }
 
+    /// <summary>Replaces the current scene with the one called <paramref name="name"/> now, not after the frame. For hosts and tests.</summary>
     public void LoadImmediately(string name)
     {
         int index = BuildList.IndexOf(name);

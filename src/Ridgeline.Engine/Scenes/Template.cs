@@ -34,5 +34,6 @@ public sealed class Template
     public SceneObject Instantiate(Runtime runtime, Vector3 position, Quaternion rotation, Transform? parent = null) =>
         runtime.Instantiate(this, position, rotation, parent);
 
+    /// <inheritdoc/>
     public override string ToString() => Path;
 }

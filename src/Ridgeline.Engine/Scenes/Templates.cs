@@ -15,17 +15,20 @@ public sealed class Templates
         return template;
     }
 
+    /// <summary>Whether a template is registered under <paramref name="path"/>.</summary>
     public bool Contains(string path) => _byPath.ContainsKey(path);
 
     /// <summary>The template at <paramref name="path"/>; an unknown path throws an error naming it.</summary>
     public Template Load(string path) =>
         TryLoad(path, out Template? template) ? template : throw new KeyNotFoundException($"No object template at resource path \"{path}\".");
 
+    /// <summary>The template at <paramref name="path"/>; false, with nothing, when there is none.</summary>
     public bool TryLoad(string path, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out Template? template)
     {
         ArgumentNullException.ThrowIfNull(path);
         return _byPath.TryGetValue(path, out template);
     }
 
+    /// <summary>The paths of every registered template.</summary>
     public IEnumerable<string> Paths => _byPath.Keys;
 }

@@ -58,17 +58,22 @@ public sealed class StoredSettings : IDisposable
     /// <summary>Every key with its value, in ordinal order of the keys.</summary>
     public IReadOnlyList<KeyValuePair<string, StoredValue>> Entries => _values.OrderBy(v => v.Key, StringComparer.Ordinal).ToList();
 
+    /// <summary>Whether <paramref name="key"/> holds a value.</summary>
     public bool HasKey(string key) => _values.ContainsKey(key ?? throw new ArgumentNullException(nameof(key)));
 
+    /// <summary>The integer under <paramref name="key"/>; 0 when absent or of another kind.</summary>
     public int GetInt(string key) => TryGet(key, StoredType.Int, out StoredValue v) ? v.Int : 0;
 
+    /// <summary>The number under <paramref name="key"/>; 0 when absent or of another kind.</summary>
     public float GetFloat(string key) => TryGet(key, StoredType.Float, out StoredValue v) ? v.Float : 0f;
 
+    /// <summary>The text under <paramref name="key"/>; empty when absent or of another kind.</summary>
     public string GetString(string key) => TryGet(key, StoredType.String, out StoredValue v) ? v.String : "";
 
     /// <summary>The stored value with its kind, or null when absent.</summary>
     public StoredValue? Get(string key) => _values.TryGetValue(key ?? throw new ArgumentNullException(nameof(key)), out StoredValue v) ? v : null;
 
+    /// <summary>Stores <paramref name="value"/> under <paramref name="key"/>; it reaches the file at the next save.</summary>
     public void SetInt(string key, int value) => Set(key, StoredValue.Of(value));
 
     /// <summary>Adds to a stored counter (absent reads 0) and returns the new value; it stops at the ends of the int range rather than wrapping.</summary>
@@ -95,6 +100,7 @@ public sealed class StoredSettings : IDisposable
         HasUnsavedChanges = true;
     }
 
+    /// <summary>Removes <paramref name="key"/> and its value; an absent key changes nothing.</summary>
     public void DeleteKey(string key)
     {
         if (_values.Remove(key ?? throw new ArgumentNullException(nameof(key)))) HasUnsavedChanges = true;

@@ -22,6 +22,7 @@ public sealed class Button : Selectable
     /// <summary>Removes every click handler that calls <paramref name="handler"/>.</summary>
     public void RemoveClick(Delegate handler) => _click.RemoveAll(l => l.Wraps(handler));
 
+    /// <summary>Removes every click handler.</summary>
     public void RemoveAllClicks() => _click.Clear();
 
     /// <summary>Adds a handler for the start of a touch on this button.</summary>
@@ -30,6 +31,7 @@ public sealed class Button : Selectable
     /// <summary>Adds a handler for the end of a touch that began on this button.</summary>
     public void AddPointerUp(Action handler) => _up.Add(new UiListener(handler));
 
+    /// <summary>How many click handlers the button has.</summary>
     public int ClickHandlerCount => _click.Count;
 
     /// <summary>

@@ -88,8 +88,10 @@ public sealed class Canvas : Behaviour
         return MathF.Exp(byWidth + (byHeight - byWidth) * _match);
     }
 
+    /// <inheritdoc/>
     protected internal override void OnEnable() => Runtime.Ui.AddCanvas(this);
 
+    /// <inheritdoc/>
     protected internal override void OnDisable() => Runtime.Ui.RemoveCanvas(this);
 
     private void LayoutChanged()

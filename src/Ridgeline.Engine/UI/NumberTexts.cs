@@ -12,6 +12,7 @@ public sealed class NumberTexts
     private readonly string[] _texts;
     private readonly string _prefix, _suffix;
 
+    /// <summary>The texts of 0 to <paramref name="max"/>, each between <paramref name="prefix"/> and <paramref name="suffix"/>, made once.</summary>
     public NumberTexts(int max, string prefix = "", string suffix = "")
     {
         ArgumentOutOfRangeException.ThrowIfNegative(max);
@@ -24,6 +25,7 @@ public sealed class NumberTexts
     /// <summary>The largest number in the table.</summary>
     public int Max => _texts.Length - 1;
 
+    /// <summary>The text of <paramref name="value"/>: from the table within 0 and the largest number, else formatted now.</summary>
     public string this[int value] => value >= 0 && value < _texts.Length ? _texts[value] : Format(value);
 
     private string Format(int value) => _prefix + value.ToString(CultureInfo.InvariantCulture) + _suffix;

@@ -118,8 +118,10 @@ public sealed class RectTransform : Behaviour
     }
 
     // A new rectangle in the tree changes what its children are placed against.
+    /// <inheritdoc/>
     protected internal override void OnCreate() => Runtime.Ui.InvalidateLayout();
 
+    /// <inheritdoc/>
     protected internal override void OnDestroy() => Runtime.Ui.InvalidateLayout();
 
     private void SetEdges(Vector2 offsetMin, Vector2 offsetMax)

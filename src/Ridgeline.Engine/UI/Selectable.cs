@@ -40,9 +40,13 @@ public abstract class Selectable : Behaviour
         }
     }
 
+    /// <summary>The tint while neither under the pointer nor pressed.</summary>
     public Color NormalColor { get => _normal; set { _normal = value; ApplyTint(); } }
+    /// <summary>The tint under the pointer.</summary>
     public Color HighlightedColor { get => _highlighted; set { _highlighted = value; ApplyTint(); } }
+    /// <summary>The tint while pressed.</summary>
     public Color PressedColor { get => _pressed; set { _pressed = value; ApplyTint(); } }
+    /// <summary>The tint while not interactable.</summary>
     public Color DisabledColor { get => _disabled; set { _disabled = value; ApplyTint(); } }
 
     /// <summary>True from the pointer-down of a touch on this control to that touch's end.</summary>
@@ -57,6 +61,7 @@ public abstract class Selectable : Behaviour
     /// <summary>The tint the current state asks for.</summary>
     public Color StateColor => !_interactable ? _disabled : IsPressed ? _pressed : IsHighlighted ? _highlighted : _normal;
 
+    /// <inheritdoc/>
     protected internal override void OnCreate() => ApplyTint();
 
     internal void PointerDown(Vector2 screenPoint)

@@ -103,6 +103,7 @@ public sealed class Slider : Selectable
     /// <summary>Sets the value (clamped and rounded as usual) without calling the value-changed handlers.</summary>
     public void SetValueWithoutNotify(float value) => Set(value, notify: false);
 
+    /// <inheritdoc/>
     protected internal override void OnCreate()
     {
         base.OnCreate();

@@ -11,6 +11,7 @@ public sealed class Text : Graphic
     private string _value = "";
     private int _fontSize = 24;
 
+    /// <summary>A text that lets touches through to what lies under it.</summary>
     public Text() => RaycastTarget = false;
 
     /// <summary>The text shown; null reads back as empty.</summary>
@@ -31,8 +32,10 @@ public sealed class Text : Graphic
         }
     }
 
+    /// <summary>Where the text sits in its rectangle.</summary>
     public TextAlignment Alignment { get; set; } = TextAlignment.UpperLeft;
 
+    /// <summary>Whether the text is bold.</summary>
     public bool Bold { get; set; }
 
     /// <summary>An outline drawn around the glyphs in this colour, or none.</summary>

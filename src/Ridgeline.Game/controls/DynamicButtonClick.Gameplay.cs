@@ -7,13 +7,24 @@ public sealed partial class DynamicButtonClick
     /// <summary>The weapon objects of the gameplay scenes; the one shown fires.</summary>
     public SceneObject? snp, mGun, rLauncher;
 
-    /// <summary>Fires the shown weapon once, the rifle first, then the machine gun, then the launcher.</summary>
+    /// <summary>Fires the shown weapon once, in slot order: the rifle first, then the machine gun, then the launcher.</summary>
     public void Shoot()
     {
-        if (snp is { ActiveInHierarchy: true }) snp.GetComponent<Sniper>()?.SniperFire();
-        else if (mGun is { ActiveInHierarchy: true }) mGun.GetComponent<MGun>()?.MGFire();
-        else if (rLauncher is { ActiveInHierarchy: true }) rLauncher.GetComponent<RLauncher>()?.RLFire();
+        for (int slot = 0; slot < Weapons.All.Count; slot++)
+        {
+            if (GunObject(slot) is not { ActiveInHierarchy: true } gun) continue;
+            Weapons.All[slot].Fire(gun);
+            return;
+        }
     }
+
+    private SceneObject? GunObject(int slot) => slot switch
+    {
+        0 => snp,
+        1 => mGun,
+        2 => rLauncher,
+        _ => null,
+    };
 
     /// <summary>Steps the scope of the rifle or the launcher round its levels and down; the machine gun has none.</summary>
     public void Zoom() => GameplayControls.Zoom();
@@ -28,7 +39,7 @@ public sealed partial class DynamicButtonClick
     private void HoldToFire()
     {
         if (mGun == null) return;
-        bool machineGun = GameStatus.CurrentGun == Constant.MACHINE_GUN;
+        bool machineGun = Weapons.InHand is { HoldToFire: true };
         if (!machineGun) machine = false;
         GameStatus.GetCanvasPanel(ScreenList.HUD)?.FindChild("HoldFireButton")?.SetActive(machineGun);
         if (machine) Shoot();

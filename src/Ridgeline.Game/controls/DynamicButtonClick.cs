@@ -18,7 +18,7 @@ public sealed partial class DynamicButtonClick : Behaviour
     public const string CoinsHint = "EVERY KILL IN THE WAVE MODE EARNS 5 COINS";
 
     /// <summary>The behaviour made last.</summary>
-    public static DynamicButtonClick? Instance;
+    public static DynamicButtonClick? Instance { get => GameRecord.Current.ButtonClick; set => GameRecord.Current.ButtonClick = value; }
 
     /// <summary>The hold-to-fire control is pressed.</summary>
     public bool machine;
@@ -68,7 +68,7 @@ public sealed partial class DynamicButtonClick : Behaviour
     public void RestartAfterAd()
     {
         DataList.UpdateCoin();
-        GameStatus.CurrentScene = GameStatus.InfinityMode ? "S3_InfinityMode" : "S2_WaveMode";
+        GameStatus.CurrentScene = GameStatus.InfinityMode ? SceneList.InfinityMode : SceneList.WaveMode;
         Runtime.Scenes.LoadScene(Runtime.Scenes.ActiveSceneIndex);
     }
 
@@ -77,7 +77,7 @@ public sealed partial class DynamicButtonClick : Behaviour
     {
         DataList.UpdateCoin();
         GameStatus.Menu();
-        Runtime.Scenes.LoadScene("S1_MainMenu");
+        Runtime.Scenes.LoadScene(SceneList.MainMenu);
         AdmobController.instance?.ShoweBanner();
     }
 
@@ -106,8 +106,8 @@ public sealed partial class DynamicButtonClick : Behaviour
             case "no": GameStatus.SetCanvasScreen(ScreenList.MAIN_MENU); break;
             case "map1": GameStatus.SetCanvasScreen(ScreenList.SELECT_WAVE); break;
             case "map2": OpenSurvival(); break;
-            case "map3": LoadThroughLoadingScreen("S4_Classic"); break;
-            case "map4": LoadThroughLoadingScreen("S5_Range"); break;
+            case "map3": LoadThroughLoadingScreen(SceneList.Classic); break;
+            case "map4": LoadThroughLoadingScreen(SceneList.Range); break;
             case "weapon1": GameStatus.SetCanvasScreen(ScreenList.LOADING); break;
             case "pause":
                 GameStatus.Pause();
@@ -137,7 +137,7 @@ public sealed partial class DynamicButtonClick : Behaviour
     {
         if (Runtime.Settings.GetInt(DataList.INFINITY_MODE_UNLOCKED) == 1)
         {
-            GameStatus.CurrentScene = "S3_InfinityMode";
+            GameStatus.CurrentScene = SceneList.InfinityMode;
             GameStatus.SetCanvasScreen(ScreenList.LOADING);
             return;
         }
@@ -162,7 +162,7 @@ public sealed partial class DynamicButtonClick : Behaviour
         {
             SetMap2Look();
             if (Map2()?.GetComponent<Button>() is { } map2) map2.Interactable = true;
-            GameStatus.CurrentScene = "S3_InfinityMode";
+            GameStatus.CurrentScene = SceneList.InfinityMode;
         }
         ReloadCounters(panel);
     }

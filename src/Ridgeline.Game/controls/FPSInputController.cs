@@ -61,8 +61,8 @@ public sealed class FPSInputController : Behaviour
     protected override void OnEnable() => StickSettings.Load(Runtime.Settings);
 
     /// <summary>
-    /// The touches that may aim: those of fingers that came down on open ground while the look
-    /// was listening. A press on a control, or one left over from the pause (the resume button
+    /// The touches that may aim: those of fingers that came down on open ground inside the aiming
+    /// strip while the look was listening. A press on a control, or one left over from the pause (the resume button
     /// is let go only after the game runs again), would otherwise turn the view.
     /// </summary>
     private List<Touch> AimTouches(IReadOnlyList<Touch> touches)
@@ -74,7 +74,8 @@ public sealed class FPSInputController : Behaviour
             if (touch.Phase == TouchPhase.Began)
             {
                 _aimingFingers.Remove(touch.FingerId);
-                if (Runtime.Ui.HitTest(touch.Position)?.Control == null) _aimingFingers.Add(touch.FingerId);
+                // A drag that came down outside the strip would otherwise turn the view by its whole way in from there.
+                if (touchMove!.Contains(touch.Position) && Runtime.Ui.HitTest(touch.Position)?.Control == null) _aimingFingers.Add(touch.FingerId);
             }
             if (!_aimingFingers.Contains(touch.FingerId)) continue;
             if (touch.Phase == TouchPhase.Ended) _aimingFingers.Remove(touch.FingerId);

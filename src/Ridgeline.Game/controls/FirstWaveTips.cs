@@ -11,7 +11,6 @@ namespace Ridgeline.Game;
 public sealed class FirstWaveTips : Behaviour
 {
     public const string ObjectName = "Tips";
-    public const int WaveSceneIndex = 2;
 
     public static readonly string[] Lines =
     {
@@ -50,7 +49,7 @@ public sealed class FirstWaveTips : Behaviour
     {
         StoredSettings s = Runtime.Settings;
         int step = s.GetInt(DataList.TIPS_SEEN);
-        if (step >= Lines.Length || Runtime.Scenes.ActiveSceneIndex != WaveSceneIndex)
+        if (step >= Lines.Length || Runtime.Scenes.ActiveSceneIndex != SceneList.WaveModeIndex)
         {
             Plate?.SetActive(false);
             Enabled = false;

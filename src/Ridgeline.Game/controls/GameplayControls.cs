@@ -9,7 +9,7 @@ public static class GameplayControls
     public static void Zoom()
     {
         Runtime.Current.Log.Debug("Zoom button pressed");
-        if (GameStatus.CurrentGun != Constant.SNIPER && GameStatus.CurrentGun != Constant.ROCKET_LAUNCHER) return;
+        if (Weapons.InHand is not { Scoped: true }) return;
         Runtime.Current.Log.Debug("Chek weapon and zoom");
         ScopeControls.Cycle(Handler());
     }

@@ -10,13 +10,12 @@ namespace Ridgeline.Game;
 /// </summary>
 public sealed class Player : Behaviour
 {
-    public const string RocketTag = "Rocket";
     public const float RocketDamage = 0.2f;
 
     public List<SceneObject> Positions = new();
 
     /// <summary>The player stands at a cover position.</summary>
-    public static bool Hiding;
+    public static bool Hiding { get => GameRecord.Current.Hiding; set => GameRecord.Current.Hiding = value; }
 
     public int index;
     public bool zooming;
@@ -29,8 +28,8 @@ public sealed class Player : Behaviour
 
     protected override void OnStart()
     {
-        Blood = LoadTemplate("Prefab/BloodSplatter1");
-        Explosion = LoadTemplate("Prefab/Explosion");
+        Blood = LoadTemplate(TemplatePaths.Blood);
+        Explosion = LoadTemplate(TemplatePaths.Explosion);
     }
 
     protected override void OnUpdate()
@@ -76,7 +75,7 @@ public sealed class Player : Behaviour
 
     protected override void OnContact(Contact contact)
     {
-        if (contact.OtherTag == RocketTag) TakeRocket(contact.OtherObject);
+        if (contact.OtherTag == Tags.Rocket) TakeRocket(contact.OtherObject);
     }
 
     /// <summary>A rocket reached the rig: out of cover it costs 0.2 health with blood and an explosion; the death check runs and the rocket goes either way.</summary>

@@ -9,8 +9,8 @@ public sealed class Slomo : Behaviour
 
     protected override void OnCreate()
     {
-        enemy1 = Runtime.FindWithTag("Enemy");
-        enemy2 = Runtime.FindWithTag("Enemy22");
+        enemy1 = Runtime.FindWithTag(Tags.Enemy);
+        enemy2 = Runtime.FindWithTag(Tags.Enemy22);
     }
 
     protected override void OnUpdate()

@@ -12,7 +12,7 @@ public sealed class BazookaRocketOnHit : Behaviour
 
     protected override void OnCreate()
     {
-        if (Runtime.Templates.TryLoad(Hit_Body.ExplosionPath, out Template? boom)) explosion = boom;
+        if (Runtime.Templates.TryLoad(TemplatePaths.Explosion, out Template? boom)) explosion = boom;
         // The rocket flies as a kit bullet, which meets what it strikes by ray rather than by a physics contact.
         _bullet = GetComponent<KitBullet>();
         if (_bullet != null) _bullet.Struck += OnStruck;

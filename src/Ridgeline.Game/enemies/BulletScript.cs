@@ -17,9 +17,7 @@ namespace Ridgeline.Game;
 /// </remarks>
 public sealed class BulletScript : Behaviour
 {
-    public const string PlayerTag = "Player";
     public const string PlayerName = "Sniper";
-    public const string BloodPath = "Prefab/BloodSplatter1";
     public const float Push = 1000f;
     public const float MinDamage = 0.01f, MaxDamage = 0.04f;
 
@@ -39,8 +37,8 @@ public sealed class BulletScript : Behaviour
     protected override void OnCreate()
     {
         rb = GetComponent<RigidBody>();
-        PlayerObj = Runtime.FindWithTag(PlayerTag);
-        if (Runtime.Templates.TryLoad(BloodPath, out Template? blood)) Blood = blood;
+        PlayerObj = Runtime.FindWithTag(Tags.Player);
+        if (Runtime.Templates.TryLoad(TemplatePaths.Blood, out Template? blood)) Blood = blood;
         _notSelf = c => c.SceneObject == SceneObject || c.OwnerObject == SceneObject;
         _last = _muzzle = Transform.Position;
     }
@@ -66,8 +64,8 @@ public sealed class BulletScript : Behaviour
     {
         ArgumentNullException.ThrowIfNull(other);
         if (_reachedPlayer || _gone) return;
-        bool player = other.Tag == PlayerTag && other.Name == PlayerName;
-        if (other.Tag is PlayerTag or PlayerName)
+        bool player = other.Tag == Tags.Player && other.Name == PlayerName;
+        if (other.Tag is Tags.Player or PlayerName)
         {
             if (GetComponent<TrailRenderer>() is { } trail) trail.Enabled = false;
             if (player) StartRoutine(FireOnPlayer());

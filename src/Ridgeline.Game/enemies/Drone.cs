@@ -36,14 +36,14 @@ public sealed class Drone : Behaviour
 
     protected override void OnStart()
     {
-        if (Runtime.Templates.TryLoad(Tank.RocketPath, out Template? rocket)) Rocket = rocket;
+        if (Runtime.Templates.TryLoad(TemplatePaths.Rocket, out Template? rocket)) Rocket = rocket;
         _muzzle = SceneObject.FindChild("Drone/FiringPosition")?.Transform;
     }
 
     protected override void OnUpdate()
     {
         Transform.Position += Transform.Forward * (Speed * Time.FrameDelta);
-        SceneObject? player = Runtime.FindWithTag(KitBullet.PlayerTag);
+        SceneObject? player = Runtime.FindWithTag(Tags.Player);
         if (player == null) return;
         Vector3 target = player.Transform.Position;
         float d = Vector3.Distance(target, Transform.Position);
@@ -67,10 +67,10 @@ public sealed class Drone : Behaviour
     public void Die(Vector3 point, bool mustDie)
     {
         hitCount = mustDie ? 10 : hitCount + 1;
-        if (Runtime.Templates.TryLoad(Hit_Body.ExplosionPath, out Template? explosion)) Runtime.Instantiate(explosion, point, Quaternion.Identity);
+        if (Runtime.Templates.TryLoad(TemplatePaths.Explosion, out Template? explosion)) Runtime.Instantiate(explosion, point, Quaternion.Identity);
         if (hitCount < HitsToDestroy) return;
         if (GetComponent<BoxCollider>() is { } box) box.Enabled = false;
-        if (Runtime.Templates.TryLoad(Tank.FlamesPath, out Template? flames)) Runtime.Destroy(Runtime.Instantiate(flames, point, Quaternion.Identity), 5f);
+        if (Runtime.Templates.TryLoad(TemplatePaths.LargeFlames, out Template? flames)) Runtime.Destroy(Runtime.Instantiate(flames, point, Quaternion.Identity), 5f);
         Log.Debug("Drone destroyed");
         Invoke(nameof(Deactivate), 0f);
         if (GameStatus.InfinityMode) SurvivalRewards.PayKill(Runtime, 30);

@@ -5,7 +5,6 @@ namespace Ridgeline.Game;
 /// <summary>A stationary shooter: a bullet from its muzzle every 2.5 s for as long as it exists.</summary>
 public sealed class EnemyAI : Behaviour
 {
-    public const string BulletPath = "Bullet";
     public const float FireInterval = 2.5f;
 
     public SceneObject? spawn;
@@ -27,8 +26,8 @@ public sealed class EnemyAI : Behaviour
     {
         bulletfire = 0;
         bulletcount = 0;
-        player = Runtime.FindWithTag(KitBullet.PlayerTag);
-        if (Runtime.Templates.TryLoad(BulletPath, out Template? bullet)) Bullet = bullet;
+        player = Runtime.FindWithTag(Tags.Player);
+        if (Runtime.Templates.TryLoad(TemplatePaths.EnemyBullet, out Template? bullet)) Bullet = bullet;
         _voice = GetComponent<AudioSource>();
     }
 

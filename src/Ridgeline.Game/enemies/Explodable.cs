@@ -9,7 +9,6 @@ namespace Ridgeline.Game;
 /// </summary>
 public sealed class Explodable : Behaviour
 {
-    public const string BulletTag = "Bullet";
     public const float BlastRadius = 5f;
 
     public Template? Explosion;
@@ -19,14 +18,14 @@ public sealed class Explodable : Behaviour
 
     protected override void OnStart()
     {
-        if (Runtime.Templates.TryLoad(Hit_Body.ExplosionPath, out Template? explosion)) Explosion = explosion;
-        if (Runtime.Templates.TryLoad(Tank.FlamesPath, out Template? flames)) Flames = flames;
+        if (Runtime.Templates.TryLoad(TemplatePaths.Explosion, out Template? explosion)) Explosion = explosion;
+        if (Runtime.Templates.TryLoad(TemplatePaths.LargeFlames, out Template? flames)) Flames = flames;
     }
 
     protected override void OnContact(Contact contact)
     {
-        bool bullet = contact.OtherCollider is Component { SceneObject.Tag: BulletTag };
-        if (bullet || contact.OtherTag == Hit_Body.RocketTag) Blow(contact.OtherObject.Transform.Position);
+        bool bullet = contact.OtherCollider is Component { SceneObject.Tag: Tags.Bullet };
+        if (bullet || contact.OtherTag == Tags.PlayerRocket) Blow(contact.OtherObject.Transform.Position);
     }
 
     /// <summary>
@@ -52,7 +51,7 @@ public sealed class Explodable : Behaviour
         List<SceneObject> enemies = GameStatus.InfinityEnemies;
         if (enemies.Count < 2) return reached;
         foreach (SceneObject enemy in enemies)
-            if (!enemy.IsDestroyed && enemy.Tag == Hit_Normal.SoldierTag && Vector3.Distance(enemy.Transform.Position, Transform.Position) < BlastRadius)
+            if (!enemy.IsDestroyed && enemy.Tag == Tags.Soldier && Vector3.Distance(enemy.Transform.Position, Transform.Position) < BlastRadius)
                 reached.Add(enemy);
         return reached;
     }

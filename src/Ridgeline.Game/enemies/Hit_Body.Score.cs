@@ -6,7 +6,6 @@ namespace Ridgeline.Game;
 
 public sealed partial class Hit_Body
 {
-    public const int WaveSceneIndex = 2;
 
     /// <summary>Kills of wave 1 to 6 ("levelNumber") from which every soldier left dies at its next body hit, watched by the final-kill camera.</summary>
     private static readonly int[] FinalKillAt = { int.MaxValue, 2, 4, 4, 5, 3, 3 };
@@ -21,13 +20,9 @@ public sealed partial class Hit_Body
 
     private static readonly WaitSeconds OneSecond = Wait.Seconds(1f);
 
-    // The frame of the last award and the world whose clock counted it.
-    private static int _lastAwardFrame = -1;
-    private static Time? _lastAwardClock;
-
     protected override void OnUpdate()
     {
-        if (Runtime.Scenes.ActiveSceneIndex != WaveSceneIndex) return;
+        if (Runtime.Scenes.ActiveSceneIndex != SceneList.WaveModeIndex) return;
         StoredSettings s = Runtime.Settings;
         int wave = s.GetInt(DataList.LEVEL_NUMBER);
         if (wave < 1 || wave > 6 || s.GetInt(DataList.ENEMIES_KILLED) < FinalKillAt[wave]) return;
@@ -53,9 +48,9 @@ public sealed partial class Hit_Body
         // Awards land at most one a frame: the drawn HUD's rows look for each score exactly, and
         // two kills a frame apart whose seconds run out in one long frame would carry the score
         // over a row and stall the run with nobody left to shoot.
-        while (_lastAwardFrame == Time.FrameCount && _lastAwardClock == Time) yield return null;
-        _lastAwardFrame = Time.FrameCount;
-        _lastAwardClock = Time;
+        GameRecord record = GameRecord.Current;
+        while (record.LastAwardFrame == Time.FrameCount) yield return null;
+        record.LastAwardFrame = Time.FrameCount;
         GameStatus.Killed = Saturating.Add(GameStatus.Killed, 1);
         s.AddInt(DataList.CURRENT_SCORE, 5);
         s.AddInt(DataList.CURRENT_POINTS, 10);

@@ -11,9 +11,6 @@ namespace Ridgeline.Game;
 /// </summary>
 public sealed partial class Hit_Body : HitReceiver
 {
-    public const string RocketTag = "BazookaRocket";
-    public const string HeadTag = "Head";
-    public const string ExplosionPath = "Prefab/Explosion";
 
     /// <summary>Hit points a blow takes off the soldier's ragdoll status.</summary>
     public const int BodyBlow = 100;
@@ -36,9 +33,13 @@ public sealed partial class Hit_Body : HitReceiver
     /// The shared soldier-alive flag: cleared by every kill made here, set again only by
     /// <see cref="Alive"/>. Enemy bullets hurt the player only while it is set. Outlives scene loads.
     /// </summary>
-    public static bool isAlive = true;
+    public static bool isAlive { get => GameRecord.Current.SoldierAlive; set => GameRecord.Current.SoldierAlive = value; }
 
-    public static bool showNextWave, showFinalWave, showGameEnd;
+    public static bool showNextWave { get => GameRecord.Current.ShowNextWave; set => GameRecord.Current.ShowNextWave = value; }
+
+    public static bool showFinalWave { get => GameRecord.Current.ShowFinalWave; set => GameRecord.Current.ShowFinalWave = value; }
+
+    public static bool showGameEnd { get => GameRecord.Current.ShowGameEnd; set => GameRecord.Current.ShowGameEnd = value; }
 
     protected override void OnStart()
     {
@@ -46,7 +47,7 @@ public sealed partial class Hit_Body : HitReceiver
         Runtime.Settings.SetInt(DataList.ENEMIES_KILLED, 0);
         gotHits = 0;
         showGameEnd = false;
-        if (Runtime.Templates.TryLoad(ExplosionPath, out Template? explosion)) Explosion = explosion;
+        if (Runtime.Templates.TryLoad(TemplatePaths.Explosion, out Template? explosion)) Explosion = explosion;
     }
 
     protected override void OnDisable()
@@ -60,7 +61,7 @@ public sealed partial class Hit_Body : HitReceiver
     {
         ArgumentNullException.ThrowIfNull(bullet);
         if (SoldierNames.SoldierOf(hit.ColliderObject) == null) return false;
-        if (hit.Collider is SphereCollider || hit.ColliderObject.Tag == HeadTag || bullet.SceneObject.Tag == RocketTag) return true;
+        if (hit.Collider is SphereCollider || hit.ColliderObject.Tag == Tags.Head || bullet.SceneObject.Tag == Tags.PlayerRocket) return true;
         if (Root.GetComponent<Status>() is { } status) return status.hp >= 1 && status.hp <= BodyBlow;
         return gotHits >= 1;
     }
@@ -73,7 +74,7 @@ public sealed partial class Hit_Body : HitReceiver
         status?.ApplyDamage(BodyBlow, bullet.Transform.Forward * Runtime.Random.Int(50, 149), Runtime.Random.Int(0, 1));
         PlayHitSound(hit.Point);
         base.OnHit(hit, bullet);
-        bool rocket = bullet.SceneObject.Tag == RocketTag;
+        bool rocket = bullet.SceneObject.Tag == Tags.PlayerRocket;
         if (rocket && Explosion != null) Runtime.Instantiate(Explosion, hit.Point, Quaternion.Identity);
 
         // The rules know a soldier by its name; a head bone answers for the soldier it belongs to.
@@ -83,10 +84,10 @@ public sealed partial class Hit_Body : HitReceiver
         if (!down && status is { Fell: true })
         {
             isAlive = false;
-            if (soldier != null) Kill(soldier, head: hit.ColliderObject.Tag == HeadTag);
+            if (soldier != null) Kill(soldier, head: hit.ColliderObject.Tag == Tags.Head);
             return;
         }
-        if (hit.Collider is SphereCollider || hit.ColliderObject.Tag == HeadTag || rocket)
+        if (hit.Collider is SphereCollider || hit.ColliderObject.Tag == Tags.Head || rocket)
         {
             isAlive = false;
             if (soldier != null) Kill(soldier, head: !rocket);
@@ -107,7 +108,7 @@ public sealed partial class Hit_Body : HitReceiver
     private void Alert(SceneObject soldier)
     {
         soldier.GetComponent<WaypointMover>()?.Stop();
-        if (Runtime.FindWithTag(KitBullet.PlayerTag) is { } target) Facing.FaceFlat(soldier.Transform, target.Transform.Position);
+        if (Runtime.FindWithTag(Tags.Player) is { } target) Facing.FaceFlat(soldier.Transform, target.Transform.Position);
         soldier.GetComponent<AnimationPlayer>()?.Play(SoldierNames.ReactionClip(soldier.Name)!);
         SoldierControl.SetAttack(soldier, true);
         HitFeedback.Wounded(soldier);

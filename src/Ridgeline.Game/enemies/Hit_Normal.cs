@@ -10,9 +10,6 @@ namespace Ridgeline.Game;
 /// </summary>
 public sealed class Hit_Normal : HitReceiver
 {
-    public const string DrumTag = "Drum";
-    public const string SoldierTag = "Soldier";
-    public const string FlamesPath = "Prefab/large flames";
 
     public Template? Explosion;
 
@@ -20,8 +17,8 @@ public sealed class Hit_Normal : HitReceiver
 
     protected override void OnStart()
     {
-        if (Runtime.Templates.TryLoad(Hit_Body.ExplosionPath, out Template? explosion)) Explosion = explosion;
-        if (Runtime.Templates.TryLoad(FlamesPath, out Template? flames)) _flames = flames;
+        if (Runtime.Templates.TryLoad(TemplatePaths.Explosion, out Template? explosion)) Explosion = explosion;
+        if (Runtime.Templates.TryLoad(TemplatePaths.LargeFlames, out Template? flames)) _flames = flames;
     }
 
     public override void OnHit(RaycastHit hit, KitBullet bullet)
@@ -29,15 +26,15 @@ public sealed class Hit_Normal : HitReceiver
         ArgumentNullException.ThrowIfNull(bullet);
         PlayHitSound(hit.Point);
         base.OnHit(hit, bullet);
-        if (bullet.SceneObject.Tag != Hit_Body.RocketTag) return;
+        if (bullet.SceneObject.Tag != Tags.PlayerRocket) return;
         Boom(hit.Point);
-        if (hit.HitObject.Tag == SoldierTag)
+        if (hit.HitObject.Tag == Tags.Soldier)
         {
             Log.Debug("Inside hit normals soldeir hit");
             // The survival soldier's own damage rule: true is a kill outright.
             SceneObject.SendMessage("Die", true);
         }
-        if (SceneObject.Tag != DrumTag) return;
+        if (SceneObject.Tag != Tags.Drum) return;
         Boom(hit.Point);
         if (GetComponent<CapsuleCollider>() is { } capsule) capsule.Enabled = false;
         if (_flames != null) Runtime.Destroy(Runtime.Instantiate(_flames, hit.Point, Quaternion.Identity), 5f);

@@ -8,9 +8,6 @@ namespace Ridgeline.Game;
 /// </summary>
 public sealed class Hit_Normal1 : HitReceiver
 {
-    public const string TankTag = "Tank";
-    public const string DroneTag = "Drone";
-    public const string HealthPackTag = "HealthPack";
 
     /// <summary>A pack heals only a player below this fill.</summary>
     public const float HealBelow = 0.9f;
@@ -22,12 +19,12 @@ public sealed class Hit_Normal1 : HitReceiver
         PlayHitSound(hit.Point);
         base.OnHit(hit, bullet);
         SceneObject struck = hit.HitObject;
-        bool rocket = bullet.SceneObject.Tag == Hit_Body.RocketTag;
+        bool rocket = bullet.SceneObject.Tag == Tags.PlayerRocket;
         switch (struck.Tag)
         {
-            case DroneTag: GetComponent<Drone>()?.Die(hit.Point, rocket); break;
-            case TankTag: GetComponent<Tank>()?.Die(hit.Point, rocket); break;
-            case HealthPackTag: PickUp(struck); break;
+            case Tags.Drone: GetComponent<Drone>()?.Die(hit.Point, rocket); break;
+            case Tags.Tank: GetComponent<Tank>()?.Die(hit.Point, rocket); break;
+            case Tags.HealthPack: PickUp(struck); break;
         }
     }
 

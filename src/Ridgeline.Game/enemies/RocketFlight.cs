@@ -58,7 +58,7 @@ public sealed class RocketFlight : Behaviour
             return;
         }
         _ended = true;
-        if (Runtime.Templates.TryLoad(Hit_Body.ExplosionPath, out Template? explosion)) Runtime.Instantiate(explosion, hit.Point, Quaternion.Identity);
+        if (Runtime.Templates.TryLoad(TemplatePaths.Explosion, out Template? explosion)) Runtime.Instantiate(explosion, hit.Point, Quaternion.Identity);
         Runtime.Destroy(SceneObject);
     }
 
@@ -66,6 +66,6 @@ public sealed class RocketFlight : Behaviour
     private bool PassesThrough(Collider collider)
     {
         SceneObject o = collider.OwnerObject;
-        return collider == _own || o == SceneObject || o.Tag is "Tank" or "Drone" or "Rocket" or "Head" || o.Tag.StartsWith("Enemy", StringComparison.Ordinal);
+        return collider == _own || o == SceneObject || Tags.IsVehicle(o.Tag) || o.Tag is Tags.Rocket or Tags.Head || Tags.IsSoldierBody(o.Tag);
     }
 }

@@ -7,7 +7,6 @@ namespace Ridgeline.Game;
 /// <summary>What destroying a tank or a drone pays in the survival mode.</summary>
 public static class SurvivalRewards
 {
-    public const string HealthPackPath = "Prefab/HealthPack";
     public const string DropPoints = "HealthPositions";
     public const float DropBelowHealth = 0.9f;
 
@@ -41,7 +40,7 @@ public static class SurvivalRewards
         ArgumentNullException.ThrowIfNull(runtime);
         int n = runtime.Random.Int(1, 6);
         SceneObject? point = runtime.Find(DropPoints)?.FindChild("Position" + n.ToString(CultureInfo.InvariantCulture));
-        if (point == null || !runtime.Templates.TryLoad(HealthPackPath, out Template? pack)) return null;
+        if (point == null || !runtime.Templates.TryLoad(TemplatePaths.HealthPack, out Template? pack)) return null;
         return runtime.Instantiate(pack, point.Transform.Position, Quaternion.Identity);
     }
 

@@ -9,8 +9,6 @@ namespace Ridgeline.Game;
 /// </summary>
 public sealed class Tank : Behaviour
 {
-    public const string RocketPath = "Prefab/Rocket";
-    public const string FlamesPath = "Prefab/large flames";
     public const string RocketCopyName = "Rocket(Clone)";
     public const float Range = 125f;
     public const float DriveSpeed = 24f;
@@ -26,20 +24,20 @@ public sealed class Tank : Behaviour
     public bool destroyed;
 
     /// <summary>When set, no tank moves or fires.</summary>
-    public static bool locked;
+    public static bool locked { get => GameRecord.Current.TankLocked; set => GameRecord.Current.TankLocked = value; }
 
     private Transform? _muzzle;
 
     protected override void OnStart()
     {
-        if (Runtime.Templates.TryLoad(RocketPath, out Template? rocket)) Rocket = rocket;
+        if (Runtime.Templates.TryLoad(TemplatePaths.Rocket, out Template? rocket)) Rocket = rocket;
         _muzzle = SceneObject.FindChild("Tiger/Turret/FiringPosition")?.Transform;
     }
 
     protected override void OnUpdate()
     {
         if (destroyed || locked) return;
-        SceneObject? player = Runtime.FindWithTag(KitBullet.PlayerTag);
+        SceneObject? player = Runtime.FindWithTag(Tags.Player);
         if (player == null) return;
         Vector3 target = player.Transform.Position;
         if (!GameStatus.InfinityMode) Facing.FaceFlat(Transform, target);
@@ -61,7 +59,7 @@ public sealed class Tank : Behaviour
         if (mustDie) hitCount = 15;
         else if (++hitCount < HitsToDestroy) return;
         if (GetComponent<BoxCollider>() is { } box) box.Enabled = false;
-        if (Runtime.Templates.TryLoad(FlamesPath, out Template? flames)) Runtime.Destroy(Runtime.Instantiate(flames, point, Quaternion.Identity), 5f);
+        if (Runtime.Templates.TryLoad(TemplatePaths.LargeFlames, out Template? flames)) Runtime.Destroy(Runtime.Instantiate(flames, point, Quaternion.Identity), 5f);
         destroyed = true;
         Invoke(nameof(Deactivate), 0f);
         if (GameStatus.InfinityMode) SurvivalRewards.PayKill(Runtime, 20);

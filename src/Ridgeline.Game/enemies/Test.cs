@@ -11,8 +11,6 @@ namespace Ridgeline.Game;
 /// </summary>
 public sealed class Test : Behaviour
 {
-    public const int WaveSceneIndex = 2;
-    public const int SurvivalSceneIndex = 3;
     public const float DefaultFireRate = 3f;
 
     /// <summary>Seconds a fired bullet lives.</summary>
@@ -42,7 +40,7 @@ public sealed class Test : Behaviour
     protected override void OnStart()
     {
         if (fireRate == 0f) fireRate = DefaultFireRate;
-        if (Runtime.Scenes.ActiveSceneIndex == SurvivalSceneIndex) player = Runtime.FindWithTag(KitBullet.PlayerTag);
+        if (Runtime.Scenes.ActiveSceneIndex == SceneList.InfinityModeIndex) player = Runtime.FindWithTag(Tags.Player);
         nextFire = 0f;
         _voice = GetComponent<AudioSource>() ?? SceneObject.AddComponent(new AudioSource { Spatial = true });
     }
@@ -51,7 +49,7 @@ public sealed class Test : Behaviour
     {
         int scene = Runtime.Scenes.ActiveSceneIndex;
         // Between waves the fight holds: a soldier left standing when the wave was won does not fire on.
-        if (PlayerStatus.IsPlayerAlive && scene is (WaveSceneIndex or SurvivalSceneIndex) && !Ceasefire.Holds) attack();
+        if (PlayerStatus.IsPlayerAlive && scene is (SceneList.WaveModeIndex or SceneList.InfinityModeIndex) && !Ceasefire.Holds) attack();
     }
 
     /// <summary>Faces the player and, once the interval has passed, fires one bullet at a point scattered round him.</summary>

@@ -15,7 +15,6 @@ namespace Ridgeline.Game;
 /// </summary>
 public sealed class KitBullet : Behaviour
 {
-    public const string PlayerTag = "Player";
 
     /// <summary>Metres per second of game time.</summary>
     public float Speed = 600f;
@@ -35,8 +34,8 @@ public sealed class KitBullet : Behaviour
     private Vector3 _last;
     private bool _ended;
 
-    /// <summary>The kit bullet that started last in any world and is still flying; the action camera follows it.</summary>
-    public static KitBullet? Newest { get; private set; }
+    /// <summary>The kit bullet that started last in this world and is still flying; the action camera follows it.</summary>
+    public static KitBullet? Newest { get => GameRecord.Current.NewestBullet; private set => GameRecord.Current.NewestBullet = value; }
 
     /// <summary>Raised for each object newly struck, after its receiver has had the hit.</summary>
     public event Action<RaycastHit>? Struck;
@@ -122,7 +121,7 @@ public sealed class KitBullet : Behaviour
     private bool PassesThrough(Collider collider)
     {
         string tag = collider.SceneObject.Tag;
-        if (tag == PlayerTag || collider.OwnerObject.Tag == PlayerTag) return true;
+        if (tag == Tags.Player || collider.OwnerObject.Tag == Tags.Player) return true;
         // An untagged bullet has no kind of its own to pass: it would otherwise fly through every untagged rock and wall.
         return tag == SceneObject.Tag && tag != SceneObject.Untagged;
     }

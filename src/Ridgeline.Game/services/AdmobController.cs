@@ -12,7 +12,7 @@ namespace Ridgeline.Game;
 /// </summary>
 public sealed class AdmobController : Behaviour
 {
-    public static AdmobController? instance;
+    public static AdmobController? instance { get => GameRecord.Current.Admob; set => GameRecord.Current.Admob = value; }
 
     public BannerView? bannerView;
     public InterstitialAd? interstitialAd;

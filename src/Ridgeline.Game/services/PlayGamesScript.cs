@@ -11,7 +11,7 @@ namespace Ridgeline.Game;
 /// </summary>
 public sealed class PlayGamesScript : Behaviour
 {
-    public static PlayGamesScript? Instance;
+    public static PlayGamesScript? Instance { get => GameRecord.Current.PlayGames; set => GameRecord.Current.PlayGames = value; }
 
     // Per world, not a static path: several worlds run side by side in the tests.
     private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Runtime, string> Files = new();

@@ -10,7 +10,7 @@ public static class AudioList
     public const string CURRENCY = "Audio7";
 
     /// <summary>Cycles through 3 to 6.</summary>
-    public static int AudioIndex = 3;
+    public static int AudioIndex { get => GameRecord.Current.AudioIndex; set => GameRecord.Current.AudioIndex = value; }
 
     /// <summary>Starts the sound on the shown object called <paramref name="name"/>, unless it is already playing.</summary>
     public static void PlayAudio(string name)
@@ -36,6 +36,4 @@ public static class AudioList
 
     private static AudioSource? Source(string name) =>
         Runtime.Current.Find(name ?? throw new ArgumentNullException(nameof(name)))?.GetComponent<AudioSource>();
-
-    internal static void ResetForTests() => AudioIndex = 3;
 }

@@ -32,10 +32,10 @@ public static class ColorList
 
     public static readonly string[] levelShifts = { "Day", "Night" };
 
-    public static int ThemeIndex;
-    public static int ColorIndex;
-    public static int LevelIndex;
-    public static int ShiftIndex;
+    public static int ThemeIndex { get => GameRecord.Current.ThemeIndex; set => GameRecord.Current.ThemeIndex = value; }
+    public static int ColorIndex { get => GameRecord.Current.ColorIndex; set => GameRecord.Current.ColorIndex = value; }
+    public static int LevelIndex { get => GameRecord.Current.LevelIndex; set => GameRecord.Current.LevelIndex = value; }
+    public static int ShiftIndex { get => GameRecord.Current.ShiftIndex; set => GameRecord.Current.ShiftIndex = value; }
 
     /// <summary>A colour from 0..255 channel values.</summary>
     public static Color CreateColor(float r, float g, float b, float a) => new(r / 255f, g / 255f, b / 255f, a / 255f);
@@ -92,6 +92,4 @@ public static class ColorList
         MaterialList.UpdateTerrainMaterial();
         ShiftIndex = 0;
     }
-
-    internal static void ResetForTests() => ThemeIndex = ColorIndex = LevelIndex = ShiftIndex = 0;
 }

@@ -4,21 +4,14 @@ namespace Ridgeline.Game;
 public static class GameOptions
 {
     /// <summary>Started with --developer: the development keys that erase or grant progress work.</summary>
-    public static bool Developer;
+    public static bool Developer { get => GameRecord.Current.Developer; set => GameRecord.Current.Developer = value; }
 
     /// <summary>Started with --no-ads: the advert service reports no ready adapter, so nothing is ever requested.</summary>
-    public static bool NoAds;
+    public static bool NoAds { get => GameRecord.Current.NoAds; set => GameRecord.Current.NoAds = value; }
 
     /// <summary>
     /// Set only by the soak benchmark, never by the command line or the menu: an emptied health bar
     /// fills up again instead of killing the player, so a run can go on for as long as it is measured.
     /// </summary>
-    public static bool Undying;
-
-    internal static void ResetForTests()
-    {
-        Undying = false;
-        Developer = false;
-        NoAds = false;
-    }
+    public static bool Undying { get => GameRecord.Current.Undying; set => GameRecord.Current.Undying = value; }
 }

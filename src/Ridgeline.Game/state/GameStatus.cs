@@ -3,27 +3,28 @@ using Ridgeline.Engine;
 namespace Ridgeline.Game;
 
 /// <summary>
-/// The game-state record shared by every behaviour. It lives for the whole run of the app:
-/// scene loads never reset it, so a value set in the menu is still there in a gameplay scene.
+/// The game-state record shared by every behaviour, as properties over the world's
+/// <see cref="GameRecord"/>. It lives for the whole run of the app: scene loads never reset it,
+/// so a value set in the menu is still there in a gameplay scene.
 /// Canvas operations are in GameStatus.Canvas.cs.
 /// </summary>
 public static partial class GameStatus
 {
-    public static float Volume = 0.8f;
-    public static float Sensitivity = 1.5f;
-    public static float ScopeSensitivity = 0.5f;
-    public static string CurrentScreen = ScreenList.MAIN_MENU;
-    public static string GameOverStatus = "";
-    public static bool Started;
-    public static bool Finished;
-    public static bool InfinityMode;
-    public static string CurrentScene = "S1_MainMenu";
-    public static List<SceneObject> InfinityEnemies = new();
-    public static string CurrentGun = Constant.SNIPER;
-    public static int Killed;
-    public static int Coins;
-    public static int Score;
-    public static string Message = Constant.FirstMessage;
+    public static float Volume { get => GameRecord.Current.Volume; set => GameRecord.Current.Volume = value; }
+    public static float Sensitivity { get => GameRecord.Current.Sensitivity; set => GameRecord.Current.Sensitivity = value; }
+    public static float ScopeSensitivity { get => GameRecord.Current.ScopeSensitivity; set => GameRecord.Current.ScopeSensitivity = value; }
+    public static string CurrentScreen { get => GameRecord.Current.CurrentScreen; set => GameRecord.Current.CurrentScreen = value; }
+    public static string GameOverStatus { get => GameRecord.Current.GameOverStatus; set => GameRecord.Current.GameOverStatus = value; }
+    public static bool Started { get => GameRecord.Current.Started; set => GameRecord.Current.Started = value; }
+    public static bool Finished { get => GameRecord.Current.Finished; set => GameRecord.Current.Finished = value; }
+    public static bool InfinityMode { get => GameRecord.Current.InfinityMode; set => GameRecord.Current.InfinityMode = value; }
+    public static string CurrentScene { get => GameRecord.Current.CurrentScene; set => GameRecord.Current.CurrentScene = value; }
+    public static List<SceneObject> InfinityEnemies { get => GameRecord.Current.InfinityEnemies; set => GameRecord.Current.InfinityEnemies = value; }
+    public static string CurrentGun { get => GameRecord.Current.CurrentGun; set => GameRecord.Current.CurrentGun = value; }
+    public static int Killed { get => GameRecord.Current.Killed; set => GameRecord.Current.Killed = value; }
+    public static int Coins { get => GameRecord.Current.Coins; set => GameRecord.Current.Coins = value; }
+    public static int Score { get => GameRecord.Current.Score; set => GameRecord.Current.Score = value; }
+    public static string Message { get => GameRecord.Current.Message; set => GameRecord.Current.Message = value; }
 
     /// <summary>Freezes game time: motion, physics and timed waits stop.</summary>
     public static void Pause() => Runtime.Current.Time.Scale = 0f;
@@ -86,33 +87,4 @@ public static partial class GameStatus
 
     /// <summary>The component of type T on the object called <paramref name="name"/>, or null when the object or the component is missing.</summary>
     public static T? Get<T>(string name) where T : class => Runtime.Current.Find(name)?.GetComponent<T>();
-
-    /// <summary>Puts every field back to its first value: for tests, and for a new world in the same process (<see cref="NewWorld"/>).</summary>
-    internal static void ResetForTests()
-    {
-        Volume = 0.8f;
-        Sensitivity = 1.5f;
-        ScopeSensitivity = 0.5f;
-        CurrentScreen = ScreenList.MAIN_MENU;
-        GameOverStatus = "";
-        Started = false;
-        Finished = false;
-        InfinityMode = false;
-        CurrentScene = "S1_MainMenu";
-        InfinityEnemies = new List<SceneObject>();
-        CurrentGun = Constant.SNIPER;
-        Killed = 0;
-        Coins = 0;
-        Score = 0;
-        Message = Constant.FirstMessage;
-        GameOptions.ResetForTests();
-        StickSettings.ResetForTests();
-        CombatStats.Reset();
-        AudioList.ResetForTests();
-        ColorList.ResetForTests();
-        DynamicButtonClick.Instance = null;
-        WaveButtons.Instance = null;
-        AdmobController.instance = null;
-        PlayGamesScript.Instance = null;
-    }
 }

@@ -12,25 +12,12 @@ public static class GameStatusReport
         runtime.ReportSections["gameStatus"] = Build;
     }
 
-    public static Dictionary<string, object?> Build() => new()
+    public static Dictionary<string, object?> Build()
     {
-        ["Volume"] = GameStatus.Volume,
-        ["Sensitivity"] = GameStatus.Sensitivity,
-        ["ScopeSensitivity"] = GameStatus.ScopeSensitivity,
-        ["CurrentScreen"] = GameStatus.CurrentScreen,
-        ["GameOverStatus"] = GameStatus.GameOverStatus,
-        ["Started"] = GameStatus.Started,
-        ["Finished"] = GameStatus.Finished,
-        ["InfinityMode"] = GameStatus.InfinityMode,
-        ["CurrentScene"] = GameStatus.CurrentScene,
-        ["InfinityEnemies"] = GameStatus.InfinityEnemies.Count,
-        ["CurrentGun"] = GameStatus.CurrentGun,
-        ["Killed"] = GameStatus.Killed,
-        ["Coins"] = GameStatus.Coins,
-        ["Score"] = GameStatus.Score,
-        ["Message"] = GameStatus.Message,
-        ["shownPanels"] = ShownPanels(),
-    };
+        Dictionary<string, object?> section = GameRecord.Current.Report();
+        section["shownPanels"] = ShownPanels();
+        return section;
+    }
 
     /// <summary>The names of the children of "Canvas" on show, in order.</summary>
     public static List<string> ShownPanels()

@@ -5,7 +5,7 @@ namespace Ridgeline.Game;
 /// <summary>Names of well-known scene objects, and their lookups.</summary>
 public static class HierarchyList
 {
-    public const string PLAYER = "Player";
+    public const string PLAYER = Tags.Player;
     public const string CAMERA = "MainCamera";
     public const string FRONT_LIGHT = "FrontLight";
     public const string BRAKE_LIGHT = "BrakeLight";

@@ -4,11 +4,11 @@ namespace Ridgeline.Game;
 public static class KeyList
 {
     /// <summary>The game's own page, opened by "rate us".</summary>
-    public static string RATE_US = "https://ridgeline.example.org/rate";
+    public const string RATE_US = "https://ridgeline.example.org/rate";
 
     /// <summary>The maker's page, opened by "more".</summary>
-    public static string MORE = "https://ridgeline.example.org/more";
+    public const string MORE = "https://ridgeline.example.org/more";
 
-    public static string CONTENT_URL = "https://ridgeline.example.org/";
-    public static string IMAGE_URL = "https://ridgeline.example.org/share.png";
+    public const string CONTENT_URL = "https://ridgeline.example.org/";
+    public const string IMAGE_URL = "https://ridgeline.example.org/share.png";
 }

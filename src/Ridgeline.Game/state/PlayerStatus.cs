@@ -5,7 +5,7 @@ namespace Ridgeline.Game;
 /// <summary>Whether the player is alive; the death check when the health runs out and the return to life at a game's start.</summary>
 public static class PlayerStatus
 {
-    public static bool IsPlayerAlive = true;
+    public static bool IsPlayerAlive { get => GameRecord.Current.IsPlayerAlive; set => GameRecord.Current.IsPlayerAlive = value; }
 
     /// <summary>Raised when the death check marks the player dead.</summary>
     public const string PlayerDeadEvent = "player-dead";
@@ -47,6 +47,4 @@ public static class PlayerStatus
     }
 
     private static GunHanddle? Handler() => HierarchyList.GetPlayer()?.GetComponent<GunHanddle>();
-
-    internal static void ResetForTests() => IsPlayerAlive = true;
 }

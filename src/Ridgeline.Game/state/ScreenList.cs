@@ -27,6 +27,9 @@ public static class ScreenList
     public const string GAME_OVER = "GameOverPanel";
     public const string GAME_COMPLETED = "GameCompletedPanel";
 
+    /// <summary>The scope overlay over the view while the scope is up.</summary>
+    public const string SCOPE = "Scope";
+
     /// <summary>The wave scene's screen between waves, over its wave selection.</summary>
     public const string WAVE_COMPLETE = "WaveCompletePanel";
 }

@@ -1,13 +1,11 @@
-using System.Globalization;
-
 namespace Ridgeline.Game;
 
 /// <summary>
 /// Ammunition of the machine gun and the rocket launcher (the rifle's supply never runs out) and
 /// the wait of the soldiers' fire in the wave mode. These counters are the weapons' rounds:
 /// <see cref="MGun.bullets"/> and <see cref="RLauncher.bullets"/> read and write them, so what the
-/// fire controls spend is what the HUD shows and the weapon switch tests. Static, so they outlive
-/// scene loads; the wave controller's scene start and wave set-ups refill them, the survival
+/// fire controls spend is what the HUD shows and the weapon switch tests. Kept in the world's
+/// <see cref="GameRecord"/>, so they outlive scene loads; the wave controller's scene start and wave set-ups refill them, the survival
 /// rewards and the launcher's own refill raise them.
 /// </summary>
 public static class Variable
@@ -21,11 +19,11 @@ public static class Variable
     /// <summary>The text the ammunition counter shows for the rifle.</summary>
     public const string Endless = "∞";
 
-    public static int BazookaAmmo = MaxBazookaAmmo;
-    public static int MachineGunAmmo = MaxMachineGunAmmo;
+    public static int BazookaAmmo { get => GameRecord.Current.BazookaAmmo; set => GameRecord.Current.BazookaAmmo = value; }
+    public static int MachineGunAmmo { get => GameRecord.Current.MachineGunAmmo; set => GameRecord.Current.MachineGunAmmo = value; }
 
     /// <summary>Seconds a soldier's fire routine waits before it checks the player's death.</summary>
-    public static float WaveModeFireRate = 3.0f;
+    public static float WaveModeFireRate { get => GameRecord.Current.WaveModeFireRate; set => GameRecord.Current.WaveModeFireRate = value; }
 
     public static void ResetAmmo()
     {
@@ -36,11 +34,7 @@ public static class Variable
     /// <summary>One shot less for the weapon in hand; a counter never drops below 0, and the rifle's count never changes.</summary>
     public static void DecreaseAmmo()
     {
-        switch (GameStatus.CurrentGun)
-        {
-            case Constant.MACHINE_GUN: MachineGunAmmo = Math.Max(0, MachineGunAmmo - 1); break;
-            case Constant.ROCKET_LAUNCHER: BazookaAmmo = Math.Max(0, BazookaAmmo - 1); break;
-        }
+        if (Weapons.InHand is { Endless: false } weapon) weapon.Rounds--;
     }
 
     /// <summary>Adds cartridges up to the cap; a negative amount is a caller's fault.</summary>
@@ -58,26 +52,8 @@ public static class Variable
     }
 
     /// <summary>"∞" for the rifle, the counter of the gun in hand in decimal, or "" for an unknown code.</summary>
-    public static string GetCurrentAmmo() => GameStatus.CurrentGun switch
-    {
-        Constant.SNIPER => Endless,
-        Constant.MACHINE_GUN => MachineGunAmmo.ToString(CultureInfo.InvariantCulture),
-        Constant.ROCKET_LAUNCHER => BazookaAmmo.ToString(CultureInfo.InvariantCulture),
-        _ => "",
-    };
+    public static string GetCurrentAmmo() => Weapons.InHand?.AmmoText ?? "";
 
     /// <summary>Whether the weapon in hand can fire: the rifle always, the others while their counter is at least 1.</summary>
-    public static bool CurrentHasAmmo() => GameStatus.CurrentGun switch
-    {
-        Constant.SNIPER => true,
-        Constant.MACHINE_GUN => MachineGunAmmo >= 1,
-        Constant.ROCKET_LAUNCHER => BazookaAmmo >= 1,
-        _ => false,
-    };
-
-    internal static void ResetForTests()
-    {
-        ResetAmmo();
-        WaveModeFireRate = 3.0f;
-    }
+    public static bool CurrentHasAmmo() => Weapons.InHand?.HasAmmo ?? false;
 }

@@ -15,7 +15,6 @@ public sealed partial class EnemyGenerator
     public const int Soldier = 0, Tank = 1, Drone = 2;
     public const float earlyWait = 13f;
     public const float TankPhaseWait = 38f, AfterDroneWait = 12f;
-    public const string TankPath = "Prefab/Enemy/TankSurvival1";
     public const string SpawnPoints = "MarinePositions";
     public const string TankNotice = "TankInfo", DroneNotice = "DroneInfo";
     public static readonly Vector3 DroneAngles = new(0f, 120f, 0f);
@@ -23,7 +22,7 @@ public sealed partial class EnemyGenerator
 
     public float wait = earlyWait;
 
-    /// <summary>[0] the survival soldier, [2] the drone; [1] is unused, the tank comes from <see cref="TankPath"/> (scene settings).</summary>
+    /// <summary>[0] the survival soldier, [2] the drone; [1] is unused, the tank comes from <see cref="TemplatePaths.SurvivalTank"/> (scene settings).</summary>
     public Template?[] enemies = new Template?[3];
 
     /// <summary>True while a spawn routine waits.</summary>
@@ -70,7 +69,7 @@ public sealed partial class EnemyGenerator
         else if (k is >= 21 and <= 30)
         {
             SpawnSoldier(1, 6);
-            if (Runtime.Templates.TryLoad(TankPath, out Template? tank)) Runtime.Instantiate(tank, Vector3.Zero, Quaternion.Identity);
+            if (Runtime.Templates.TryLoad(TemplatePaths.SurvivalTank, out Template? tank)) Runtime.Instantiate(tank, Vector3.Zero, Quaternion.Identity);
             wait = TankPhaseWait;
         }
         else if (k >= 31)

@@ -6,5 +6,5 @@ namespace Ridgeline.Game;
 public sealed partial class EnemyGenerator : Behaviour
 {
     /// <summary>Set by the weapons at survival kills 20 and 31.</summary>
-    public static bool onceCalled;
+    public static bool onceCalled { get => GameRecord.Current.OnceCalled; set => GameRecord.Current.OnceCalled = value; }
 }

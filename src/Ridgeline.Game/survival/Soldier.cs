@@ -12,7 +12,6 @@ namespace Ridgeline.Game;
 /// </summary>
 public sealed class Soldier : Behaviour, ISoldierLife
 {
-    public const string SoldierTag = "Soldier";
     public const string RunClip = "Fire_Runing";
     public const string SquatClip = "Fire_squat";
     public const string DeathClip = "Daying_on_belt";
@@ -45,7 +44,7 @@ public sealed class Soldier : Behaviour, ISoldierLife
         Log.Debug("Hiding banner");
         GameStatus.InfinityMode = true;
         anim = GetComponent<AnimationPlayer>();
-        _player = Runtime.FindWithTag(KitBullet.PlayerTag)?.Transform;
+        _player = Runtime.FindWithTag(Tags.Player)?.Transform;
     }
 
     protected override void OnUpdate()
@@ -80,10 +79,10 @@ public sealed class Soldier : Behaviour, ISoldierLife
     {
         ArgumentNullException.ThrowIfNull(other);
         string tag = other.Tag;
-        if (tag != Explodable.BulletTag && tag != Hit_Body.RocketTag && other.Name != KitBulletCopy) return;
+        if (tag != Tags.Bullet && tag != Tags.PlayerRocket && other.Name != KitBulletCopy) return;
         if (other.GetComponent<BulletScript>() != null) return;
         Runtime.Destroy(other);
-        Die(tag == Hit_Body.RocketTag);
+        Die(tag == Tags.PlayerRocket);
     }
 
     /// <summary>
@@ -133,7 +132,7 @@ public sealed class Soldier : Behaviour, ISoldierLife
         if (!PlayerStatus.IsPlayerAlive) yield break;
         if (!Player.Hiding && isAlive && PlayerHealth.Hurt(Runtime.Random.Float(0.1f, 0.16f), Transform.Position))
         {
-            if (_player != null && Runtime.Templates.TryLoad(BulletScript.BloodPath, out Template? blood))
+            if (_player != null && Runtime.Templates.TryLoad(TemplatePaths.Blood, out Template? blood))
                 Runtime.Instantiate(blood, _player.Position, Quaternion.Identity);
         }
         check = false;

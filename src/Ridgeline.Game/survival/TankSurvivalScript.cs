@@ -71,7 +71,7 @@ public sealed class TankSurvivalScript : Behaviour
         Vector3 target = end.Transform.Position;
         Transform.Position = Maths.MoveTowards(Transform.Position, target, speed * Time.FrameDelta);
         if (Transform.Position != target) return;
-        if (GameStatus.InfinityMode && Runtime.FindWithTag(KitBullet.PlayerTag) is { } player)
+        if (GameStatus.InfinityMode && Runtime.FindWithTag(Tags.Player) is { } player)
             Helper.SmoothLookAt(Transform, player.Transform.Position, false, true, false, TurnSpeed);
         if (_arrived) return;
         _arrived = true;

@@ -8,7 +8,7 @@ namespace Ridgeline.Game;
 /// </summary>
 public sealed class TitlePrompt : Behaviour
 {
-    public const string MainMenuScene = "S1_MainMenu";
+    public const string MainMenuScene = SceneList.MainMenu;
 
     private Text? _text;
     private bool _leaving;

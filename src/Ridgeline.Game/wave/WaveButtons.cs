@@ -10,7 +10,7 @@ namespace Ridgeline.Game;
 public sealed class WaveButtons : Behaviour
 {
     /// <summary>The behaviour made last, for the advertising controller's continuation.</summary>
-    public static WaveButtons? Instance;
+    public static WaveButtons? Instance { get => GameRecord.Current.WaveButtons; set => GameRecord.Current.WaveButtons = value; }
 
     protected override void OnCreate() => Instance = this;
 
@@ -55,7 +55,7 @@ public sealed class WaveButtons : Behaviour
         settings.SetInt(DataList.LEVEL_NUMBER, wave);
         settings.SetInt(DataList.WAVE_POINTS, wave);
         if (wave >= 3) Log.Debug("WavePts value : " + settings.GetInt(DataList.WAVE_POINTS));
-        GameStatus.CurrentScene = "S2_WaveMode";
+        GameStatus.CurrentScene = SceneList.WaveMode;
         GameStatus.SetCanvasScreen(ScreenList.LOADING);
     }
 

@@ -61,7 +61,7 @@ public sealed partial class WaveController
             foreach (SceneObject obj in wave4DisabledObjects) obj.SetActive(false);
             foreach (SceneObject enemy in enemyArrayWave4) SoldierControl.BringBack(enemy, attackOff: false);
         }
-        if (wave == 1 && FindBelow(Player, RifleObjectName)?.GetComponent<Gun>() is { } rifleGun)
+        if (wave == 1 && ScopeView.Below(Player, RifleObjectName)?.GetComponent<Gun>() is { } rifleGun)
         {
             rifleGun.AmmoIn = 5;
             rifleGun.Clip = 1000;
@@ -103,6 +103,8 @@ public sealed partial class WaveController
             {
                 tank.SetActive(true);
                 if (tankPos != null) tank.Transform.Position = tankPos.Transform.Position;
+                // Held until the reload: the reloaded scene's start frees every tank again.
+                Tank.locked = true;
                 if (tank.GetComponent<BoxCollider>() is { Enabled: false } box) box.Enabled = true;
             }
         }
@@ -139,21 +141,10 @@ public sealed partial class WaveController
         if (select is { ActiveSelf: true }) Log.Debug("SWPanel visible");
     }
 
-    /// <summary>A scope left up from the last wave comes down: the camera is zoomed in and the overlay shows.</summary>
-    private void ZoomOutIfScoped(GunHanddle? handler)
-    {
-        if (ScopeRaised()) handler?.Zoom();
-    }
-
-    /// <summary>The first object called <paramref name="name"/> below <paramref name="root"/>, shown or not, depth first.</summary>
-    private static SceneObject? FindBelow(SceneObject? root, string name)
-    {
-        if (root == null) return null;
-        foreach (Transform child in root.Transform.Children)
-        {
-            if (child.SceneObject.Name == name) return child.SceneObject;
-            if (FindBelow(child.SceneObject, name) is { } found) return found;
-        }
-        return null;
-    }
+    /// <summary>
+    /// The new wave starts with the scope down. The switch to the rifle has already cleared the
+    /// zoom while the view is still zoomed in and the overlay still shows, so toggling on that
+    /// sight would raise the scope again: the gun's own state decides.
+    /// </summary>
+    private static void ZoomOutIfScoped(GunHanddle? handler) => handler?.Lower();
 }

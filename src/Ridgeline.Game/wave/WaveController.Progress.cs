@@ -46,11 +46,7 @@ public sealed partial class WaveController
     }
 
     /// <summary>The rig's view camera is zoomed in and the scope overlay shows.</summary>
-    internal bool ScopeRaised()
-    {
-        Camera? camera = FindBelow(Player, "FPSCamera")?.GetComponent<Camera>();
-        return camera != null && camera.FieldOfView < 59f && GameStatus.GetCanvasPanel("Scope") is { ActiveSelf: true };
-    }
+    internal bool ScopeRaised() => ScopeView.IsUp(Player);
 
     /// <summary>Every weapon's magazine full again, as each wave set-up leaves it.</summary>
     private void RefillWeapons()

@@ -10,7 +10,6 @@ namespace Ridgeline.Game;
 /// </summary>
 public sealed partial class WaveController : Behaviour
 {
-    public const int WaveSceneIndex = 2;
 
     public SceneObject? Player;
     public SceneObject? wavePoint1, wavePoint2, wavePoint3, wavePoint5, wavePoint6;
@@ -26,9 +25,13 @@ public sealed partial class WaveController : Behaviour
     public SceneObject? drone;
     public SceneObject? tankPos;
 
-    public static WaveController? Instance;
+    public static WaveController? Instance { get => GameRecord.Current.WaveController; set => GameRecord.Current.WaveController = value; }
 
-    protected override void OnCreate() => Instance = this;
+    protected override void OnCreate()
+    {
+        Instance = this;
+        GameRecord.Current.StartMode();
+    }
 
     protected override void OnDestroy()
     {
@@ -155,7 +158,7 @@ public sealed partial class WaveController : Behaviour
     /// <summary>Shows the notice "DroneInfo".</summary>
     public void DroneMsg() => HudChild("DroneInfo")?.SetActive(true);
 
-    private bool InWaveScene() => Runtime.Scenes.ActiveSceneIndex == WaveSceneIndex;
+    private bool InWaveScene() => Runtime.Scenes.ActiveSceneIndex == SceneList.WaveModeIndex;
 
     private void ShowHud()
     {

@@ -6,8 +6,6 @@ namespace Ridgeline.Game;
 /// <summary>On each soldier of the enemy groups 1 to 3: remembers where it stood and brings it back there, walking, with its colliders on.</summary>
 public sealed class WaveReset : Behaviour
 {
-    private static readonly HashSet<string> SoldierNames = new() { "Marine_Troop_rifle", "Marine_Troop_gun", "Marine_Troop_sniper" };
-
     private Vector3 position;
     private bool _recorded;
 
@@ -22,7 +20,7 @@ public sealed class WaveReset : Behaviour
         Record();
         Transform.Position = position;
         SoldierControl.StartWalking(SceneObject);
-        if (SoldierNames.Contains(Name) && SceneObject.GetComponentInChildren<SphereCollider>(includeInactive: true) is { } head) head.Enabled = true;
+        if (SoldierNames.IsSoldier(Name) && SceneObject.GetComponentInChildren<SphereCollider>(includeInactive: true) is { } head) head.Enabled = true;
         if (GetComponent<BoxCollider>() is { } body) body.Enabled = true;
         SceneObject.SendMessage(SoldierControl.ResetHits);
     }

@@ -141,7 +141,7 @@ public sealed partial class Gun
     private void EaseView()
     {
         if (FPSmotor != null) FPSmotor.Zoomed = Zooming;
-        bool launcher = GameStatus.CurrentGun == Constant.ROCKET_LAUNCHER;
+        bool launcher = GameStatus.CurrentGun == Weapons.Launcher.Code;
         if (launcher) SceneObject.FindChild("Mesh06")?.SetActive(!Zooming);
         Camera? camera = ViewCamera;
         if (!Zooming)

@@ -157,7 +157,7 @@ public sealed partial class Gun : Behaviour
         Camera? main = Camera.Main(Runtime);
         if (main == null) return false;
         if (!Runtime.Physics.Raycast(new Ray(main.Transform.Position, main.Transform.Forward), 1000f, out RaycastHit hit)) return false;
-        bool head = hit.Collider is SphereCollider || hit.ColliderObject.Tag == "Head";
+        bool head = hit.Collider is SphereCollider || hit.ColliderObject.Tag == Tags.Head;
         if (head) Log.Debug($"Headshot Executed {hit.Collider}");
         return head;
     }
@@ -180,7 +180,7 @@ public sealed partial class Gun : Behaviour
         return Runtime.Physics.Raycast(sight, RayWeapon.MissReach, out RaycastHit hit, PlayersOwn) ? hit.Point : sight.GetPoint(RayWeapon.MissReach);
     }
 
-    private static readonly Func<Collider, bool> PlayersOwn = c => c.SceneObject.Tag == KitBullet.PlayerTag || c.OwnerObject.Tag == KitBullet.PlayerTag;
+    private static readonly Func<Collider, bool> PlayersOwn = c => c.SceneObject.Tag == Tags.Player || c.OwnerObject.Tag == Tags.Player;
 
     private void EjectShell()
     {

@@ -19,7 +19,6 @@ public sealed class GunHanddle : Behaviour, IScope
     /// <summary>The gun in hand; null until one is switched in.</summary>
     public Gun? CurrentGun;
 
-    private static readonly string[] Codes = { Constant.SNIPER, Constant.MACHINE_GUN, Constant.ROCKET_LAUNCHER };
 
     protected override void OnStart()
     {
@@ -49,11 +48,11 @@ public sealed class GunHanddle : Behaviour, IScope
             int next = GunIndex + 1 >= Guns.Count ? 0 : GunIndex + 1;
             SwitchGun(next);
             foreach (Gun gun in Guns) gun.Zooming = false;
-            ZoomButton()?.SetActive(true);
-            GameStatus.CurrentGun = next < Codes.Length ? Codes[next] : Constant.SNIPER;
-            if (next == 1) ZoomButton()?.SetActive(false);
+            WeaponKind weapon = Weapons.BySlot(next);
+            GameStatus.CurrentGun = weapon.Code;
+            ZoomButton()?.SetActive(weapon.Scoped);
             ShowAmmo();
-            if (GameStatus.CurrentGun == Constant.SNIPER || Variable.CurrentHasAmmo()) return;
+            if (weapon.HasAmmo) return;
         }
     }
 
@@ -65,7 +64,7 @@ public sealed class GunHanddle : Behaviour, IScope
             if (Variable.CurrentHasAmmo()) CurrentGun.Shoot();
             ShowAmmo();
         }
-        if (GameStatus.CurrentGun != Constant.SNIPER && !Variable.CurrentHasAmmo()) Invoke(nameof(SwitchToNext), 1f);
+        if (Weapons.InHand is { HasAmmo: false }) Invoke(nameof(SwitchToNext), 1f);
     }
 
     /// <summary>Toggles the zoom of the gun in hand, so calling it while zoomed zooms out.</summary>

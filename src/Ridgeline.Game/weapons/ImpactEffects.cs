@@ -9,15 +9,15 @@ namespace Ridgeline.Game;
 /// </summary>
 public static class ImpactEffects
 {
-    public const string DustPath = "Prefab/Dust";
-    public const string SparksPath = "Prefab/Sparks";
+    public const string DustPath = TemplatePaths.Dust;
+    public const string SparksPath = TemplatePaths.Sparks;
 
     /// <summary>The template path for a round landing on <paramref name="hit"/>; null on a soldier.</summary>
     public static string? PathFor(RaycastHit hit)
     {
         string tag = hit.HitObject.Tag;
-        if (hit.ColliderObject.Tag == "Head" || RayWeapon.IsSoldierTag(tag) || tag == "Soldier") return null;
-        return RayWeapon.IsVehicleTag(tag) || tag == "Rocket" || tag == Hit_Normal.DrumTag ? SparksPath : DustPath;
+        if (hit.ColliderObject.Tag == Tags.Head || Tags.IsSoldierBody(tag) || tag == Tags.Soldier) return null;
+        return Tags.IsVehicle(tag) || tag == Tags.Rocket || tag == Tags.Drum ? SparksPath : DustPath;
     }
 
     /// <summary>The loaded template for <paramref name="hit"/>, or null on a soldier or when the game has none.</summary>

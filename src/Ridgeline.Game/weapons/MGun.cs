@@ -11,7 +11,7 @@ namespace Ridgeline.Game;
 /// </summary>
 public sealed class MGun : RayWeapon
 {
-    public const int MagazineSize = 100;
+    public const int MagazineSize = Variable.MaxMachineGunAmmo;
 
     /// <summary>Wave-mode body hits toward a kill on rifle, machine-gun and sniper soldiers.</summary>
     public int hitCountR, hitCountG, hitCountS;
@@ -59,9 +59,9 @@ public sealed class MGun : RayWeapon
     protected override bool Resolve(RaycastHit struck)
     {
         bool applied = false;
-        SceneObject target = struck.HitObject;
+        SceneObject target = RuleTarget(struck);
         string tag = target.Tag;
-        if (IsVehicleTag(tag))
+        if (Tags.IsVehicle(tag))
         {
             if (++hitCounter >= 5)
             {
@@ -70,32 +70,31 @@ public sealed class MGun : RayWeapon
             }
             applied = true;
         }
-        if (tag == "Rocket")
+        if (tag == Tags.Rocket)
         {
             RocketRule(struck);
             applied = true;
         }
-        if (IsSoldierTag(tag))
+        if (Tags.IsSoldierBody(tag))
         {
             ImpactAt(struck.Point);
-            if (InWaveScene) PerKind(struck);
+            if (InWaveScene) PerKind(target);
             return true;
         }
         if (!InSurvivalScene) return applied;
         applied |= SurvivalTargets(struck, tag);
-        if (IsVehicleTag(tag) && ++hitCountTank >= 5) SurvivalTankKill(struck);
+        if (Tags.IsVehicle(tag) && ++hitCountTank >= 5) SurvivalTankKill(struck);
         return applied;
     }
 
     // Each kind of soldier has its own counter; the second hit on a kind kills the one struck.
-    private void PerKind(RaycastHit struck)
+    private void PerKind(SceneObject soldier)
     {
-        SceneObject soldier = struck.ColliderObject;
-        switch (struck.HitObject.Name)
+        switch (soldier.Name)
         {
-            case "Marine_Troop_rifle": Count(ref hitCountR, soldier, struck.HitObject.Name); break;
-            case "Marine_Troop_gun": Count(ref hitCountG, soldier, struck.HitObject.Name); break;
-            case "Marine_Troop_sniper": Count(ref hitCountS, soldier, struck.HitObject.Name); break;
+            case SoldierNames.Rifle: Count(ref hitCountR, soldier, soldier.Name); break;
+            case SoldierNames.Gun: Count(ref hitCountG, soldier, soldier.Name); break;
+            case SoldierNames.Sniper: Count(ref hitCountS, soldier, soldier.Name); break;
         }
     }
 
@@ -104,9 +103,9 @@ public sealed class MGun : RayWeapon
         if (++counter >= 2)
         {
             counter = 0;
-            WaveKill(soldier, DeathClip(kind), raiseKillCounter: false);
+            WaveKill(soldier, SoldierNames.DeathClip(kind), raiseKillCounter: false);
         }
-        else Wound(soldier, FiringClip(kind));
+        else Wound(soldier, SoldierNames.FiringClip(kind));
     }
 
     /// <summary>A survival soldier hit: the second hit this gun lands kills; see <see cref="RayWeapon"/>'s shared rule.</summary>

@@ -12,7 +12,7 @@ namespace Ridgeline.Game;
 /// </summary>
 public sealed class RLauncher : RayWeapon
 {
-    public const int MagazineSize = 15;
+    public const int MagazineSize = Variable.MaxBazookaAmmo;
     public const int Refill = 10;
 
     /// <summary>Rockets left: <see cref="Variable.BazookaAmmo"/> itself, kept within 0 and <see cref="MagazineSize"/> (see <see cref="MGun.bullets"/>).</summary>
@@ -48,45 +48,47 @@ public sealed class RLauncher : RayWeapon
         bullets--;
     }
 
+    // The rocket a player sees fly is the rocket itself: what it strikes on its way explodes, and
+    // an explosive goes up with it, beyond the soldiers and vehicles the shot has settled.
     protected override void AfterCast()
     {
-        if (rocket != null) LaunchRound(rocket, impact);
+        if (rocket != null && LaunchRound(rocket, impact)?.GetComponent<KitBullet>() is { } flight) flight.Strikes = true;
     }
 
     protected override bool Resolve(RaycastHit struck)
     {
-        SceneObject target = struck.HitObject;
+        SceneObject target = RuleTarget(struck);
         if (impact != null && rocket == null) Runtime.Instantiate(impact, target.Transform.Position, Quaternion.Identity);
         string tag = target.Tag;
         bool applied = false;
-        if (IsVehicleTag(tag))
+        if (Tags.IsVehicle(tag))
         {
             TankFire(struck);
             applied = true;
         }
-        if (tag == "Rocket")
+        if (tag == Tags.Rocket)
         {
             RocketRule(struck);
             applied = true;
         }
-        if (IsSoldierTag(tag))
+        if (Tags.IsSoldierBody(tag))
         {
-            if (InWaveScene && DeathClip(target.Name) is { } clip) WaveKill(struck.ColliderObject, clip, raiseKillCounter: false);
+            if (InWaveScene && SoldierNames.DeathClip(target.Name) is { } clip) WaveKill(target, clip, raiseKillCounter: false);
             return InWaveScene || applied;
         }
         if (!InSurvivalScene) return applied;
-        if (tag == "Soldier")
+        if (tag == Tags.Soldier)
         {
             Die();
             applied = true;
         }
-        if (tag == "Rocket") RocketRule(struck);
-        if (tag == "HealthPack")
+        if (tag == Tags.Rocket) RocketRule(struck);
+        if (tag == Tags.HealthPack)
         {
             HealthPackRule(struck);
             applied = true;
         }
-        if (IsVehicleTag(tag)) SurvivalTankKill(struck);
+        if (Tags.IsVehicle(tag)) SurvivalTankKill(struck);
         return applied;
     }
 
@@ -94,7 +96,7 @@ public sealed class RLauncher : RayWeapon
     public override void Die()
     {
         int count = 0;
-        SurvivalSoldierHit(this, ref count, hitsToKill: 1, raiseKillCounter: false, "Daying_on_belt");
+        SurvivalSoldierHit(this, ref count, hitsToKill: 1, raiseKillCounter: false, Soldier.DeathClip);
     }
 
     /// <summary>Only the wave list is refreshed and shown: the launcher records no unlock.</summary>

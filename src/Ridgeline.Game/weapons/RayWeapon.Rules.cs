@@ -5,23 +5,26 @@ namespace Ridgeline.Game;
 
 public abstract partial class RayWeapon
 {
-    public const string FlamesPath = "Prefab/large flames";
-    public const string ExplosionPath = "Prefab/Explosion";
-    public const string HealthPackPath = "Prefab/HealthPack";
     public const string HealthDropPoints = "HealthPositions";
 
     /// <summary>Below this health a health pack heals, and a survival kill may drop one.</summary>
     public const float HealBelow = 0.9f;
 
-    /// <summary>The body tags of the wave-mode soldiers.</summary>
-    public static bool IsSoldierTag(string tag) => tag is "Enemy" or "Enemy22" or "Enemy21" or "Enemy31" or "Enemy32";
 
-    public static bool IsVehicleTag(string tag) => tag is "Tank" or "Drone";
+    /// <summary>
+    /// The object whose tag and name the rules read: a soldier's head bone carries its own tag,
+    /// "Head", so a shot there is read as a shot at the soldier the head belongs to.
+    /// </summary>
+    protected static SceneObject RuleTarget(RaycastHit struck)
+    {
+        SceneObject target = struck.HitObject;
+        return target.Tag == Tags.Head && SoldierNames.SoldierOf(target) is { } soldier ? soldier : target;
+    }
 
     /// <summary>Flames at the hit point for 5 s; the struck object goes on the next frame.</summary>
     protected void TankFire(RaycastHit struck)
     {
-        if (Runtime.Templates.TryLoad(FlamesPath, out Template? flames))
+        if (Runtime.Templates.TryLoad(TemplatePaths.LargeFlames, out Template? flames))
             Runtime.Destroy(Runtime.Instantiate(flames, struck.Point, Quaternion.Identity), 5f);
         Invoke(nameof(Deactivate), 0f);
     }
@@ -34,10 +37,10 @@ public abstract partial class RayWeapon
     {
         switch (tag)
         {
-            case "Soldier": Die(); return true;
-            case "Rocket": RocketRule(struck); return true;
-            case "HealthPack": HealthPackRule(struck); return true;
-            case Hit_Normal.DrumTag: return ExplosiveRule(struck);
+            case Tags.Soldier: Die(); return true;
+            case Tags.Rocket: RocketRule(struck); return true;
+            case Tags.HealthPack: HealthPackRule(struck); return true;
+            case Tags.Drum: return ExplosiveRule(struck);
             default: return false;
         }
     }
@@ -47,7 +50,7 @@ public abstract partial class RayWeapon
     {
         Log.Debug("Rocket hit");
         Runtime.Destroy(struck.ColliderObject, 0.05f);
-        if (Runtime.Templates.TryLoad(ExplosionPath, out Template? explosion))
+        if (Runtime.Templates.TryLoad(TemplatePaths.Explosion, out Template? explosion))
             Runtime.Instantiate(explosion, struck.Point, Quaternion.Identity);
     }
 
@@ -113,7 +116,7 @@ public abstract partial class RayWeapon
     {
         int n = Runtime.Random.Int(1, 6);
         SceneObject? point = Runtime.Find(HealthDropPoints)?.FindChild("Position" + n.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        if (point == null || !Runtime.Templates.TryLoad(HealthPackPath, out Template? pack)) return;
+        if (point == null || !Runtime.Templates.TryLoad(TemplatePaths.HealthPack, out Template? pack)) return;
         Runtime.Instantiate(pack, point.Transform.Position, Quaternion.Identity);
     }
 
@@ -163,32 +166,6 @@ public abstract partial class RayWeapon
         SoldierControl.StopWalking(soldier);
         SoldierControl.SetAttack(soldier, true);
         HitFeedback.Wounded(soldier);
-    }
-
-    /// <summary>The clip a wounded soldier of this name fires with; null for any other name.</summary>
-    public static string? FiringClip(string name) => name switch
-    {
-        "Marine_Troop_rifle" => "Fire_standing",
-        "Marine_Troop_gun" => "MG_OneHand_shooting_Squat",
-        "Marine_Troop_sniper" => "Fire_squat",
-        _ => null,
-    };
-
-    /// <summary>The death clip of a soldier of this name; null for any other name.</summary>
-    public static string? DeathClip(string name) => name switch
-    {
-        "Marine_Troop_rifle" => "Daying_on_belt",
-        "Marine_Troop_gun" => "MG_Die_on_belt",
-        "Marine_Troop_sniper" => "Die",
-        _ => null,
-    };
-
-    /// <summary>The soldier a struck part belongs to: the nearest of it and its ancestors named as a soldier kind, else the part itself.</summary>
-    public static SceneObject SoldierOf(SceneObject part)
-    {
-        for (SceneObject? o = part; o != null; o = o.Parent)
-            if (DeathClip(o.Name) != null) return o;
-        return part;
     }
 
     /// <summary>

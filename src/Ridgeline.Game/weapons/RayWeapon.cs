@@ -13,11 +13,6 @@ namespace Ridgeline.Game;
 /// </summary>
 public abstract partial class RayWeapon : Behaviour
 {
-    public const int WaveSceneIndex = 2;
-    public const int SurvivalSceneIndex = 3;
-
-    /// <summary>A scope is up when the view camera's field of view is below this.</summary>
-    public const float ZoomedBelow = 59f;
 
     /// <summary>Result of the latest shot; rules that run later (the deferred hide) read it.</summary>
     public RaycastHit hit;
@@ -191,8 +186,12 @@ public abstract partial class RayWeapon : Behaviour
     /// <summary>What a weapon adds when its kill completes a wave (the rifle lowers its scope and logs).</summary>
     protected virtual void OnWaveComplete(int wave) { }
 
-    /// <summary>The unlock step, 0.2 s after a completed wave.</summary>
-    public virtual void AdCompletedPassed() => WaveFinish.Unlock(Runtime, cs, waveCompletePanel);
+    /// <summary>
+    /// The unlock step, 0.2 s after a completed wave. It reads the score as stored: the weapon's
+    /// own copy is refreshed only while its object is on, and a weapon put away within the second
+    /// after the last kill would unlock nothing.
+    /// </summary>
+    public virtual void AdCompletedPassed() => WaveFinish.Unlock(Runtime, Runtime.Settings.GetInt(DataList.CURRENT_SCORE), waveCompletePanel);
 
     /// <summary>
     /// A copy of <paramref name="round"/> that shows the latest shot's flight: from the gun's muzzle
@@ -244,17 +243,13 @@ public abstract partial class RayWeapon : Behaviour
     }
 
     /// <summary>Whether the scope of the rig's view camera is up and its overlay shows.</summary>
-    protected bool Scoped()
-    {
-        Camera? camera = Player?.FindChild("FPSCamera")?.GetComponent<Camera>();
-        return camera != null && camera.FieldOfView < ZoomedBelow && GameStatus.GetCanvasPanel("Scope") is { ActiveSelf: true };
-    }
+    protected bool Scoped() => ScopeView.IsUp(Player);
 
     protected GunHanddle? Handler => Player?.GetComponent<GunHanddle>();
 
-    protected bool InWaveScene => Runtime.Scenes.ActiveSceneIndex == WaveSceneIndex;
+    protected bool InWaveScene => Runtime.Scenes.ActiveSceneIndex == SceneList.WaveModeIndex;
 
-    protected bool InSurvivalScene => Runtime.Scenes.ActiveSceneIndex == SurvivalSceneIndex;
+    protected bool InSurvivalScene => Runtime.Scenes.ActiveSceneIndex == SceneList.InfinityModeIndex;
 
     private static bool IsPlayers(Collider collider) =>
         collider.SceneObject.Tag == HierarchyList.PLAYER || collider.OwnerObject.Tag == HierarchyList.PLAYER;

@@ -9,7 +9,7 @@ public sealed partial class Sniper
     {
         string tag = struck.HitObject.Tag;
         bool applied = SurvivalTargets(struck, tag);
-        if (IsVehicleTag(tag))
+        if (Tags.IsVehicle(tag))
         {
             Log.Debug("Tank has been hit");
             if (++hitCountTank >= 5) SurvivalTankKill(struck);
@@ -23,5 +23,5 @@ public sealed partial class Sniper
     /// which falls and goes 3 s later; a soldier that was still alive counts a kill and pays 10
     /// points, and the kill count brings its ammunition and health-pack rewards.
     /// </summary>
-    public override void Die() => SurvivalSoldierHit(this, ref hitCount, hitsToKill: 2, raiseKillCounter: true, "Daying_on_belt");
+    public override void Die() => SurvivalSoldierHit(this, ref hitCount, hitsToKill: 2, raiseKillCounter: true, Soldier.DeathClip);
 }

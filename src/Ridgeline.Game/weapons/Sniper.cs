@@ -15,7 +15,7 @@ public sealed partial class Sniper : RayWeapon
     public const int MagazineSize = 6;
 
     /// <summary>Rounds left; one count for every rifle, which outlives scene loads.</summary>
-    public static int bullets = MagazineSize;
+    public static int bullets { get => GameRecord.Current.SniperBullets; set => GameRecord.Current.SniperBullets = value; }
 
     /// <summary>Body hits toward a kill in the wave mode, and soldier hits in the survival mode.</summary>
     public int hitCountG, hitCount;
@@ -79,7 +79,7 @@ public sealed partial class Sniper : RayWeapon
         _shotUnderCamera = FinalKillCamera.Armed(Runtime);
         _killShot = false;
         anim?.CrossFade("Fire");
-        if (mCamera != null && mCamera.FieldOfView < ZoomedBelow) mCamera.GetComponent<AnimationPlayer>()?.Play("CamAnimation");
+        if (mCamera != null && ScopeView.IsZoomed(mCamera)) mCamera.GetComponent<AnimationPlayer>()?.Play("CamAnimation");
     }
 
     // The round is spent after the rules, hit or miss.
@@ -89,15 +89,15 @@ public sealed partial class Sniper : RayWeapon
     {
         bool applied = false;
         SceneObject target = struck.HitObject;
-        if (struck.ColliderObject.Tag == "Head")
+        if (struck.ColliderObject.Tag == Tags.Head)
         {
             ImpactAt(struck.Point);
             hitCountG = 0;
-            WaveKill(SoldierOf(struck.ColliderObject), Death(struck), raiseKillCounter: true, head: true);
+            WaveKill(SoldierNames.SoldierOf(struck.ColliderObject) ?? struck.ColliderObject, Death(struck), raiseKillCounter: true, head: true);
             _killShot = true;
             applied = true;
         }
-        if (IsVehicleTag(target.Tag))
+        if (Tags.IsVehicle(target.Tag))
         {
             Log.Debug("Tank has been hit");
             if (++hitCounter >= 5)
@@ -107,12 +107,12 @@ public sealed partial class Sniper : RayWeapon
             }
             applied = true;
         }
-        if (target.Tag == "Rocket")
+        if (target.Tag == Tags.Rocket)
         {
             RocketRule(struck);
             applied = true;
         }
-        if (IsSoldierTag(target.Tag) && InWaveScene)
+        if (Tags.IsSoldierBody(target.Tag) && InWaveScene)
         {
             ImpactAt(struck.Point);
             if (++hitCountG >= 2)
@@ -121,7 +121,7 @@ public sealed partial class Sniper : RayWeapon
                 WaveKill(struck.ColliderObject, Death(struck), raiseKillCounter: true);
                 _killShot = true;
             }
-            else Wound(struck.ColliderObject, FiringClip(target.Name));
+            else Wound(struck.ColliderObject, SoldierNames.FiringClip(target.Name));
             applied = true;
         }
         if (InSurvivalScene) applied |= ResolveSurvival(struck);
@@ -129,13 +129,8 @@ public sealed partial class Sniper : RayWeapon
     }
 
     /// <summary>The death clip for the struck object's name: a soldier's own, or a head bone's soldier's.</summary>
-    private static string? Death(RaycastHit struck) => struck.HitObject.Name switch
-    {
-        "Bip01 Head" => "Daying_on_belt",
-        "Bip01 Head1" => "MG_Die_on_belt",
-        "Bip01 Head2" => "Die",
-        string name => DeathClip(name),
-    };
+    private static string? Death(RaycastHit struck) =>
+        (SoldierNames.OfHead(struck.HitObject.Name) ?? SoldierNames.Of(struck.HitObject.Name))?.DeathClip;
 
     protected override void OnWaveComplete(int wave)
     {

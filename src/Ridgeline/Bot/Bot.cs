@@ -40,7 +40,7 @@ internal sealed class Bot
     }
 
     /// <summary>The scene the newcomer fights in; elsewhere it plays as the full bot does.</summary>
-    public const string WaveScene = "S2_WaveMode";
+    public const string WaveScene = SceneList.WaveMode;
 
     /// <summary>The input the bot writes; the world must read it.</summary>
     public ScriptedInput Input { get; }

@@ -92,7 +92,7 @@ internal sealed class BotCombat
         if (cover && TakeCover(rig)) return;
 
         Transform eye = camera.Transform;
-        bool launcher = Variable.BazookaAmmo > 0;
+        bool launcher = Weapons.Launcher.HasAmmo;
         // The survival field looks again every frame: a rocket launched or a soldier running
         // closer comes before what the view is on.
         bool survival = _runtime.Scenes.ActiveSceneName == BotScreens.SurvivalScene;
@@ -177,7 +177,7 @@ internal sealed class BotCombat
         return _targets.RayMeets(line, target) || !_runtime.Physics.Raycast(line, along - 1f, out _, IsPlayers);
     }
 
-    private static bool IsPlayers(Collider collider) => collider.SceneObject.Tag == BotTargets.PlayerTag || collider.OwnerObject.Tag == BotTargets.PlayerTag;
+    private static bool IsPlayers(Collider collider) => collider.SceneObject.Tag == Tags.Player || collider.OwnerObject.Tag == Tags.Player;
 
     private static float MaxScale(Transform t)
     {
@@ -194,9 +194,9 @@ internal sealed class BotCombat
     // The launcher for the tank and the drone while it has rockets; the rifle for the rest.
     private bool HoldRightWeapon(BotTarget target, bool launcher)
     {
-        string wanted = target.Kind == TargetKind.Vehicle && launcher ? Constant.ROCKET_LAUNCHER : Constant.SNIPER;
+        WeaponKind wanted = target.Kind == TargetKind.Vehicle && launcher ? Weapons.Launcher : Weapons.Sniper;
         // The machine gun answers the same fire control, so it serves for soldiers as well as the rifle.
-        bool serves = GameStatus.CurrentGun == wanted || (wanted == Constant.SNIPER && GameStatus.CurrentGun == Constant.MACHINE_GUN);
+        bool serves = GameStatus.CurrentGun == wanted.Code || (wanted == Weapons.Sniper && GameStatus.CurrentGun == Weapons.MachineGun.Code);
         if (serves) return true;
         if (_runtime.Time.GameTime >= _nextSwitch && _buttons.Tap("WeaponSwapButton")) _nextSwitch = _runtime.Time.GameTime + 0.5f;
         return true;

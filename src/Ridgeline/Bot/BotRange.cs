@@ -52,7 +52,7 @@ internal sealed class BotRange
         Vector3 point = target.Transform.TransformPoint(target is BoxCollider box ? box.Center : Vector3.Zero);
         if (!_hand.DragOnto(_runtime, rig, eye, point)) return;
 
-        bool onTarget = _runtime.Physics.Raycast(new Ray(eye.Position, eye.Forward), float.PositiveInfinity, out RaycastHit hit, c => c.OwnerObject.Tag == KitBullet.PlayerTag)
+        bool onTarget = _runtime.Physics.Raycast(new Ray(eye.Position, eye.Forward), float.PositiveInfinity, out RaycastHit hit, c => c.OwnerObject.Tag == Tags.Player)
             && hit.Collider == target;
         if (onTarget && _runtime.Time.GameTime >= _nextShot && _buttons.Tap("FireButton")) _nextShot = _runtime.Time.GameTime + ShotInterval;
     }

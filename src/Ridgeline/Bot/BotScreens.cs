@@ -15,8 +15,8 @@ internal sealed class BotScreens
 {
     public const int LastWave = 6;
     public const string WaveCompletePanel = "WaveCompletePanel";
-    public const string SurvivalScene = "S3_InfinityMode";
-    public const string ClassicScene = "S4_Classic";
+    public const string SurvivalScene = SceneList.InfinityMode;
+    public const string ClassicScene = SceneList.Classic;
 
     /// <summary>Seconds the bot lets the wave-complete panel stand before it moves on, as a player reads it.</summary>
     public const float CompleteSettleSeconds = 1f;
@@ -52,10 +52,10 @@ internal sealed class BotScreens
 
         switch (_runtime.Scenes.ActiveSceneName)
         {
-            case "S1_MainMenu": Menu(); return true;
-            case "S2_WaveMode": return WaveScene();
+            case SceneList.MainMenu: Menu(); return true;
+            case SceneList.WaveMode: return WaveScene();
             case SurvivalScene: return WaveScene();
-            case "S5_Range": return WaveScene();
+            case SceneList.Range: return WaveScene();
             // The drawn HUD's own overlays are the classic half's to handle.
             case ClassicScene: return false;
             default:

@@ -17,7 +17,6 @@ internal sealed class BotTargets
     /// <summary>The tags the wave-mode soldiers carry; the five are equivalent.</summary>
     public static readonly string[] SoldierTags = { "Enemy", "Enemy21", "Enemy22", "Enemy31", "Enemy32" };
 
-    public const string HeadTag = "Head", RocketTag = "Rocket", TankTag = "Tank", DroneTag = "Drone", PlayerTag = "Player";
 
     /// <summary>Health below which the bot goes for a health pack in the survival field.</summary>
     public const float HealthPackBelow = 0.6f;
@@ -28,7 +27,7 @@ internal sealed class BotTargets
     /// </summary>
     public const float ExplosiveReach = Explodable.BlastRadius - 1f;
 
-    private static readonly string[] VehicleTags = { TankTag, DroneTag };
+    private static readonly string[] VehicleTags = { Tags.Tank, Tags.Drone };
 
     private readonly Runtime _runtime;
     private readonly List<SceneObject> _found = new();
@@ -71,17 +70,17 @@ internal sealed class BotTargets
         if (Rockets(eye, byDistance: true, ref best, ref bestScore)) return best;
         if (PlayerHealth.Fill < HealthPackBelow)
         {
-            Find(Hit_Normal1.HealthPackTag);
+            Find(Tags.HealthPack);
             foreach (SceneObject pack in _found)
                 if (ColliderOn(pack)) Consider(eye, new BotTarget(TargetKind.HealthPack, pack, pack, Centre(pack)), 0f, true, ref best, ref bestScore);
             if (best != null) return best;
         }
-        Find(Hit_Normal.DrumTag);
+        Find(Tags.Drum);
         foreach (SceneObject explosive in _found)
             if (ColliderOn(explosive) && SoldierBeside(explosive))
                 Consider(eye, new BotTarget(TargetKind.Explosive, explosive, explosive, Centre(explosive)), 0f, true, ref best, ref bestScore);
         if (best != null) return best;
-        Find(Game.Soldier.SoldierTag);
+        Find(Game.Tags.Soldier);
         foreach (SceneObject soldier in _found)
             if (Alive(soldier)) Consider(eye, new BotTarget(TargetKind.Soldier, soldier, soldier, Centre(soldier)), 0f, true, ref best, ref bestScore);
         if (best != null) return best;
@@ -91,7 +90,7 @@ internal sealed class BotTargets
 
     private bool Rockets(Transform eye, bool byDistance, ref BotTarget? best, ref float bestScore)
     {
-        Find(RocketTag);
+        Find(Tags.Rocket);
         foreach (SceneObject rocket in _found) Consider(eye, new BotTarget(TargetKind.Rocket, rocket, rocket, rocket.Transform.Position), -1000f, byDistance, ref best, ref bestScore);
         return best != null;
     }
@@ -112,7 +111,7 @@ internal sealed class BotTargets
         if (enemies.Count < 2) return false;
         Vector3 at = explosive.Transform.Position;
         foreach (SceneObject enemy in enemies)
-            if (!enemy.IsDestroyed && enemy.Tag == Game.Soldier.SoldierTag && Alive(enemy) && Vector3.Distance(enemy.Transform.Position, at) < ExplosiveReach)
+            if (!enemy.IsDestroyed && enemy.Tag == Game.Tags.Soldier && Alive(enemy) && Vector3.Distance(enemy.Transform.Position, at) < ExplosiveReach)
                 return true;
         return false;
     }
@@ -172,7 +171,7 @@ internal sealed class BotTargets
     {
         if (!_heads.TryGetValue(soldier, out SceneObject? head))
         {
-            head = FindTagged(soldier, HeadTag);
+            head = FindTagged(soldier, Tags.Head);
             _heads[soldier] = head;
         }
         return head;
@@ -210,5 +209,5 @@ internal sealed class BotTargets
         return false;
     }
 
-    private static bool IsPlayers(Collider collider) => collider.SceneObject.Tag == PlayerTag || collider.OwnerObject.Tag == PlayerTag;
+    private static bool IsPlayers(Collider collider) => collider.SceneObject.Tag == Tags.Player || collider.OwnerObject.Tag == Tags.Player;
 }

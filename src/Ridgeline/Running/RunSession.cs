@@ -35,9 +35,6 @@ internal sealed class RunSession
         using StoredSettings settings = replay == null ? OpenSettings(log) : RunStart.RecordedSettings(replay.Header, log);
         RunStart start = RunStart.For(_options, replay);
 
-        NewWorld.Reset();
-        GameOptions.NoAds = start.NoAds;
-        GameOptions.Developer = start.Developer;
         var runtime = new Runtime(new RuntimeOptions
         {
             BuildList = GameContent.CreateBuildList(),
@@ -47,6 +44,9 @@ internal sealed class RunSession
             Headless = _options.Headless,
             Today = start.Today,
         });
+        // The options belong to the new world's own record.
+        GameOptions.NoAds = start.NoAds;
+        GameOptions.Developer = start.Developer;
         GameContent.Install(runtime);
         // A player sees a stalled frame; a headless run only its total time, which the warm-up would lengthen.
         if (!_options.Headless) GameContent.WarmUp(runtime);

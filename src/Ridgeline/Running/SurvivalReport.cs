@@ -10,7 +10,7 @@ namespace Ridgeline.Running;
 /// </summary>
 internal static class SurvivalReport
 {
-    public const string Scene = "S3_InfinityMode";
+    public const string Scene = SceneList.InfinityMode;
 
     public static void Register(Runtime runtime)
     {
@@ -27,7 +27,7 @@ internal static class SurvivalReport
             ["points"] = s.GetInt(DataList.CURRENT_POINTS),
             ["killCycle"] = GameStatus.Killed,
             ["recordedEnemies"] = GameStatus.InfinityEnemies.Count,
-            ["explosivesLeft"] = runtime.FindAllWithTag(Hit_Normal.DrumTag).Count,
+            ["explosivesLeft"] = runtime.FindAllWithTag(Tags.Drum).Count,
             ["gameOver"] = GameOver(),
         };
     }

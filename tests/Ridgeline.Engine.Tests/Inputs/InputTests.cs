@@ -7,6 +7,16 @@ namespace Ridgeline.Engine.Tests.Inputs;
 /// <summary>Touch phases and key edges derived from scripted input, frame by frame.</summary>
 public sealed class InputTests
 {
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(3)]
+    public void A_mouse_button_outside_left_right_and_middle_is_refused_by_name(int button)
+    {
+        Input input = new TestWorld().Runtime.Input;
+        foreach (Func<int, bool> read in new Func<int, bool>[] { input.GetMouseButton, input.GetMouseButtonDown, input.GetMouseButtonUp })
+            Assert.Equal("button", Assert.ThrowsAny<ArgumentException>(() => read(button)).ParamName);
+    }
+
     [Fact]
     public void A_finger_goes_through_began_moved_stationary_and_ended()
     {

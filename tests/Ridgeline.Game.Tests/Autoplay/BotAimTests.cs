@@ -4,7 +4,6 @@ using Ridgeline.Game.Tests.Support;
 namespace Ridgeline.Game.Tests.Autoplay;
 
 /// <summary>The bot's hand on the real wave scene: it drags the view onto a soldier's head and presses the fire control there.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class BotAimTests
 {
     [Fact]

@@ -6,7 +6,6 @@ using Ridgeline.Game.Tests.Support;
 namespace Ridgeline.Game.Tests.Autoplay;
 
 /// <summary>The bot's fingers against the real aiming area and look controller: a drag it asks for is the turn it gets.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class BotHandTests
 {
     [Theory]
@@ -17,7 +16,6 @@ public sealed class BotHandTests
     public void A_requested_drag_turns_the_view_by_that_many_pixels(float x, float y)
     {
         var game = new GameWorld();
-        PlayerStatus.ResetForTests();
         SceneObject rig = game.Object("Sniper");
         FirstPersonLook look = rig.AddComponent(new FirstPersonLook { YawLimit = 180f, PitchUpLimit = 80f, PitchDownLimit = 80f });
         rig.AddComponent<FPSInputController>();

@@ -3,7 +3,6 @@ using Ridgeline.Game.Tests.Support;
 namespace Ridgeline.Game.Tests.Autoplay;
 
 /// <summary>The bot's way from the title through the menu into a wave, with and without adverts in the way.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class BotMenuTests
 {
     [Theory]

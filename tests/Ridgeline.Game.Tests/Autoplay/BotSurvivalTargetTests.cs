@@ -10,7 +10,6 @@ namespace Ridgeline.Game.Tests.Autoplay;
 /// What the bot goes for first on the real survival field, with the scene's own explosives put
 /// away and a few things placed in front of the post: "kind:x,z" on the plateau, metres out.
 /// </summary>
-[Collection(GameStateCollection.Name)]
 public sealed class BotSurvivalTargetTests
 {
     public static TheoryData<string, string[], float, int> Cases => new()
@@ -51,11 +50,11 @@ public sealed class BotSurvivalTargetTests
                 SceneObject soldier = runtime.Instantiate("Prefab/Enemy/SurvivalSoldier", at, Quaternion.Identity);
                 GameStatus.InfinityEnemies.Add(soldier);
                 return soldier;
-            case "pack": return runtime.Instantiate(SurvivalRewards.HealthPackPath, at + new Vector3(0f, 0.6f, 0f), Quaternion.Identity);
-            case "rocket": return runtime.Instantiate(Tank.RocketPath, at + new Vector3(0f, 4f, 0f), Rotations.Euler(0f, -90f, 0f));
+            case "pack": return runtime.Instantiate(TemplatePaths.HealthPack, at + new Vector3(0f, 0.6f, 0f), Quaternion.Identity);
+            case "rocket": return runtime.Instantiate(TemplatePaths.Rocket, at + new Vector3(0f, 4f, 0f), Rotations.Euler(0f, -90f, 0f));
             case "drone": return runtime.Instantiate("Prefab/Enemy/Drone", at + new Vector3(0f, 12f, 0f), Rotations.Euler(0f, 90f, 0f));
             default:
-                var drum = new SceneObject(runtime, "Drum") { Tag = Hit_Normal.DrumTag };
+                var drum = new SceneObject(runtime, "Drum") { Tag = Tags.Drum };
                 drum.Transform.Position = at;
                 drum.AddComponent(new CapsuleCollider { Radius = 0.4f, Height = 1.1f, Center = new Vector3(0f, 0.55f, 0f) });
                 drum.AddComponent<Explodable>();

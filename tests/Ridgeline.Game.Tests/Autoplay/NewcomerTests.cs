@@ -10,7 +10,6 @@ namespace Ridgeline.Game.Tests.Autoplay;
 /// 1280x720), one soldier figure (a 1.5 m body box and a head sphere above it) straight ahead,
 /// and walls put up in between.
 /// </summary>
-[Collection(GameStateCollection.Name)]
 public sealed class NewcomerTests
 {
     private const float Frame = 1f / 60f;
@@ -20,7 +19,6 @@ public sealed class NewcomerTests
         public Field(float distance, float yawLimit = 180f)
         {
             Game = new GameWorld();
-            PlayerStatus.ResetForTests();
             Rig = Game.Object("Sniper");
             Rig.Tag = "Player";
             Look = Rig.AddComponent(new FirstPersonLook { YawLimit = yawLimit, PitchUpLimit = 80f, PitchDownLimit = 80f });

@@ -5,7 +5,6 @@ using Ridgeline.Game.Tests.Support;
 namespace Ridgeline.Game.Tests.Classic;
 
 /// <summary>The classic run's rounds fly for real: the action camera takes only the ones that will kill.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class ClassicKillCameraTests : IDisposable
 {
     private readonly ClassicWorld _world = new();

@@ -4,7 +4,6 @@ using Ridgeline.Game.Tests.Support;
 namespace Ridgeline.Game.Tests.Classic;
 
 /// <summary>The classic run's rifle as its player sees it: in hand whenever the scope is down, and every shot seen leaving it and landing.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class ClassicRifleViewTests : IDisposable
 {
     private readonly ClassicWorld _world = new();

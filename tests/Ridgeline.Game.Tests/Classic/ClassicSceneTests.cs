@@ -4,7 +4,6 @@ using Ridgeline.Game.Tests.Support;
 
 namespace Ridgeline.Game.Tests.Classic;
 
-[Collection(GameStateCollection.Name)]
 public sealed class ClassicSceneTests : IDisposable
 {
     private readonly ClassicWorld _world = new();
@@ -23,7 +22,7 @@ public sealed class ClassicSceneTests : IDisposable
         Assert.All(new[] { gui.wavePoint2, gui.wavePoint3, gui.wavePoint5, gui.wavePoint6, gui.SoldierMan, gui.hideSniper40A3, gui.hideSniperDragu }, Assert.NotNull);
         Assert.True(gui.wavePoint1!.ActiveSelf);
         Assert.False(gui.wavePoint2!.ActiveSelf);
-        Assert.Equal("SoldierMan", gui.SoldierMan!.Name);
+        Assert.True(SoldierNames.IsSoldier(gui.SoldierMan!.Name));
         Assert.NotEmpty(gui.enemyArrayWave4);
         Assert.All(gui.enemyArrayWave6, e => Assert.NotNull(e.GetComponent<Hit_Body>()));
         Assert.Equal(1, _world.Runtime.Settings.GetInt(DataList.WAVE_POINTS));

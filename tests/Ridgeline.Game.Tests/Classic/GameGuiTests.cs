@@ -4,7 +4,6 @@ using Ridgeline.Game.Tests.Support;
 
 namespace Ridgeline.Game.Tests.Classic;
 
-[Collection(GameStateCollection.Name)]
 public sealed class GameGuiTests : IDisposable
 {
     private const float W = 1280f, H = 720f;

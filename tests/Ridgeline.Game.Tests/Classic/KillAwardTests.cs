@@ -4,7 +4,6 @@ using Ridgeline.Game.Tests.Support;
 namespace Ridgeline.Game.Tests.Classic;
 
 /// <summary>Kill awards under the drawn HUD's score rows, which look for each score exactly.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class KillAwardTests : IDisposable
 {
     private readonly GameWorld _world = new();

@@ -4,7 +4,6 @@ using S = Ridgeline.Content.Sprites.Sprites;
 
 namespace Ridgeline.Game.Tests.Classic;
 
-[Collection(GameStateCollection.Name)]
 public sealed class MapSelectionTests
 {
     [Theory]

@@ -5,7 +5,6 @@ using Ridgeline.Game.Tests.Support;
 namespace Ridgeline.Game.Tests.CommandLine;
 
 /// <summary>A headless run lays out for the screen --width and --height ask for, and its report's "hud" lists what is shown there.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class HudReportTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("ridgeline-hud-").FullName;

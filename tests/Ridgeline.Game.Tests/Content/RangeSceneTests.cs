@@ -6,7 +6,6 @@ using Ridgeline.Game.Tests.Support;
 
 namespace Ridgeline.Game.Tests.Content;
 
-[Collection(GameStateCollection.Name)]
 public sealed class RangeSceneTests
 {
     private readonly ContentWorld _world = new();
@@ -72,7 +71,7 @@ public sealed class RangeSceneTests
         Assert.Equal(8, Targets.Count);
         foreach (SceneObject target in Targets)
         {
-            Assert.Equal(SniperScript.TargetTag, target.Tag);
+            Assert.Equal(Tags.RangeTarget, target.Tag);
             Assert.InRange(Vector3.Distance(eye, target.Transform.Position), 99f, 401f);
             Test test = target.GetComponent<Test>()!;
             Assert.NotNull(target.GetComponent<AnimationPlayer>()!.Get(test.deathAnim));

@@ -5,7 +5,6 @@ using Ridgeline.Game.Tests.Support;
 
 namespace Ridgeline.Game.Tests.Content;
 
-[Collection(GameStateCollection.Name)]
 public sealed class SurvivalSceneTests
 {
     private readonly ContentWorld _scene = new();
@@ -99,7 +98,7 @@ public sealed class SurvivalSceneTests
         Assert.Equal("Drone", drone.Tag);
         Assert.NotNull(drone.GetComponent<Drone>());
 
-        SceneObject tank = _rt.Instantiate(EnemyGenerator.TankPath, Vector3.Zero, Quaternion.Identity);
+        SceneObject tank = _rt.Instantiate(TemplatePaths.SurvivalTank, Vector3.Zero, Quaternion.Identity);
         Assert.Equal("TankSurvival1(Clone)", tank.Name);
         Assert.NotNull(tank.GetComponent<Tank>());
         Assert.NotNull(tank.GetComponent<Hit_Normal1>());
@@ -110,7 +109,7 @@ public sealed class SurvivalSceneTests
     [Fact]
     public void Explosives_stand_where_soldiers_pass()
     {
-        List<SceneObject> explosives = _rt.FindAllWithTag(Hit_Normal.DrumTag);
+        List<SceneObject> explosives = _rt.FindAllWithTag(Tags.Drum);
         Assert.True(explosives.Count >= 6);
         Assert.All(explosives, e =>
         {

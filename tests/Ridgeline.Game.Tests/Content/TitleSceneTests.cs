@@ -4,7 +4,6 @@ using Ridgeline.Game.Tests.Support;
 
 namespace Ridgeline.Game.Tests.Content;
 
-[Collection(GameStateCollection.Name)]
 public sealed class TitleSceneTests
 {
     private static GameWorld Title()

@@ -11,7 +11,6 @@ namespace Ridgeline.Game.Tests.Content;
 /// The views are the widest the scenes draw (their unscoped field of view at 21:9) turned to the
 /// look limits; every scope step sees a part of one of them.
 /// </summary>
-[Collection(GameStateCollection.Name)]
 public sealed class WorldEdgeTests
 {
     /// <summary>The widest window the game lays out for.</summary>
@@ -32,7 +31,7 @@ public sealed class WorldEdgeTests
         Runtime runtime = Load(scene);
         var rays = new GroundRays(runtime, Grounds);
         Camera camera = Camera.Main(runtime)!;
-        SceneObject rig = runtime.FindWithTag(KitBullet.PlayerTag)!;
+        SceneObject rig = runtime.FindWithTag(Tags.Player)!;
         FirstPersonLook look = rig.GetComponent<FirstPersonLook>()!;
         Vector3 eyeAboveFeet = camera.Transform.Position - rig.Transform.Position;
         foreach (string name in positions.Split(' '))

@@ -10,7 +10,6 @@ namespace Ridgeline.Game.Tests.Controls;
 /// steadied sway behind the scope, breath back at once after an early release, and after a full
 /// hold a gasp during which it cannot be held, ended only by the breath back in full and a fresh press.
 /// </summary>
-[Collection(GameStateCollection.Name)]
 public sealed class BreathHoldTests
 {
     private readonly ContentWorld _world = new();
@@ -18,8 +17,6 @@ public sealed class BreathHoldTests
 
     public BreathHoldTests()
     {
-        Variable.ResetForTests();
-        PlayerStatus.ResetForTests();
         Player.Hiding = false;
         _world.Runtime.Settings.SetInt(DataList.WAVE_POINTS, 1);
         _world.Open(SceneNames.WaveMode);

@@ -9,7 +9,6 @@ namespace Ridgeline.Game.Tests.Controls;
 /// the survival mode, the range (through the canvas pause screen) and the classic run (through its
 /// drawn pause), and the right button and the wheel walk the scope's steps the same way in each.
 /// </summary>
-[Collection(GameStateCollection.Name)]
 public sealed class DesktopKeyTests : IDisposable
 {
     private readonly ContentWorld _world = new();
@@ -17,8 +16,6 @@ public sealed class DesktopKeyTests : IDisposable
 
     public DesktopKeyTests()
     {
-        Variable.ResetForTests();
-        PlayerStatus.ResetForTests();
         Player.Hiding = false;
         ClearDrawnHud();
     }

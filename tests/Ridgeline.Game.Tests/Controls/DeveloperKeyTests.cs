@@ -3,7 +3,6 @@ using Ridgeline.Game.Tests.Support;
 
 namespace Ridgeline.Game.Tests.Controls;
 
-[Collection(GameStateCollection.Name)]
 public sealed class DeveloperKeyTests
 {
     [Fact]

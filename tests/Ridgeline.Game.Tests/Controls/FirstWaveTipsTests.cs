@@ -5,7 +5,6 @@ using Ridgeline.Game.Tests.Support;
 namespace Ridgeline.Game.Tests.Controls;
 
 /// <summary>The first wave's three tips on the real wave scene: each in turn, each gone when done, stored so they never come back.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class FirstWaveTipsTests
 {
     private static FirstWaveTips Tips(WaveField field) => field.Runtime.FindIncludingInactive(FirstWaveTips.ObjectName)!.GetComponent<FirstWaveTips>()!;

@@ -4,7 +4,6 @@ using Ridgeline.Game.Tests.Support;
 namespace Ridgeline.Game.Tests.Controls;
 
 /// <summary>The result screens' run counters: filled when a screen shows, and a refresh waits for one.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class PanelCounterTests
 {
     private readonly GameWorld _w = new();

@@ -5,7 +5,6 @@ using Ridgeline.Game.Tests.Support;
 namespace Ridgeline.Game.Tests.EndToEnd;
 
 /// <summary>The bot plays the wave mode from fresh settings, headless: the first wave, then the whole campaign.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class CampaignTests : IDisposable
 {
     // Game seconds; the campaign takes under a minute of game time when the bot plays well.

@@ -6,7 +6,6 @@ using Ridgeline.Game.Tests.Support;
 namespace Ridgeline.Game.Tests.EndToEnd;
 
 /// <summary>The bot wins the classic run under the drawn HUD from fresh settings, headless and from the command line.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class ClassicRunTests : IDisposable
 {
     // Game seconds: six waves of a few soldiers each, well inside one wave's countdown.

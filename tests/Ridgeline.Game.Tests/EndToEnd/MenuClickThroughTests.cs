@@ -2,7 +2,6 @@ using Ridgeline.Game.Tests.Support;
 
 namespace Ridgeline.Game.Tests.EndToEnd;
 
-[Collection(GameStateCollection.Name)]
 public sealed class MenuClickThroughTests
 {
     [Fact]

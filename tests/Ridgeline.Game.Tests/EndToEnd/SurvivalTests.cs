@@ -7,7 +7,6 @@ using Ridgeline.Game.Tests.Support;
 namespace Ridgeline.Game.Tests.EndToEnd;
 
 /// <summary>The bot in the survival mode from fresh settings, headless: in from the menu, a run to the death, the points on the game-over panel and banked in the menu.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class SurvivalTests : IDisposable
 {
     // Game seconds; the tiring bot lasts a quarter of an hour or so.
@@ -30,10 +29,10 @@ public sealed class SurvivalTests : IDisposable
         world.Bot.AfterGameOver = BotAfterGameOver.Menu;
 
         Assert.True(world.PlayUntil(() => world.Runtime.Scenes.ActiveSceneName == "S3_InfinityMode" && Shown(ScreenList.HUD), EnterLimit), Describe(world));
-        int explosives = world.Runtime.FindAllWithTag(Hit_Normal.DrumTag).Count;
+        int explosives = world.Runtime.FindAllWithTag(Tags.Drum).Count;
         Assert.True(world.PlayUntil(() => world.Runtime.Events.Happened(PlayerStatus.PlayerDeadEvent), RunLimit), Describe(world));
         // As the bot tires the soldiers get further in, past the explosives it then sets off.
-        Assert.True(world.Runtime.FindAllWithTag(Hit_Normal.DrumTag).Count < explosives, Describe(world));
+        Assert.True(world.Runtime.FindAllWithTag(Tags.Drum).Count < explosives, Describe(world));
         Assert.True(world.PlayUntil(() => Shown(ScreenList.GAME_OVER) && GameStatus.GetChild(ScreenList.GAME_OVER, "menu") is { ActiveInHierarchy: true }, SettleLimit), Describe(world));
 
         int points = world.Settings.GetInt(DataList.CURRENT_POINTS);

@@ -5,7 +5,6 @@ using Ridgeline.Game.Tests.Support;
 namespace Ridgeline.Game.Tests.EndToEnd;
 
 /// <summary>A wave of the real scene lost to enemy fire: nobody shoots back, the alerted soldiers wear the player down.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class WaveLostTests
 {
     // Game seconds: a bite is at most 0.04 and each soldier fires every 3 s.

@@ -5,7 +5,6 @@ using Ridgeline.Game.Tests.Support;
 
 namespace Ridgeline.Game.Tests.Enemies;
 
-[Collection(GameStateCollection.Name)]
 public sealed class EnemyFireTests
 {
     private readonly EnemyWorld _w = new();

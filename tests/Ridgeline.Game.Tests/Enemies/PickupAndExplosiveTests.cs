@@ -15,7 +15,6 @@ public sealed class StandInSurvivor : Behaviour
     }
 }
 
-[Collection(GameStateCollection.Name)]
 public sealed class PickupAndExplosiveTests
 {
     private readonly EnemyWorld _w = new();

@@ -4,7 +4,6 @@ using Ridgeline.Game.Tests.Support;
 
 namespace Ridgeline.Game.Tests.Enemies;
 
-[Collection(GameStateCollection.Name)]
 public sealed class SoldierHitTests
 {
     private readonly EnemyWorld _w = new();

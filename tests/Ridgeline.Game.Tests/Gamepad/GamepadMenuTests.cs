@@ -4,7 +4,6 @@ using Ridgeline.Game.Tests.Support;
 namespace Ridgeline.Game.Tests.Gamepad;
 
 /// <summary>The menus walked with the D-pad, A and B alone, the focus frame showing where the pad is.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class GamepadMenuTests
 {
     private readonly MenuWorld _menu = new(noAds: true);

@@ -5,15 +5,12 @@ using Ridgeline.Game.Tests.Support;
 namespace Ridgeline.Game.Tests.Gamepad;
 
 /// <summary>The gamepad in every mode that plays: Start pauses and resumes, the left trigger walks the scope's steps as the right button does, the right trigger fires.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class GamepadModesTests : IDisposable
 {
     private readonly ContentWorld _world = new();
 
     public GamepadModesTests()
     {
-        Variable.ResetForTests();
-        PlayerStatus.ResetForTests();
         Player.Hiding = false;
         GameGUI.isPause = GameGUI.isGameOver = false;
     }

@@ -10,7 +10,6 @@ namespace Ridgeline.Game.Tests.Gamepad;
 /// stick (through its dead zone and curve) brings the crosshair onto a soldier's head, the right
 /// trigger fires, and the HUD shows the pad's buttons (and the first tip speaks of the stick) while it is in use.
 /// </summary>
-[Collection(GameStateCollection.Name)]
 public sealed class GamepadWaveTests
 {
     private static readonly string[] SoldierTags = { "Enemy", "Enemy21", "Enemy22", "Enemy31", "Enemy32" };
@@ -20,8 +19,6 @@ public sealed class GamepadWaveTests
 
     public GamepadWaveTests()
     {
-        Variable.ResetForTests();
-        PlayerStatus.ResetForTests();
         Player.Hiding = false;
         _world.Runtime.Settings.SetInt(DataList.WAVE_POINTS, 1);
         _world.Runtime.Settings.SetInt(DataList.LEVEL_NUMBER, 1);

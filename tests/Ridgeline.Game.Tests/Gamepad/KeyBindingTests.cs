@@ -9,7 +9,6 @@ namespace Ridgeline.Game.Tests.Gamepad;
 /// or that already means something is refused with the reason, and the controls screen takes the
 /// next key pressed, says what happened and shows the keys bound.
 /// </summary>
-[Collection(GameStateCollection.Name)]
 public sealed class KeyBindingTests
 {
     public static TheoryData<ControlAction, Key, string?> Rebinds() => new()
@@ -55,8 +54,6 @@ public sealed class KeyBindingTests
     public void Rebound_keys_fire_and_pause_the_wave_and_the_old_ones_no_longer_do()
     {
         var world = new ContentWorld();
-        Variable.ResetForTests();
-        PlayerStatus.ResetForTests();
         world.Runtime.Settings.SetInt(DataList.WAVE_POINTS, 1);
         KeyBindings keys = KeyBindings.Of(world.Runtime.Settings);
         Assert.Null(keys.TryBind(ControlAction.Pause, Key.G));

@@ -11,7 +11,6 @@ namespace Ridgeline.Game.Tests.Layout;
 /// <see cref="CanvasViews"/>), so controls added later are covered too; with them the classic
 /// run's drawn pause and results.
 /// </summary>
-[Collection(GameStateCollection.Name)]
 public sealed class ScreenLayoutTests
 {
     private static readonly (int Width, int Height)[] Sizes = { (800, 600), (1024, 768), (1280, 720), (1920, 1080), (2560, 1080), (3440, 1440) };

@@ -4,7 +4,6 @@ using Ridgeline.Game.Tests.Support;
 namespace Ridgeline.Game.Tests.Replays;
 
 /// <summary>A wave won by the bot, recorded once, then replayed from the command line as it was and spoiled in the ways files are spoiled.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class ReplayCommandLineTests : IClassFixture<ReplayCommandLineTests.RecordedWave>
 {
     /// <summary>The first wave, won by the bot with seed 3 and recorded, and its report.</summary>

@@ -8,7 +8,6 @@ using Ridgeline.Running;
 namespace Ridgeline.Game.Tests.Replays;
 
 /// <summary>WATCH AGAIN on a won wave: the recording so far is on disk and a replay is asked for from the scene's start, with the final kill marked.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class WatchAgainTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("ridgeline-watch-again-").FullName;

@@ -3,7 +3,6 @@ using Ridgeline.Game.Tests.Support;
 
 namespace Ridgeline.Game.Tests.Rig;
 
-[Collection(GameStateCollection.Name)]
 public sealed class ActionCameraTests
 {
     [Fact]
@@ -45,7 +44,6 @@ public sealed class ActionCameraTests
     }
 }
 
-[Collection(GameStateCollection.Name)]
 public sealed class ActivateCameraTests
 {
     [Theory]

@@ -12,7 +12,6 @@ namespace Ridgeline.Game.Tests.Rig;
 /// once cuts that glide short). The view must glide toward that end and settle there, never
 /// past it, and never keep turning once the finger is gone.
 /// </summary>
-[Collection(GameStateCollection.Name)]
 public sealed class AimSettleTests
 {
     private const float Drag = 100f;
@@ -36,7 +35,6 @@ public sealed class AimSettleTests
     public void A_drag_glides_to_twice_its_distance_and_stops_there(string scene, int moveFrames, int restFrames, float share)
     {
         var world = new ContentWorld();
-        PlayerStatus.ResetForTests();
         world.Open(scene);
         FirstPersonLook look = world.Runtime.FindWithTag("Player")!.GetComponent<FirstPersonLook>()!;
         ScriptedInput input = world.Host.Input;

@@ -4,7 +4,6 @@ using Ridgeline.Game.Tests.Support;
 
 namespace Ridgeline.Game.Tests.Rig;
 
-[Collection(GameStateCollection.Name)]
 public sealed class AimTests
 {
     private static RigWorld World() => new(s => s.SetInt("WavePoints", 1));

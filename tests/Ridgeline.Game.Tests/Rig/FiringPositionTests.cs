@@ -4,7 +4,6 @@ using Ridgeline.Game.Tests.Support;
 
 namespace Ridgeline.Game.Tests.Rig;
 
-[Collection(GameStateCollection.Name)]
 public sealed class FiringPositionTests
 {
     [Fact]

@@ -3,7 +3,6 @@ using Ridgeline.Game.Tests.Support;
 
 namespace Ridgeline.Game.Tests.Rig;
 
-[Collection(GameStateCollection.Name)]
 public sealed class GunTests
 {
     private static (RigWorld, Gun) Rifle()

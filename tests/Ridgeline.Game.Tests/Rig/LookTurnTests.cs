@@ -4,7 +4,6 @@ using Ridgeline.Game.Tests.Support;
 
 namespace Ridgeline.Game.Tests.Rig;
 
-[Collection(GameStateCollection.Name)]
 public sealed class LookTurnTests
 {
     // The firing positions look down over the field; a sideways drag must keep the horizon level.
@@ -17,7 +16,6 @@ public sealed class LookTurnTests
     public void A_drag_turns_about_the_world_up_and_tips_about_the_view_right(float restPitch, float restYaw, float dx, float dy)
     {
         var game = new GameWorld();
-        PlayerStatus.ResetForTests();
         FirstPersonLook look = game.Object("Sniper").AddComponent(new FirstPersonLook { YawLimit = 180f, PitchUpLimit = 80f, PitchDownLimit = 80f });
         look.SetRestRotation(Rotations.Euler(restPitch, restYaw, 0f));
         look.AimDirection = new Vector2(dx, dy);

@@ -2,7 +2,6 @@ using Ridgeline.Game.Tests.Support;
 
 namespace Ridgeline.Game.Tests.Rig;
 
-[Collection(GameStateCollection.Name)]
 public sealed class PlayerHealthTests
 {
     private static RigWorld World() => new(s => s.SetInt("WavePoints", 1));
@@ -50,14 +49,10 @@ public sealed class PlayerHealthTests
     }
 }
 
-[Collection(GameStateCollection.Name)]
 public sealed class AmmunitionTests
 {
-    public AmmunitionTests()
-    {
-        GameStatus.ResetForTests();
-        Variable.ResetForTests();
-    }
+    // The counters live in a world's record.
+    private readonly GameWorld _world = new();
 
     [Theory]
     [InlineData(Constant.MACHINE_GUN, 1, 5, 0, 5)]

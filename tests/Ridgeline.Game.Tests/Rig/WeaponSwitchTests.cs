@@ -3,7 +3,6 @@ using Ridgeline.Game.Tests.Support;
 
 namespace Ridgeline.Game.Tests.Rig;
 
-[Collection(GameStateCollection.Name)]
 public sealed class WeaponSwitchTests
 {
     private static RigWorld World() => new(s => s.SetInt("WavePoints", 1));

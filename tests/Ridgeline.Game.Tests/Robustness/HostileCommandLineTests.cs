@@ -9,7 +9,6 @@ namespace Ridgeline.Game.Tests.Robustness;
 /// Command lines that cannot be honoured are refused before the run, with one line naming the
 /// option, the usage, exit 2 and no stack trace; and two games on one settings file.
 /// </summary>
-[Collection(GameStateCollection.Name)]
 public sealed class HostileCommandLineTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("ridgeline-hostile-cli-").FullName;

@@ -2,7 +2,6 @@ using Ridgeline.Game.Tests.Support;
 
 namespace Ridgeline.Game.Tests.Services;
 
-[Collection(GameStateCollection.Name)]
 public sealed class AdvertPacingTests
 {
     [Theory]

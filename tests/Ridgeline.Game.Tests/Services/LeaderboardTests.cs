@@ -4,7 +4,6 @@ using Ridgeline.Game.Tests.Support;
 
 namespace Ridgeline.Game.Tests.Services;
 
-[Collection(GameStateCollection.Name)]
 public sealed class LeaderboardTests
 {
     private static (GameWorld World, PlayGamesScript Service) Service(bool failSignIn)

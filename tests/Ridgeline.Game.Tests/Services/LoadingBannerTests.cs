@@ -2,7 +2,6 @@ using Ridgeline.Game.Tests.Support;
 
 namespace Ridgeline.Game.Tests.Services;
 
-[Collection(GameStateCollection.Name)]
 public sealed class LoadingBannerTests
 {
     // Survival is bought in the test so its card loads; the banner must name the mode coming in, whatever its turn says.

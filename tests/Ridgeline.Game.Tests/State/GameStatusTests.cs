@@ -3,7 +3,6 @@ using Ridgeline.Game.Tests.Support;
 
 namespace Ridgeline.Game.Tests.State;
 
-[Collection(GameStateCollection.Name)]
 public sealed class GameStatusTests
 {
     [Fact]

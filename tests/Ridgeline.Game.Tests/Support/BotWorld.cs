@@ -12,8 +12,6 @@ public sealed class BotWorld
         Game = new GameWorld(GameContent.CreateBuildList());
         GameContent.Install(Runtime);
         GameOptions.NoAds = noAds;
-        Variable.ResetForTests();
-        PlayerStatus.ResetForTests();
         Player.Hiding = false;
         before?.Invoke(Settings);
         Bot = new Bot(Runtime, Host.Input);

@@ -15,8 +15,6 @@ public abstract class FieldWorld
     {
         Game = new GameWorld(scenes);
         WaveModeScene.RegisterTemplates(Runtime.Templates);
-        Variable.ResetForTests();
-        PlayerStatus.ResetForTests();
         Player.Hiding = false;
         Hit_Body.isAlive = true;
         Tank.locked = false;

@@ -3,14 +3,12 @@ using Ridgeline.Engine;
 namespace Ridgeline.Game.Tests.Support;
 
 /// <summary>
-/// A fresh world for one game test, with the shared game record put back to its first values.
-/// Tests that touch the record's static state run in the "Game state" collection, one at a time.
+/// A fresh world for one game test. Its game record is its own, so game tests run side by side.
 /// </summary>
 public sealed class GameWorld
 {
     public GameWorld(BuildList? buildList = null)
     {
-        GameStatus.ResetForTests();
         Logs = new CaptureLogSink();
         Runtime = new Runtime(new RuntimeOptions { BuildList = buildList ?? new BuildList(), Log = new Log(LogLevel.Debug, Logs) });
         Host = new HeadlessHost(Runtime);
@@ -30,10 +28,4 @@ public sealed class GameWorld
         foreach (string panel in panels) Object(panel, canvas);
         return canvas;
     }
-}
-
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class GameStateCollection
-{
-    public const string Name = "Game state";
 }

@@ -25,8 +25,6 @@ public sealed class RigWorld
             new SceneDefinition("Scene0", _ => { }),
             new SceneDefinition("S1_MainMenu", _ => { }),
             new SceneDefinition("S2_WaveMode", Build)));
-        Variable.ResetForTests();
-        PlayerStatus.ResetForTests();
         Player.Hiding = false;
         before?.Invoke(Game.Settings);
         Runtime.Scenes.LoadImmediately(2);

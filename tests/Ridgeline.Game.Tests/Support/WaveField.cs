@@ -14,10 +14,6 @@ public sealed class WaveField
     {
         Game = new GameWorld(GameContent.CreateBuildList());
         GameContent.Install(Runtime);
-        Variable.ResetForTests();
-        PlayerStatus.ResetForTests();
-        Player.Hiding = false;
-        Sniper.bullets = Sniper.MagazineSize;
         Settings.SetInt(DataList.WAVE_POINTS, wave);
         Settings.SetInt(DataList.LEVEL_NUMBER, wave);
         before?.Invoke(Settings);

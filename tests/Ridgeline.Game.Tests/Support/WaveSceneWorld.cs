@@ -10,8 +10,6 @@ public sealed class WaveSceneWorld
 {
     public WaveSceneWorld(Action<StoredSettings>? before = null)
     {
-        GameStatus.ResetForTests();
-        Sniper.bullets = Sniper.MagazineSize;
         Runtime = new Runtime(new RuntimeOptions { BuildList = GameContent.CreateBuildList(), Log = new Log(LogLevel.Warning, new CaptureLogSink()) });
         GameContent.Install(Runtime);
         Runtime.Settings.SetInt("WavePoints", 1);

@@ -4,7 +4,6 @@ using Ridgeline.Game.Tests.Support;
 
 namespace Ridgeline.Game.Tests.Survival;
 
-[Collection(GameStateCollection.Name)]
 public sealed class SoldierTests
 {
     private readonly SurvivalWorld _w = new();

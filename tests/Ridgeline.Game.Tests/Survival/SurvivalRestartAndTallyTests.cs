@@ -5,7 +5,6 @@ using Ridgeline.Game.Tests.Support;
 namespace Ridgeline.Game.Tests.Survival;
 
 /// <summary>The real survival scene: what a restart hands the player, and what the game-over panel tells them.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class SurvivalRestartAndTallyTests : IDisposable
 {
     private readonly ContentWorld _scene = new();

@@ -4,14 +4,13 @@ using Ridgeline.Game.Tests.Support;
 
 namespace Ridgeline.Game.Tests.Survival;
 
-[Collection(GameStateCollection.Name)]
 public sealed class TankPathAndFailureTests
 {
     private readonly SurvivalWorld _w = new();
 
     private SceneObject SpawnTank()
     {
-        SceneObject tank = _w.Runtime.Instantiate(EnemyGenerator.TankPath, Vector3.Zero, Quaternion.Identity);
+        SceneObject tank = _w.Runtime.Instantiate(TemplatePaths.SurvivalTank, Vector3.Zero, Quaternion.Identity);
         _w.Step();
         return tank;
     }

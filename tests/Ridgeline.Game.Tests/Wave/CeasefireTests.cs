@@ -7,7 +7,6 @@ namespace Ridgeline.Game.Tests.Wave;
 /// A won wave stays won: while a screen between waves is up the soldiers left standing hold their
 /// fire and nothing hurts the player, and the wave-complete panel's NEXT starts the next wave.
 /// </summary>
-[Collection(GameStateCollection.Name)]
 public sealed class CeasefireTests
 {
     private static WaveField WoundedSoldierFiring(out Test attack)

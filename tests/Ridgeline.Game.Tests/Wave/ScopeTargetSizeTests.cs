@@ -10,7 +10,6 @@ namespace Ridgeline.Game.Tests.Wave;
 /// looked at one by one: at the deepest step every one of them is a target a newcomer can put the
 /// reticle on without hunting for him.
 /// </summary>
-[Collection(GameStateCollection.Name)]
 public sealed class ScopeTargetSizeTests
 {
     [Theory]
@@ -21,8 +20,6 @@ public sealed class ScopeTargetSizeTests
     public void A_first_wave_soldier_grows_with_each_step_to_a_comfortable_target_at_the_deepest(int step, float fov, float leastPixels)
     {
         var world = new ContentWorld();
-        Variable.ResetForTests();
-        PlayerStatus.ResetForTests();
         Player.Hiding = false;
         world.Runtime.Settings.SetInt(DataList.WAVE_POINTS, 1);
         world.Open(SceneNames.WaveMode);

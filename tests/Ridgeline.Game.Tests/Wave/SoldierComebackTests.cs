@@ -9,7 +9,6 @@ namespace Ridgeline.Game.Tests.Wave;
 /// back whole, walking in his walk, out of his last pose, and a head shot on him counts. A
 /// soldier left standing still in his bare pose, with nothing a shot could strike, stalls a wave.
 /// </summary>
-[Collection(GameStateCollection.Name)]
 public sealed class SoldierComebackTests
 {
     private const string RightUpperArm = "Bip01/Bip01 Pelvis/Bip01 Spine/Bip01 R UpperArm";
@@ -75,7 +74,7 @@ public sealed class SoldierComebackTests
                 WaveController.Instance!.GameplayStartWave(1);
                 break;
             case "scene restart":
-                field.Runtime.Scenes.LoadScene(WaveController.WaveSceneIndex);
+                field.Runtime.Scenes.LoadScene(SceneList.WaveModeIndex);
                 break;
             case "restart after a death":
                 PlayerHealth.Set(0f);

@@ -5,15 +5,12 @@ using Ridgeline.Game.Tests.Support;
 namespace Ridgeline.Game.Tests.Wave;
 
 /// <summary>The real wave scene's full screens: the wave-complete summary, and the aiming dot kept off every screen.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class WaveCompleteScreenTests
 {
     private static GameWorld Field(int wave)
     {
         var game = new GameWorld(GameContent.CreateBuildList());
         GameContent.Install(game.Runtime);
-        Variable.ResetForTests();
-        PlayerStatus.ResetForTests();
         Player.Hiding = false;
         game.Settings.SetInt(DataList.WAVE_POINTS, wave);
         game.Runtime.Scenes.LoadImmediately("S2_WaveMode");

@@ -10,7 +10,6 @@ namespace Ridgeline.Game.Tests.Wave;
 /// finger 0): a drag aims, the right button, the zoom button and the wheel step the scope, a click on the HUD's
 /// buttons switches the weapon and swaps to cover, P and Escape pause and resume.
 /// </summary>
-[Collection(GameStateCollection.Name)]
 public sealed class WaveModeMouseTests
 {
     private readonly MouseInput _mouse = new();
@@ -20,8 +19,6 @@ public sealed class WaveModeMouseTests
     {
         _game = new GameWorld(GameContent.CreateBuildList());
         GameContent.Install(_game.Runtime);
-        Variable.ResetForTests();
-        PlayerStatus.ResetForTests();
         Player.Hiding = false;
         // Wave 5 is the first with the swap to cover and the three weapons.
         _game.Settings.SetInt(DataList.WAVE_POINTS, 5);

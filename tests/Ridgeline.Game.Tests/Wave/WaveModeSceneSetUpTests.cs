@@ -10,7 +10,6 @@ namespace Ridgeline.Game.Tests.Wave;
 /// at scene start from the stored "WavePoints", and from the in-scene wave selection by tapping
 /// its buttons (in place for waves 1 to 4, through a reload for 5 and 6).
 /// </summary>
-[Collection(GameStateCollection.Name)]
 public sealed class WaveModeSceneSetUpTests
 {
     // Who is out walking per wave: "group:indices" ("*" for the whole group), the firing position, the base score.
@@ -32,8 +31,6 @@ public sealed class WaveModeSceneSetUpTests
         {
             Game = new GameWorld(GameContent.CreateBuildList());
             GameContent.Install(Runtime);
-            Variable.ResetForTests();
-            PlayerStatus.ResetForTests();
             Player.Hiding = false;
             if (wave is { } stored) Game.Settings.SetInt(DataList.WAVE_POINTS, stored);
             Game.Settings.SetInt(DataList.UNLOCKED_LEVEL_INDEX, 6);

@@ -3,7 +3,6 @@ using Ridgeline.Game.Tests.Support;
 
 namespace Ridgeline.Game.Tests.Wave;
 
-[Collection(GameStateCollection.Name)]
 public sealed class WaveSelectionTests
 {
     [Theory]

@@ -4,7 +4,6 @@ using Ridgeline.Game.Tests.Support;
 
 namespace Ridgeline.Game.Tests.Wave;
 
-[Collection(GameStateCollection.Name)]
 public sealed class WaveSetUpTests
 {
     private static readonly int[] GroupNumbers = { 1, 2, 3, 5, 6 };

@@ -4,7 +4,6 @@ using Ridgeline.Game.Tests.Support;
 
 namespace Ridgeline.Game.Tests.Weapons;
 
-[Collection(GameStateCollection.Name)]
 public sealed class AmmoPlateIconTests
 {
     [Fact]

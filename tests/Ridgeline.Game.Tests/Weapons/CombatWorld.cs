@@ -21,8 +21,6 @@ public sealed class CombatWorld
             new SceneDefinition("S1_MainMenu", _ => { }),
             new SceneDefinition("S2_WaveMode", Build),
             new SceneDefinition("S3_InfinityMode", Build)));
-        Variable.ResetForTests();
-        PlayerStatus.ResetForTests();
         Sniper.bullets = Sniper.MagazineSize;
         EnemyGenerator.onceCalled = false;
         Register(Runtime.Templates);
@@ -92,9 +90,9 @@ public sealed class CombatWorld
 
     private static void Register(Engine.Templates templates)
     {
-        templates.Register(RayWeapon.FlamesPath, rt => new SceneObject(rt, FlamesName));
-        templates.Register(RayWeapon.ExplosionPath, rt => new SceneObject(rt, ExplosionName));
-        templates.Register(RayWeapon.HealthPackPath, rt => new SceneObject(rt, "HealthPack"));
+        templates.Register(TemplatePaths.LargeFlames, rt => new SceneObject(rt, FlamesName));
+        templates.Register(TemplatePaths.Explosion, rt => new SceneObject(rt, ExplosionName));
+        templates.Register(TemplatePaths.HealthPack, rt => new SceneObject(rt, "HealthPack"));
         templates.Register("Prefab/Impact", rt => new SceneObject(rt, "Impact"));
         templates.Register("Prefab/Tracer", rt =>
         {

@@ -5,7 +5,6 @@ using Ridgeline.Game.Tests.Support;
 namespace Ridgeline.Game.Tests.Weapons;
 
 /// <summary>On the real survival field, a rifle or machine-gun round that strikes an explosive sets it off among the soldiers beside it.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class ExplosiveShotTests
 {
     [Theory]
@@ -16,7 +15,7 @@ public sealed class ExplosiveShotTests
         var world = new BotWorld("S3_InfinityMode");
         world.Host.Step(2);
         Runtime rt = world.Runtime;
-        SceneObject drum = rt.FindAllWithTag(Hit_Normal.DrumTag).OrderBy(d => d.Transform.Position.X).First();
+        SceneObject drum = rt.FindAllWithTag(Tags.Drum).OrderBy(d => d.Transform.Position.X).First();
         Vector3 at = drum.Transform.Position;
         SceneObject[] soldiers = { Place(rt, at + new Vector3(2f, 0f, 3f)), Place(rt, at + new Vector3(3f, 0f, -2.5f)) };
         // The gun in hand, as the weapon swap leaves it.

@@ -8,7 +8,6 @@ namespace Ridgeline.Game.Tests.Weapons;
 /// the on-screen fire control spends it, the HUD's counter and the magazine plate show it, the
 /// weapon switch tests it, and a new game fills it.
 /// </summary>
-[Collection(GameStateCollection.Name)]
 public sealed class HeavyAmmoTests
 {
     private const string Box = "Canvas/HudPanel/BulletTextHolder/Text";
@@ -16,8 +15,6 @@ public sealed class HeavyAmmoTests
 
     private static ContentWorld Play(string scene = "S2_WaveMode")
     {
-        Variable.ResetForTests();
-        PlayerStatus.ResetForTests();
         var w = new ContentWorld();
         // Wave 5 is the first that hands out all three weapons.
         w.Runtime.Settings.SetInt(DataList.WAVE_POINTS, 5);

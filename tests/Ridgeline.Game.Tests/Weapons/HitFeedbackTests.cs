@@ -5,7 +5,6 @@ using Ridgeline.Game.Tests.Support;
 namespace Ridgeline.Game.Tests.Weapons;
 
 /// <summary>What the player is shown when the rifle strikes a soldier of the real wave scene, and which edge mark a hit on him lights.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class HitFeedbackTests
 {
     private static HitMarker Marker(WaveField field) => field.Runtime.FindIncludingInactive(HitMarker.ObjectName)!.GetComponent<HitMarker>()!;

@@ -3,7 +3,6 @@ using Ridgeline.Game.Tests.Support;
 
 namespace Ridgeline.Game.Tests.Weapons;
 
-[Collection(GameStateCollection.Name)]
 public sealed class MachineGunAndLauncherTests
 {
     [Theory]

@@ -4,7 +4,6 @@ using Ridgeline.Game.Tests.Support;
 namespace Ridgeline.Game.Tests.Weapons;
 
 /// <summary>The HUD notices that fade and chain, the death notice's way to the game-over screen and the result screens' buttons.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class NoticeAndResultTests
 {
     [Theory]

@@ -6,7 +6,6 @@ using Ridgeline.Game.Tests.Support;
 namespace Ridgeline.Game.Tests.Weapons;
 
 /// <summary>What a player sees of a shot in the real wave scene: at the gun, on the way, and where it lands.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class ShotEffectsTests
 {
     private readonly ContentWorld _scene = new();
@@ -70,13 +69,13 @@ public sealed class ShotEffectsTests
         _scene.Host.Step(30);
         _scene.Named("Sniper/RPG7").GetComponent<RLauncher>()!.RLFire();
         _scene.Host.Step(1);
-        SceneObject rocket = _scene.Runtime.Find("PlayerRocket(Clone)")!;
+        SceneObject rocket = _scene.Runtime.Find("BazookaRocket(Clone)")!;
         Assert.NotNull(rocket);
         Vector3 from = rocket.Transform.Position;
         Assert.Null(_scene.Runtime.Find("Explosion(Clone)"));
         Assert.True(Appears("Explosion(Clone)", 120));
         Assert.True(Vector3.Distance(from, _scene.Runtime.Find("Explosion(Clone)")!.Transform.Position) > 10f);
-        Assert.Null(_scene.Runtime.Find("PlayerRocket(Clone)"));
+        Assert.Null(_scene.Runtime.Find("BazookaRocket(Clone)"));
     }
 
     [Theory]

@@ -9,7 +9,6 @@ namespace Ridgeline.Game.Tests.Weapons;
 /// "Other" 30 m ahead (with <see cref="Test"/> and its "Fall" clip), and the rifle with a half-second
 /// shot sound, a one-second full reload and a visible round that flies at 60 m/s.
 /// </summary>
-[Collection(GameStateCollection.Name)]
 public sealed class SniperScriptTests
 {
     private const float ShotSeconds = 0.5f, FullReloadSeconds = 1f;
@@ -27,7 +26,7 @@ public sealed class SniperScriptTests
         view.Tag = Camera.MainCameraTag;
         view.AddComponent<Camera>();
 
-        _plate = Target("Plate", SniperScript.TargetTag, new Vector3(0f, 0f, 30f));
+        _plate = Target("Plate", Tags.RangeTarget, new Vector3(0f, 0f, 30f));
         _hud = _game.Object("HudPanel");
 
         Template round = rt.Templates.Register("Prefab/TestRound", r =>
@@ -102,7 +101,7 @@ public sealed class SniperScriptTests
         Shots(4);
         Seconds(ShotSeconds + 0.1f);
         Assert.True(Clips.IsPlaying("FullReload"));
-        SceneObject second = Target("Plate2", SniperScript.TargetTag, new Vector3(0f, 0f, 20f));
+        SceneObject second = Target("Plate2", Tags.RangeTarget, new Vector3(0f, 0f, 20f));
         _game.Host.Step();
         _rifle.Fire();
         Assert.Equal(SniperScript.MagazineSize - 1, SniperScript.sniperBullets);
@@ -149,7 +148,7 @@ public sealed class SniperScriptTests
     }
 
     [Theory]
-    [InlineData(SniperScript.TargetTag, true)]
+    [InlineData(Tags.RangeTarget, true)]
     [InlineData("Enemy", false)]
     public void A_shot_drops_targets_and_nothing_else(string tag, bool drops)
     {

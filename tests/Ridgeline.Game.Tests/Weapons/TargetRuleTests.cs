@@ -4,7 +4,6 @@ using Ridgeline.Game.Tests.Support;
 namespace Ridgeline.Game.Tests.Weapons;
 
 /// <summary>Tanks, drones, enemy rockets and health packs, as each weapon treats them.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class TargetRuleTests
 {
     public static TheoryData<string, string, int> Vehicles => new()

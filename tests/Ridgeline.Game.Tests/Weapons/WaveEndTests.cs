@@ -4,7 +4,6 @@ using Ridgeline.Game.Tests.Support;
 namespace Ridgeline.Game.Tests.Weapons;
 
 /// <summary>A kill's score one second later, the completion of each wave at exactly its score, the unlock step and the end of the wave mode.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class WaveEndTests
 {
     [Fact]

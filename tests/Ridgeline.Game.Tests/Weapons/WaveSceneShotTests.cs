@@ -5,7 +5,6 @@ using Ridgeline.Game.Tests.Support;
 namespace Ridgeline.Game.Tests.Weapons;
 
 /// <summary>The rifle on the real wave scene: wave 1 won by head shots, and the final-kill camera on the wave's last kill.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class WaveSceneShotTests
 {
     [Fact]

@@ -10,7 +10,7 @@ namespace Ridgeline.Content.Scenes;
 /// </summary>
 internal static class ClassicRound
 {
-    public const string Path = "Prefab/ClassicRound";
+    public const string Path = TemplatePaths.ClassicRound;
 
     private static readonly Lazy<Mesh> Slug = new(() => Primitives.Capsule(0.018f, 0.16f, 8, 2, "Classic round"));
     private static readonly Material Brass = new("Brass", Color.FromHex("#D8A547")) { Specular = 0.7f };

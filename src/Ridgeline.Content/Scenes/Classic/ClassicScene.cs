@@ -14,7 +14,7 @@ namespace Ridgeline.Content.Scenes;
 /// </summary>
 public static class ClassicScene
 {
-    public const string Name = "S4_Classic";
+    public const string Name = SceneList.Classic;
 
     public static SceneDefinition Create() => new(Name, runtime => Build(runtime));
 
@@ -40,6 +40,7 @@ public static class ClassicScene
             wave6: g6.ToArray(), wave6Off: none);
         WaveModeWiring.AttachRig(runtime, rig, hud.Canvas);
         WaveModeWeapons.ArmRig(runtime, rig, hud.Canvas, waveCompletePanel: null, wavePoint5: null);
+        WaveModeWeapons.RevealResultButtons(hud.Canvas);
         WaveModeCombat.Wire(runtime, layout);
         rig.Sniper.GetComponent<Gun>()!.Bullets = ClassicRound.In(runtime);
         // Closer behind the round than the wave scene's view, so the slug reads at a glance.
@@ -75,11 +76,11 @@ public static class ClassicScene
         return gui;
     }
 
-    // The extra soldier walks the flat in front of the sixth group, clear of the ridge the rifle looks over; off until its wave.
+    // The extra soldier keeps his kind's name, which is how the rules tell soldiers apart and count his death.
+    // He walks the flat in front of the sixth group, clear of the ridge the rifle looks over; off until its wave.
     private static SceneObject SoldierMan(Runtime runtime, SceneObject group)
     {
-        SceneObject man = Templates.SoldierTemplate.Build(runtime, Templates.SoldierKind.Rifle, group, "Enemy32");
-        man.Name = "SoldierMan";
+        SceneObject man = Templates.SoldierTemplate.Build(runtime, Templates.SoldierKind.Rifle, group, Tags.Enemy32);
         man.Transform.Position = WaveModeGround.On(85f, -10f);
         man.Transform.Rotation = Rotations.LookRotation(new Vector3(-1f, 0f, 0f));
         WaypointMover mover = man.GetComponent<WaypointMover>()!;

@@ -13,7 +13,7 @@ namespace Ridgeline.Content.Scenes;
 /// </summary>
 internal static class RangeRig
 {
-    public const string BulletPath = "Prefab/SniperBullet";
+    public const string BulletPath = TemplatePaths.RangeBullet;
     public const float EyeHeight = 1.6f;
     public const float LaneSpacing = 6f;
 
@@ -50,7 +50,7 @@ internal static class RangeRig
             WaveModeRig.Position(runtime, "LaneCentre", Vector3.Zero, 0f, 0f),
             WaveModeRig.Position(runtime, "LaneRight", new Vector3(LaneSpacing, 0f, 0f), 0f, 0f),
         };
-        var player = new SceneObject(runtime, "Sniper") { Tag = KitBullet.PlayerTag };
+        var player = new SceneObject(runtime, "Sniper") { Tag = Tags.Player };
         player.Transform.Position = lanes[1].Transform.Position;
         player.AddComponent(new CapsuleCollider { Radius = 0.4f, Height = 1.8f, Center = new Vector3(0f, 0.9f, 0f) });
 

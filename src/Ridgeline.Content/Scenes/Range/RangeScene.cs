@@ -11,7 +11,7 @@ namespace Ridgeline.Content.Scenes;
 /// </summary>
 public static class RangeScene
 {
-    public const string Name = "S5_Range";
+    public const string Name = SceneList.Range;
 
     public static readonly Color Sky = Color.FromHex("#B4CCDC");
 

@@ -71,7 +71,7 @@ internal static class RangeTargets
 
     private static SceneObject Target(Runtime runtime, SceneObject parent, string name, Vector3 at, bool plate)
     {
-        var target = new SceneObject(runtime, name, parent) { Tag = SniperScript.TargetTag };
+        var target = new SceneObject(runtime, name, parent) { Tag = Tags.RangeTarget };
         target.Transform.Position = at;
         var pivot = new SceneObject(runtime, PivotPath, target);
         pivot.AddComponent(new MeshRenderer { Mesh = plate ? PlateMesh.Value : DummyMesh.Value, Material = Painted });

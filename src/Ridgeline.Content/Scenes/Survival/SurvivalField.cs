@@ -108,7 +108,7 @@ internal static class SurvivalField
 
     private static void Explosive(Runtime runtime, SceneObject parent, string name, Vector2 at)
     {
-        var obj = new SceneObject(runtime, name, parent) { Tag = Hit_Normal.DrumTag };
+        var obj = new SceneObject(runtime, name, parent) { Tag = Tags.Drum };
         obj.Transform.Position = SurvivalGround.On(at.X, at.Y);
         Mesh mesh = name == "Drum" ? Props.Get(PropNames.ExplosiveDrum) : BarrelMesh.Value;
         obj.AddComponent(new MeshRenderer { Mesh = mesh, Material = DrumPaint });

@@ -11,7 +11,7 @@ namespace Ridgeline.Content.Scenes;
 /// </summary>
 public static class SurvivalScene
 {
-    public const string Name = "S3_InfinityMode";
+    public const string Name = SceneList.InfinityMode;
 
     public static SceneDefinition Create() => new(Name, runtime => Build(runtime));
 

@@ -22,14 +22,14 @@ internal static class WaveModeEnemies
     // Per group: its tag, and each soldier's kind with the corners of its patrol (x, z on the ground).
     private static readonly (string Name, string Tag, (SoldierKind Kind, PathLoop Loop, Vector2[] Path)[] Men)[] Plan =
     {
-        ("wavePoint1", "Enemy", new[]
+        ("wavePoint1", Tags.Enemy, new[]
         {
             (SoldierKind.Rifle, PathLoop.PingPong, new Vector2[] { new(70f, -22f), new(73f, -4f), new(70f, 16f) }),
             (SoldierKind.Gun, PathLoop.Loop, new Vector2[] { new(70f, -34f), new(76f, -24f), new(72f, -12f), new(67f, -26f) }),
             (SoldierKind.Sniper, PathLoop.PingPong, new Vector2[] { new(68f, 32f), new(75f, 20f) }),
             (SoldierKind.Rifle, PathLoop.PingPong, new Vector2[] { new(63f, 28f), new(64f, 40f) }),
         }),
-        ("wavePoint2", "Enemy21", new[]
+        ("wavePoint2", Tags.Enemy21, new[]
         {
             (SoldierKind.Rifle, PathLoop.PingPong, new Vector2[] { new(62f, -85f), new(80f, -96f) }),
             (SoldierKind.Gun, PathLoop.Loop, new Vector2[] { new(78f, -110f), new(92f, -100f), new(94f, -120f) }),
@@ -38,7 +38,7 @@ internal static class WaveModeEnemies
             (SoldierKind.Rifle, PathLoop.Loop, new Vector2[] { new(66f, -126f), new(80f, -136f), new(64f, -146f) }),
             (SoldierKind.Gun, PathLoop.PingPong, new Vector2[] { new(112f, -70f), new(118f, -92f) }),
         }),
-        ("wavePoint3", "Enemy22", new[]
+        ("wavePoint3", Tags.Enemy22, new[]
         {
             (SoldierKind.Rifle, PathLoop.PingPong, new Vector2[] { new(62f, 85f), new(80f, 96f) }),
             (SoldierKind.Sniper, PathLoop.PingPong, new Vector2[] { new(96f, 118f), new(106f, 104f) }),
@@ -47,14 +47,14 @@ internal static class WaveModeEnemies
             (SoldierKind.Rifle, PathLoop.Loop, new Vector2[] { new(60f, 132f), new(76f, 140f), new(62f, 150f) }),
             (SoldierKind.Gun, PathLoop.PingPong, new Vector2[] { new(100f, 68f), new(108f, 50f) }),
         }),
-        ("wavePoint5", "Enemy31", new[]
+        ("wavePoint5", Tags.Enemy31, new[]
         {
             (SoldierKind.Rifle, PathLoop.PingPong, new Vector2[] { new(100f, -50f), new(100f, -24f) }),
             (SoldierKind.Gun, PathLoop.PingPong, new Vector2[] { new(118f, 6f), new(118f, 36f) }),
             (SoldierKind.Rifle, PathLoop.Loop, new Vector2[] { new(82f, 45f), new(94f, 60f), new(76f, 63f) }),
             (SoldierKind.Sniper, PathLoop.PingPong, new Vector2[] { new(112f, -78f), new(116f, -96f) }),
         }),
-        ("wavePoint6", "Enemy32", new[]
+        ("wavePoint6", Tags.Enemy32, new[]
         {
             (SoldierKind.Gun, PathLoop.PingPong, new Vector2[] { new(74f, -46f), new(88f, -36f) }),
             (SoldierKind.Rifle, PathLoop.PingPong, new Vector2[] { new(96f, 30f), new(112f, 40f) }),

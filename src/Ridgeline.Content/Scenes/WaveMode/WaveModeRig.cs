@@ -71,7 +71,7 @@ internal static class WaveModeRig
         SceneObject[] firing = site.Firing;
         SceneObject[] swap = site.Cover.Prepend(firing[0]).ToArray();
 
-        var player = new SceneObject(runtime, "Sniper") { Tag = "Player" };
+        var player = new SceneObject(runtime, "Sniper") { Tag = Tags.Player };
         player.Transform.Position = firing[0].Transform.Position;
         player.Transform.Rotation = firing[0].Transform.Rotation;
         player.AddComponent(new CapsuleCollider { Radius = 0.4f, Height = 1.8f, Center = new Vector3(0f, 0.9f, 0f) });

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ridgeline.Content.Templates;
 using Ridgeline.Engine;
+using Ridgeline.Game;
 
 namespace Ridgeline.Content.Scenes;
 
@@ -11,7 +12,7 @@ namespace Ridgeline.Content.Scenes;
 /// </summary>
 public static class WaveModeScene
 {
-    public const string Name = "S2_WaveMode";
+    public const string Name = SceneList.WaveMode;
 
     public static SceneDefinition Create() => new(Name, runtime => Build(runtime));
 

@@ -15,7 +15,7 @@ namespace Ridgeline.Content.Scenes;
 internal static class WaveModeWeapons
 {
     /// <summary>The round the rifle's "Fire" clip launches: a tracer that strikes nothing.</summary>
-    public const string TracerPath = "Prefab/SniperTracer";
+    public const string TracerPath = TemplatePaths.SniperTracer;
 
     public const float RifleFireRate = 1.2f, MachineGunFireRate = 0.1f, LauncherFireRate = 1.5f;
 
@@ -26,6 +26,7 @@ internal static class WaveModeWeapons
     {
         SceneObject canvas = layout.Canvas;
         ArmRig(runtime, layout.Rig(), canvas, layout.WaveCompletePanel, layout.WavePoint5);
+        RevealResultButtons(canvas);
         var failed = new SceneObject(runtime, "WFPanel", canvas);
         UiKit.Label(runtime, "Text", failed, new Vector2(0f, 140f), new Vector2(900f, 90f), "MISSION FAILED", 56, UiKit.Amber, bold: true);
         failed.SetActive(false);
@@ -92,8 +93,13 @@ internal static class WaveModeWeapons
             Counter(runtime, result, "ScoreImage", "ScoreText", new Vector2(120f, 150f), "Graphics/star");
             result.AddComponent<CoinScore1>();
         }
-        canvas.AddComponent<ShowAfterSeconds>();
     }
+
+    /// <summary>
+    /// The result panels' buttons, shown a frame after their panel. Not in the survival field,
+    /// whose game-over buttons wait for its death notice's own step.
+    /// </summary>
+    public static void RevealResultButtons(SceneObject canvas) => canvas.AddComponent<ShowAfterSeconds>();
 
     /// <summary>
     /// The rounds left in the weapon's magazine, on a plate of its own above the ammunition

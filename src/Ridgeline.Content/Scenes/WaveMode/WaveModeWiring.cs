@@ -14,7 +14,7 @@ namespace Ridgeline.Content.Scenes;
 internal static class WaveModeWiring
 {
     /// <summary>The kit bullet the rifle and machine gun fire.</summary>
-    public const string BulletPath = "Prefab/Bullet";
+    public const string BulletPath = TemplatePaths.PlayerBullet;
 
     // The rifle's scope has three steps, about 2x, 4x and 8x; the launcher's sight has one. The
     // first step's field of view comes from the rifle variant, so its entry here only counts it.
@@ -76,9 +76,10 @@ internal static class WaveModeWiring
 
         runtime.Templates.TryLoad(BulletPath, out Template? bullet);
         runtime.Templates.TryLoad(EffectTemplates.Shell, out Template? shell);
+        runtime.Templates.TryLoad(EffectTemplates.PlayerRocket, out Template? rocket);
         handler.Guns.Add(Arm(runtime, rig.Sniper, rig.Camera, bullet, shell, RifleZoom, SoundNames.RifleShot, semiAuto: false));
         handler.Guns.Add(Arm(runtime, rig.MachineGun, rig.Camera, bullet, shell, Array.Empty<float>(), SoundNames.MachineGunShot, semiAuto: true));
-        handler.Guns.Add(Arm(runtime, rig.Launcher, rig.Camera, null, null, LauncherZoom, SoundNames.RocketLaunch, semiAuto: false));
+        handler.Guns.Add(Arm(runtime, rig.Launcher, rig.Camera, rocket, null, LauncherZoom, SoundNames.RocketLaunch, semiAuto: false));
 
         rig.ActionCamera.AddComponent(new ActionCamera { HudPanel = canvas.FindChild(ScreenList.HUD) });
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ridgeline.Engine;
+using Ridgeline.Game;
 
 namespace Ridgeline.Content.Templates;
 
@@ -10,15 +11,15 @@ namespace Ridgeline.Content.Templates;
 /// </summary>
 public static class EffectTemplates
 {
-    public const string Explosion = "Prefab/Explosion";
-    public const string LargeFlames = "Prefab/large flames";
-    public const string Blood = "Prefab/BloodSplatter1";
-    public const string Rocket = "Prefab/Rocket";
-    public const string HealthPack = "Prefab/HealthPack";
-    public const string Shell = "Prefab/Shell";
+    public const string Explosion = TemplatePaths.Explosion;
+    public const string LargeFlames = TemplatePaths.LargeFlames;
+    public const string Blood = TemplatePaths.Blood;
+    public const string Rocket = TemplatePaths.Rocket;
+    public const string HealthPack = TemplatePaths.HealthPack;
+    public const string Shell = TemplatePaths.Shell;
 
     /// <summary>The player's rocket in flight: it shows the launcher's shot on its way, trailing smoke, and strikes nothing.</summary>
-    public const string PlayerRocket = "Prefab/PlayerRocket";
+    public const string PlayerRocket = TemplatePaths.PlayerRocket;
 
     /// <summary>The machine gun's tracer: short and quick, one a round.</summary>
     public const string MachineGunTracer = "Prefab/MachineGunTracer";
@@ -60,7 +61,9 @@ public static class EffectTemplates
 
     private static SceneObject BuildPlayerRocket(Runtime runtime)
     {
-        var rocket = new SceneObject(runtime, "PlayerRocket");
+        // Tagged as the player's rocket, which the hit rules tell from a round; it explodes on what it strikes.
+        var rocket = new SceneObject(runtime, "BazookaRocket") { Tag = Tags.PlayerRocket };
+        rocket.AddComponent<Game.BazookaRocketOnHit>();
         rocket.AddComponent(new MeshRenderer { Mesh = RocketMesh.Value, Material = Lit, CastShadows = false });
         rocket.AddComponent(new TrailRenderer
         {
@@ -96,7 +99,7 @@ public static class EffectTemplates
 
     private static SceneObject BuildRocket(Runtime runtime)
     {
-        var rocket = new SceneObject(runtime, "Rocket") { Tag = "Rocket" };
+        var rocket = new SceneObject(runtime, "Rocket") { Tag = Tags.Rocket };
         rocket.AddComponent(new MeshRenderer { Mesh = RocketMesh.Value, Material = Lit });
         rocket.AddComponent(new CapsuleCollider { Radius = 0.12f, Height = 1.1f, IsTrigger = true });
         rocket.AddComponent(new TrailRenderer { StartWidth = 0.35f, EndWidth = 0f, StartColor = Color.FromHex("#E8DCC8").WithAlpha(0.7f), EndColor = Color.FromHex("#8C8680").WithAlpha(0f), Additive = false });
@@ -106,7 +109,7 @@ public static class EffectTemplates
 
     private static SceneObject BuildHealthPack(Runtime runtime)
     {
-        var pack = new SceneObject(runtime, "HealthPack") { Tag = "HealthPack" };
+        var pack = new SceneObject(runtime, "HealthPack") { Tag = Tags.HealthPack };
         pack.AddComponent(new MeshRenderer { Mesh = PackMesh.Value, Material = Lit });
         pack.AddComponent(new BoxCollider { Size = new Vector3(0.9f, 0.7f, 0.7f) });
         pack.AddComponent(new Game.HealthPack());

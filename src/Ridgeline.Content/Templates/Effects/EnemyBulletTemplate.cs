@@ -11,7 +11,7 @@ namespace Ridgeline.Content.Templates;
 /// </summary>
 public static class EnemyBulletTemplate
 {
-    public const string Path = EnemyAI.BulletPath;
+    public const string Path = TemplatePaths.EnemyBullet;
 
     private static readonly Lazy<Mesh> RoundMesh = new(() => EffectTemplates.Painted("Enemy round",
         (Primitives.Box(new Vector3(0.03f, 0.03f, 0.12f)), Matrix4x4.Identity, "#FFD27A")));

@@ -20,7 +20,7 @@ namespace Ridgeline.Content.Templates;
 public static class SoldierTemplate
 {
     /// <summary>Resource path of a kind's template: "Prefab/Enemy/" followed by the kind's object name.</summary>
-    public static string PathOf(SoldierKind kind) => "Prefab/Enemy/" + kind.ObjectName;
+    public static string PathOf(SoldierKind kind) => TemplatePaths.SoldierOf(kind.ObjectName);
 
     /// <summary>Where the soldier's shots leave from: the muzzle of the weapon held at the shoulder.</summary>
     public static readonly Vector3 MuzzleAt = new(0.2f, 1.42f, 0.75f);
@@ -52,13 +52,13 @@ public static class SoldierTemplate
     /// Makes a soldier of <paramref name="kind"/> named exactly after it (a template copy would add
     /// "(Clone)", which the hit rules would not know), standing at its feet and facing +Z.
     /// </summary>
-    public static SceneObject Build(Runtime runtime, SoldierKind kind, SceneObject? parent = null, string tag = "Enemy")
+    public static SceneObject Build(Runtime runtime, SoldierKind kind, SceneObject? parent = null, string tag = Tags.Enemy)
     {
         ArgumentNullException.ThrowIfNull(runtime);
         ArgumentNullException.ThrowIfNull(kind);
         var soldier = new SceneObject(runtime, kind.ObjectName, parent) { Tag = tag };
         SceneObject head = SoldierFigure.Build(runtime, soldier, kind);
-        head.Tag = "Head";
+        head.Tag = Tags.Head;
         head.AddComponent(new SphereCollider { Radius = SoldierBones.HeadRadius, Center = SoldierBones.HeadCentre });
 
         SoldierClips.AddPlayer(soldier, "idle");

@@ -13,7 +13,7 @@ namespace Ridgeline.Content.Templates;
 /// </summary>
 public static class SurvivalSoldierTemplate
 {
-    public const string Path = "Prefab/Enemy/SurvivalSoldier";
+    public const string Path = TemplatePaths.SurvivalSoldier;
 
     /// <summary>The rig's heavy weapons, whose counts a kill's ammunition reward raises.</summary>
     public const string MachineGunName = "M249", LauncherName = "RPG7";
@@ -25,7 +25,7 @@ public static class SurvivalSoldierTemplate
     {
         ArgumentNullException.ThrowIfNull(runtime);
         SoldierKind kind = SoldierKind.Rifle;
-        var soldier = new SceneObject(runtime, "SurvivalSoldier") { Tag = Soldier.SoldierTag };
+        var soldier = new SceneObject(runtime, "SurvivalSoldier") { Tag = Tags.Soldier };
         SceneObject head = SoldierFigure.Build(runtime, soldier, kind);
 
         SoldierClips.AddPlayer(soldier, Soldier.RunClip);

@@ -6,7 +6,7 @@ namespace Ridgeline.Content.Templates;
 /// <summary>The survival tank, "Prefab/Enemy/TankSurvival1": the tank with its hit receiver, driven along one of the scene's three paths when it appears.</summary>
 public static class SurvivalTankTemplate
 {
-    public const string Path = EnemyGenerator.TankPath;
+    public const string Path = TemplatePaths.SurvivalTank;
 
     public static void Register(Engine.Templates templates) => templates.Register(Path, Build);
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ridgeline.Engine;
+using Ridgeline.Game;
 
 namespace Ridgeline.Content.Templates;
 
@@ -10,8 +11,8 @@ namespace Ridgeline.Content.Templates;
 /// </summary>
 public static class VehicleTemplates
 {
-    public const string Tank = "Prefab/Enemy/Tank";
-    public const string Drone = "Prefab/Enemy/Drone";
+    public const string Tank = TemplatePaths.Tank;
+    public const string Drone = TemplatePaths.Drone;
 
     private static readonly Material Paint = new("Vehicle", Color.White) { Specular = 0.2f };
 
@@ -40,7 +41,7 @@ public static class VehicleTemplates
 
     public static SceneObject BuildTank(Runtime runtime)
     {
-        var tank = new SceneObject(runtime, "Tank") { Tag = "Tank" };
+        var tank = new SceneObject(runtime, "Tank") { Tag = Tags.Tank };
         tank.AddComponent(new BoxCollider { Size = new Vector3(3.6f, 2.9f, 7f), Center = new Vector3(0f, 1.45f, 0f) });
         var tiger = new SceneObject(runtime, "Tiger", tank);
         tiger.AddComponent(new MeshRenderer { Mesh = Hull.Value, Material = Paint });
@@ -55,7 +56,7 @@ public static class VehicleTemplates
 
     public static SceneObject BuildDrone(Runtime runtime)
     {
-        var drone = new SceneObject(runtime, "Drone") { Tag = "Drone" };
+        var drone = new SceneObject(runtime, "Drone") { Tag = Tags.Drone };
         drone.AddComponent(new BoxCollider { Size = new Vector3(4.2f, 0.9f, 2.6f) });
         var body = new SceneObject(runtime, "Drone", drone);
         body.AddComponent(new MeshRenderer { Mesh = DroneMesh.Value, Material = Paint });

@@ -14,9 +14,9 @@ public static class StickSettings
 
     public const float FirstSensitivity = 1f, FirstDeadZone = 0.15f, FirstCurve = 2f;
 
-    public static float Sensitivity = FirstSensitivity;
-    public static float DeadZone = FirstDeadZone;
-    public static float Curve = FirstCurve;
+    public static float Sensitivity { get => GameRecord.Current.StickSensitivity; set => GameRecord.Current.StickSensitivity = value; }
+    public static float DeadZone { get => GameRecord.Current.StickDeadZone; set => GameRecord.Current.StickDeadZone = value; }
+    public static float Curve { get => GameRecord.Current.StickCurve; set => GameRecord.Current.StickCurve = value; }
 
     /// <summary>Takes the stored values where there are any.</summary>
     public static void Load(StoredSettings settings)
@@ -24,12 +24,5 @@ public static class StickSettings
         Sensitivity = settings.HasKey(SENSITIVITY) ? settings.GetFloat(SENSITIVITY) : FirstSensitivity;
         DeadZone = settings.HasKey(DEAD_ZONE) ? settings.GetFloat(DEAD_ZONE) : FirstDeadZone;
         Curve = settings.HasKey(CURVE) ? settings.GetFloat(CURVE) : FirstCurve;
-    }
-
-    internal static void ResetForTests()
-    {
-        Sensitivity = FirstSensitivity;
-        DeadZone = FirstDeadZone;
-        Curve = FirstCurve;
     }
 }

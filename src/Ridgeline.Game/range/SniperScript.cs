@@ -14,7 +14,6 @@ namespace Ridgeline.Game;
 public sealed class SniperScript : Behaviour
 {
     public const int MagazineSize = 4;
-    public const string TargetTag = "Other";
     public const string BulletCameraName = "Camera";
 
     /// <summary>Inside this distance of the target the flight slows to <see cref="SlowScale"/>.</summary>
@@ -26,8 +25,14 @@ public sealed class SniperScript : Behaviour
     /// <summary>Seconds a muzzle flash shows.</summary>
     public const float FlashSeconds = 0.08f;
 
-    public static int sniperBullets = MagazineSize;
-    public static bool Zooming, wasZooming, isZooming, headShot;
+    public static int sniperBullets { get => GameRecord.Current.RangeBullets; set => GameRecord.Current.RangeBullets = value; }
+    public static bool Zooming { get => GameRecord.Current.RangeZooming; set => GameRecord.Current.RangeZooming = value; }
+
+    public static bool wasZooming { get => GameRecord.Current.RangeWasZooming; set => GameRecord.Current.RangeWasZooming = value; }
+
+    public static bool isZooming { get => GameRecord.Current.RangeIsZooming; set => GameRecord.Current.RangeIsZooming = value; }
+
+    public static bool headShot { get => GameRecord.Current.RangeHeadShot; set => GameRecord.Current.RangeHeadShot = value; }
 
     public AnimationPlayer? anim;
     public RaycastHit hit;
@@ -109,10 +114,10 @@ public sealed class SniperScript : Behaviour
         Camera? camera = Camera.Main(Runtime);
         if (camera == null) return;
         Transform view = camera.Transform;
-        _hasHit = Runtime.Physics.Raycast(new Ray(view.Position, view.Forward), float.PositiveInfinity, out RaycastHit struck, c => c.OwnerObject.Tag == KitBullet.PlayerTag);
+        _hasHit = Runtime.Physics.Raycast(new Ray(view.Position, view.Forward), float.PositiveInfinity, out RaycastHit struck, c => c.OwnerObject.Tag == Tags.Player);
         if (!_hasHit) return;
         hit = struck;
-        if (struck.HitObject.Tag != TargetTag) return;
+        if (struck.HitObject.Tag != Tags.RangeTarget) return;
         struck.Collider.Enabled = false;
         if (bulletCamArmed && bullet != null && FirePos != null)
         {

@@ -5,8 +5,6 @@ namespace Ridgeline.Game;
 
 public sealed partial class GameGUI
 {
-    /// <summary>Scene 0 leads back to the main menu.</summary>
-    public const int MenuSceneIndex = 0;
 
     // Custom styles of the skin: the ones the layout names, a caption style for the overlays'
     // buttons (whose own captions stay empty so a skin's plate art can carry the look), and the
@@ -93,7 +91,7 @@ public sealed partial class GameGUI
         if (OverlayButton(ColumnRect(w, h, 2), styles, MenuStyle, "MENU"))
         {
             isPause = false;
-            Runtime.Scenes.LoadScene(MenuSceneIndex);
+            Runtime.Scenes.LoadScene(SceneList.TitleIndex);
         }
     }
 
@@ -108,7 +106,7 @@ public sealed partial class GameGUI
         if (OverlayButton(ColumnRect(w, h, 0), styles, RestartStyle, "RESTART"))
             Runtime.Scenes.LoadScene(Runtime.Scenes.ActiveSceneIndex);
         if (OverlayButton(ColumnRect(w, h, 1), styles, MenuStyle, "MENU"))
-            Runtime.Scenes.LoadScene(MenuSceneIndex);
+            Runtime.Scenes.LoadScene(SceneList.TitleIndex);
     }
 
     private void Countdown()

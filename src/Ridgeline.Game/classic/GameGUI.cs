@@ -19,10 +19,10 @@ public sealed partial class GameGUI : Behaviour
     public bool istexFire;
 
     /// <summary>The drawn pause overlay is up; the look input takes nothing while it is.</summary>
-    public static bool isPause;
+    public static bool isPause { get => GameRecord.Current.DrawnHudPaused; set => GameRecord.Current.DrawnHudPaused = value; }
 
     /// <summary>The run is over (clock or death); the look input takes nothing while it is.</summary>
-    public static bool isGameOver;
+    public static bool isGameOver { get => GameRecord.Current.DrawnHudOver; set => GameRecord.Current.DrawnHudOver = value; }
 
     public SceneObject? wavePoint1, wavePoint2, wavePoint3, wavePoint5, wavePoint6;
     public SceneObject[] enemyArrayWave4 = Array.Empty<SceneObject>(), enemyArrayWave5 = Array.Empty<SceneObject>(), enemyArrayWave6 = Array.Empty<SceneObject>();
@@ -38,7 +38,7 @@ public sealed partial class GameGUI : Behaviour
     public float displaySeconds, guiTime, startTime, restSeconds, roundedRestSeconds, temp, PauseStrt, PauseEnd;
 
     /// <summary>Whole seconds left when a wave-end flag of <see cref="Hit_Body"/> was last seen.</summary>
-    public static int lastWaveRemTime;
+    public static int lastWaveRemTime { get => GameRecord.Current.LastWaveRemTime; set => GameRecord.Current.LastWaveRemTime = value; }
 
     /// <summary>The extra soldier brought on with the sixth wave.</summary>
     public SceneObject? SoldierMan;

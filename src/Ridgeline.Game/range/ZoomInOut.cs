@@ -21,7 +21,7 @@ public sealed class ZoomInOut : Behaviour, IScope
     private static readonly float[] StepFieldOfView = { 20f, 15f, 5f };
 
     /// <summary>The scope is up; the rifle shows no muzzle flash while it is.</summary>
-    public static bool zoomForMuzzle;
+    public static bool zoomForMuzzle { get => GameRecord.Current.ZoomForMuzzle; set => GameRecord.Current.ZoomForMuzzle = value; }
 
     public bool zoomin;
     public float speed = 15f;

@@ -39,6 +39,7 @@ public sealed class ClassicRun : Behaviour
 
     protected override void OnCreate()
     {
+        GameRecord.Current.StartMode();
         Runtime.Settings.SetInt(DataList.WAVE_POINTS, 1);
         Runtime.Settings.Save();
     }

@@ -16,8 +16,6 @@ public sealed class RangeBoard : Behaviour
     /// <summary>Seconds between the last target falling and the result screen, so the fall is seen.</summary>
     public const float ResultDelay = 1.5f;
 
-    /// <summary>The scene that leads to the main menu, as the other result screens go back.</summary>
-    public const int MenuSceneIndex = 0;
 
     /// <summary>The result screen's value texts.</summary>
     public sealed record ResultTexts(Text Time, Text Rounds, Text Hits, Text Accuracy);
@@ -33,6 +31,8 @@ public sealed class RangeBoard : Behaviour
     public Color bulletCamIdle = UiKit.Charcoal.WithAlpha(0.7f);
 
     public const string BulletCamIdleText = "BULLET CAM", BulletCamArmedText = "CAM ARMED";
+
+    protected override void OnCreate() => GameRecord.Current.StartMode();
 
     private int _shownRounds = -1, _shownDown = -1;
     // Made at the start, so the counters change in play without making strings.
@@ -125,7 +125,7 @@ public sealed class RangeBoard : Behaviour
     {
         Time.Scale = 1f;
         GameStatus.Menu();
-        Runtime.Scenes.LoadScene(MenuSceneIndex);
+        Runtime.Scenes.LoadScene(SceneList.TitleIndex);
     }
 
     private void ShowResult()
