@@ -9,8 +9,6 @@ namespace Ridgeline.Game;
 /// </summary>
 public static class StateChecksum
 {
-    private static readonly string[] EnemyTags = ["Enemy", "Enemy21", "Enemy22", "Enemy31", "Enemy32", "Tank", "Drone"];
-
     /// <summary>Adds the game's part to <paramref name="runtime"/>'s checksum.</summary>
     public static void Register(Runtime runtime)
     {
@@ -33,7 +31,7 @@ public static class StateChecksum
         fields.Add("health", PlayerHealth.Fill);
         if (runtime.FindWithTag(HierarchyList.PLAYER) is SceneObject rig) fields.AddPosition("rig", 0, rig.Transform.Position);
         int index = 0;
-        foreach (string tag in EnemyTags)
+        foreach (string tag in Tags.Enemies)
         {
             found.Clear();
             runtime.FindAllWithTag(tag, found);

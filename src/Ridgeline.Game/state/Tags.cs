@@ -35,6 +35,12 @@ public static class Tags
     /// <summary>The body tags of the wave-mode soldiers, one for each group of the field.</summary>
     public const string Enemy = "Enemy", Enemy21 = "Enemy21", Enemy22 = "Enemy22", Enemy31 = "Enemy31", Enemy32 = "Enemy32";
 
+    /// <summary>Every wave-mode soldier body tag, for lookups that walk them all.</summary>
+    public static readonly string[] SoldierBodies = [Enemy, Enemy21, Enemy22, Enemy31, Enemy32];
+
+    /// <summary>Every tag a replay follows the position of: the soldiers' bodies and the vehicles.</summary>
+    public static readonly string[] Enemies = [Enemy, Enemy21, Enemy22, Enemy31, Enemy32, Tank, Drone];
+
     public static bool IsSoldierBody(string tag) => tag is Enemy or Enemy21 or Enemy22 or Enemy31 or Enemy32;
 
     public static bool IsVehicle(string tag) => tag is Tank or Drone;

@@ -16,8 +16,8 @@ public static class ImpactEffects
     public static string? PathFor(RaycastHit hit)
     {
         string tag = hit.HitObject.Tag;
-        if (hit.ColliderObject.Tag == "Head" || Tags.IsSoldierBody(tag) || tag == "Soldier") return null;
-        return Tags.IsVehicle(tag) || tag == "Rocket" || tag == Tags.Drum ? SparksPath : DustPath;
+        if (hit.ColliderObject.Tag == Tags.Head || Tags.IsSoldierBody(tag) || tag == Tags.Soldier) return null;
+        return Tags.IsVehicle(tag) || tag == Tags.Rocket || tag == Tags.Drum ? SparksPath : DustPath;
     }
 
     /// <summary>The loaded template for <paramref name="hit"/>, or null on a soldier or when the game has none.</summary>

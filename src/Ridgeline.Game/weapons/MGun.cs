@@ -70,7 +70,7 @@ public sealed class MGun : RayWeapon
             }
             applied = true;
         }
-        if (tag == "Rocket")
+        if (tag == Tags.Rocket)
         {
             RocketRule(struck);
             applied = true;

@@ -66,7 +66,7 @@ public sealed class RLauncher : RayWeapon
             TankFire(struck);
             applied = true;
         }
-        if (tag == "Rocket")
+        if (tag == Tags.Rocket)
         {
             RocketRule(struck);
             applied = true;
@@ -77,13 +77,13 @@ public sealed class RLauncher : RayWeapon
             return InWaveScene || applied;
         }
         if (!InSurvivalScene) return applied;
-        if (tag == "Soldier")
+        if (tag == Tags.Soldier)
         {
             Die();
             applied = true;
         }
-        if (tag == "Rocket") RocketRule(struck);
-        if (tag == "HealthPack")
+        if (tag == Tags.Rocket) RocketRule(struck);
+        if (tag == Tags.HealthPack)
         {
             HealthPackRule(struck);
             applied = true;

@@ -15,7 +15,7 @@ namespace Ridgeline.Autoplay;
 internal sealed class BotTargets
 {
     /// <summary>The tags the wave-mode soldiers carry; the five are equivalent.</summary>
-    public static readonly string[] SoldierTags = { "Enemy", "Enemy21", "Enemy22", "Enemy31", "Enemy32" };
+    public static string[] SoldierTags => Tags.SoldierBodies;
 
 
     /// <summary>Health below which the bot goes for a health pack in the survival field.</summary>
