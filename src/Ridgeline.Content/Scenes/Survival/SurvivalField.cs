@@ -21,6 +21,20 @@ internal static class SurvivalField
     /// <summary>The deck of the player's post, where the rig stands.</summary>
     public static readonly Vector3 Deck = new(0f, SurvivalGround.Plateau + PostHeight, 0f);
 
+    /// <summary>The parapet's line across the deck's east side.</summary>
+    public static readonly Vector3 Parapet = Deck + new Vector3(2f, 0f, 0f);
+
+    /// <summary>
+    /// Where the player fires from: up against the parapet, not the deck's middle. Soldiers squat
+    /// some 14 m out and 6 m below, so a view from 2 m behind the wall grazed its top and lost the
+    /// men at its foot; leaning over it, the view clears the top by more than half a metre.
+    /// </summary>
+    public static readonly Vector3 FiringStand = Deck + new Vector3(1.1f, 0f, 0f);
+
+    // Looking down enough that both the spawn points out on the plateau and the men squatting at
+    // the post's foot are in the unscoped view.
+    private const float FiringPitch = 12f;
+
     /// <summary>Spawn points: 1 to 3 on the south side, 4 to 6 on the north, so a pair comes from both.</summary>
     public static readonly Vector2[] MarinePositions = { new(96f, -46f), new(104f, -26f), new(92f, -8f), new(92f, 10f), new(104f, 28f), new(96f, 46f) };
 
@@ -58,13 +72,13 @@ internal static class SurvivalField
         post.Transform.Position = Deck;
         post.AddComponent(new MeshRenderer { Mesh = PostMesh.Value, Material = Wood });
         post.AddComponent(new BoxCollider { Size = new Vector3(4.4f, 0.3f, 4.4f), Center = new Vector3(0f, -0.15f, 0f) });
-        WaveModeProps.PlaceSandbags(runtime, post, Deck + new Vector3(2f, 0f, 0f), 90f);
+        WaveModeProps.PlaceSandbags(runtime, post, Parapet, 90f);
         var cover = new SceneObject(runtime, "Cover", root);
         WaveModeProps.PlaceSandbags(runtime, cover, Deck + new Vector3(-0.6f, 0f, -1.6f), 90f);
         WaveModeProps.PlaceSandbags(runtime, cover, Deck + new Vector3(-0.6f, 0.78f, -1.6f), 90f);
         WaveModeProps.PlaceSandbags(runtime, cover, Deck + new Vector3(-0.6f, 0f, 1.6f), 90f);
         WaveModeProps.PlaceSandbags(runtime, cover, Deck + new Vector3(-0.6f, 0.78f, 1.6f), 90f);
-        SceneObject[] firing = { WaveModeRig.Position(runtime, "FiringPosition1", Deck, 3f, 90f) };
+        SceneObject[] firing = { WaveModeRig.Position(runtime, "FiringPosition1", FiringStand, FiringPitch, 90f) };
         SceneObject[] hide =
         {
             WaveModeRig.Position(runtime, "CoverPosition1", Deck + new Vector3(-1.5f, 0f, -1.6f), 3f, 90f),
