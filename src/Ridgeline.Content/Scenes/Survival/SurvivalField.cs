@@ -156,6 +156,7 @@ internal static class SurvivalField
     private static void Scenery(Runtime runtime, SceneObject root)
     {
         SurvivalScars.Build(runtime, root);
+        SurvivalTrenches.Build(runtime, root);
         var group = new SceneObject(runtime, "Scenery", root);
         var rng = new Random(8);
         string[] kinds = { PropNames.PineTree, PropNames.BroadleafTree, PropNames.Rock };
