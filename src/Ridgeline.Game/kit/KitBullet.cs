@@ -86,7 +86,7 @@ public sealed class KitBullet : Behaviour
         for (int i = 0; i < count && !_ended; i++) Strike(_hits[i]);
     }
 
-    protected override void OnDestroy()
+    protected override void OnDisable()
     {
         if (Newest == this) Newest = null;
     }
