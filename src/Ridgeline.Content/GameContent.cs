@@ -31,7 +31,6 @@ public static class GameContent
         if (runtime.FindIncludingInactive(Game.ScreenList.HUD) is { } hud) Game.UiKit.PinToEdges(hud);
     });
 
-    /// <summary>Registers the templates, sprites and sounds of the game in a new world.</summary>
     /// <summary>
     /// Readies what play reaches late, so it does not stall a frame: the game's code compiled in
     /// the background (see <see cref="CodeWarmer"/>) and one copy of every template made and
@@ -47,6 +46,7 @@ public static class GameContent
         runtime.PrepareTemplates();
     }
 
+    /// <summary>Registers the templates, sprites and sounds of the game in a new world, and puts its stored graphics settings into effect.</summary>
     public static void Install(Runtime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
@@ -55,5 +55,6 @@ public static class GameContent
         WaveModeScene.RegisterTemplates(runtime.Templates);
         SurvivalScene.RegisterTemplates(runtime.Templates);
         RangeScene.RegisterTemplates(runtime.Templates);
+        Game.GraphicsSettings.Apply(runtime);
     }
 }

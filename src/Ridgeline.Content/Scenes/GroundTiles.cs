@@ -10,9 +10,16 @@ internal static class GroundTiles
     public const int ChunkCells = 20;
 
     /// <summary>
+    /// Coarser levels of each tile and the distances they take over from (through the unscoped
+    /// view): by then a cell of the full grid is a few pixels across and under thickening fog.
+    /// </summary>
+    private static readonly (int Step, float From)[] Farther = [(2, 260f), (4, 480f)];
+
+    /// <summary>
     /// Samples <paramref name="height"/> and <paramref name="paint"/> every <paramref name="cell"/>
     /// metres over a square of <paramref name="size"/> metres whose south-west corner is
-    /// (<paramref name="west"/>, <paramref name="south"/>).
+    /// (<paramref name="west"/>, <paramref name="south"/>). The tiles share their corners between
+    /// faces (each is shaded once), so <paramref name="material"/> should be <see cref="Material.Faceted"/>.
     /// </summary>
     public static SceneObject Build(Runtime runtime, float west, float south, float size, float cell,
         Func<float, float, float> height, Func<float, float, float, Color> paint, Material material)
@@ -21,11 +28,11 @@ internal static class GroundTiles
         var terrain = new SceneObject(runtime, "Terrain");
         terrain.Transform.Position = new Vector3(west, 0f, south);
         // One large mesh cost half the frame; tiles out of view are not drawn at all.
-        foreach ((Mesh mesh, Vector3 offset) in ground.Tiles)
+        foreach (HeightFieldTile part in ground.Tiles)
         {
-            var tile = new SceneObject(runtime, mesh.Name, terrain);
-            tile.Transform.LocalPosition = offset;
-            tile.AddComponent(new MeshRenderer { Mesh = mesh, Material = material, CastShadows = false });
+            var tile = new SceneObject(runtime, part.Mesh.Name, terrain);
+            tile.Transform.LocalPosition = part.Offset;
+            tile.AddComponent(new MeshRenderer { Mesh = part.Mesh, Material = material, CastShadows = false, FartherLevels = part.Farther });
         }
         terrain.AddComponent<TerrainCollider>().SetHeights(ground.Heights, cell);
         return terrain;
@@ -49,10 +56,10 @@ internal static class GroundTiles
             heights[i, j] = key.Height(x, z);
             colors[i, j] = key.Paint(x, z, heights[i, j]);
         }
-        return new Ground(heights, HeightFieldMesh.BuildChunks(heights, key.Cell, ChunkCells, flat: true, colors).ToArray());
+        return new Ground(heights, HeightFieldMesh.BuildChunks(heights, key.Cell, ChunkCells, flat: false, colors, farther: Farther).ToArray());
     }
 
     private sealed record GroundKey(float West, float South, float Size, float Cell, Func<float, float, float> Height, Func<float, float, float, Color> Paint);
 
-    private sealed record Ground(float[,] Heights, (Mesh Mesh, Vector3 Offset)[] Tiles);
+    private sealed record Ground(float[,] Heights, HeightFieldTile[] Tiles);
 }

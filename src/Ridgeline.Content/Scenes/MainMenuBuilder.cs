@@ -45,7 +45,7 @@ internal sealed partial class MainMenuBuilder
         Control("no", card, new Vector2(130f, -85f), new Vector2(220f, 64f), "NO");
     }
 
-    /// <summary>The three sliders and the kill camera's switch; their behaviours sit on <paramref name="keeper"/>, which is always shown.</summary>
+    /// <summary>The three sliders, the kill camera's switch and the ways to the controls and graphics screens; their behaviours sit on <paramref name="keeper"/>, which is always shown.</summary>
     public void SettingPanel(SceneObject keeper)
     {
         SceneObject card = Card(Panel(ScreenList.SETTING), new Vector2(820f, 560f), "SETTINGS");
@@ -62,8 +62,9 @@ internal sealed partial class MainMenuBuilder
         look.AddValueChanged(s.AdjustSensitivity);
         ScopeSensitivitySlider c = keeper.AddComponent(new ScopeSensitivitySlider { slider = scope });
         scope.AddValueChanged(c.AdjustScopeSensitivity);
-        BackButton(card, new Vector2(-130f, -212f));
-        Control("controls", card, new Vector2(130f, -212f), new Vector2(220f, 60f), "CONTROLS");
+        BackButton(card, new Vector2(-260f, -212f));
+        Control("graphics", card, new Vector2(0f, -212f), new Vector2(220f, 60f), "GRAPHICS");
+        Control("controls", card, new Vector2(260f, -212f), new Vector2(220f, 60f), "CONTROLS");
     }
 
     private void RowLabel(SceneObject card, string name, string label, float y) =>

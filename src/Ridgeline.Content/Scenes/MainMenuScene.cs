@@ -40,6 +40,7 @@ public static class MainMenuScene
         menu.SettingPanel(controller);
         menu.ControlsPanel(controller);
         menu.StickPanel(controller);
+        menu.GraphicsPanel(controller);
         menu.SelectMapPanel();
         menu.PurchaseMapPanel();
         menu.SelectWeaponPanel();

@@ -4,10 +4,9 @@ namespace Ridgeline.Engine.Raylib;
 
 /// <summary>
 /// The draws of one pass: renderers that pass the frustum, grouped by mesh and material so each
-/// group is one instanced draw, their matrices packed into one array for a single upload. Given
-/// the sun's shadow box, a group is split in two: the instances that reach into the box, drawn
-/// with the shadow lookup, and those wholly outside it, which no shadow can fall on and so skip
-/// the lookup. Groups and arrays are kept between frames; a group unused for a while is dropped.
+/// group is one instanced draw, their matrices packed into one array for a single upload. Given where the casters lie (<see cref="ShadowReach"/>), a group is split in two: the
+/// instances a shadow can fall on, drawn with the shadow lookup, and the rest, which skip it.
+/// Groups and arrays are kept between frames; a group unused for a while is dropped.
 /// </summary>
 internal sealed class DrawList
 {
@@ -29,31 +28,45 @@ internal sealed class DrawList
 
     /// <summary>
     /// Collects the items that pass <paramref name="frustum"/> (only shadow casters when
-    /// <paramref name="shadowCastersOnly"/>). With a <paramref name="shadowBox"/>, instances that
-    /// reach into it go to groups that receive shadows; without one, no group does.
+    /// <paramref name="shadowCastersOnly"/>). With a <paramref name="shadows"/> reach, instances a
+    /// shadow can fall on go to groups that receive shadows; without one, no group does. With a
+    /// <paramref name="detail"/> view, renderers with coarser levels are drawn at the one it picks.
     /// </summary>
-    public void Build(List<RenderItem> items, in Frustum frustum, bool shadowCastersOnly, Frustum? shadowBox = null)
+    public void Build(List<RenderItem> items, in Frustum frustum, bool shadowCastersOnly, ShadowReach? shadows = null, DetailView? detail = null)
     {
         _frame++;
         foreach (Batch b in _batches) b.Pending.Clear();
-        bool split = shadowBox.HasValue;
-        Frustum box = shadowBox.GetValueOrDefault();
+        bool split = shadows.HasValue;
+        ShadowReach reach = shadows.GetValueOrDefault();
         for (int i = 0; i < items.Count; i++)
         {
             RenderItem item = items[i];
-            if (shadowCastersOnly && (!item.Renderer.CastShadows || item.Renderer.Material!.Unlit)) continue;
+            if (shadowCastersOnly && !CastsShadow(item)) continue;
             // The groups exist before the frustum test, so turning towards new things allocates nothing.
             Mesh mesh = item.Renderer.Mesh!;
             Material material = item.Renderer.Material!;
+            if (detail.HasValue && item.Renderer.FartherLevels is { Length: > 0 } levels)
+            {
+                foreach (DetailLevel level in levels)
+                {
+                    BatchFor(level.Mesh, material, receivesShadows: false);
+                    if (split) BatchFor(level.Mesh, material, receivesShadows: true);
+                }
+                mesh = detail.Value.MeshFor(item.Center, item.Radius, mesh, levels);
+            }
             Batch unshadowed = BatchFor(mesh, material, receivesShadows: false);
             Batch batch = split ? BatchFor(mesh, material, receivesShadows: true) : unshadowed;
             if (!frustum.Intersects(item.Center, item.Radius)) continue;
-            if (split && (material.Unlit || !box.Intersects(item.Center, item.Radius))) batch = unshadowed;
+            if (split && (material.Unlit || !reach.Reaches(item.Center, item.Radius))) batch = unshadowed;
             batch.Pending.Add(item.World);
         }
         Pack();
         if (_frame % ForgetAfterFrames == 0) Forget();
     }
+
+    /// <summary>True for what goes into the shadow map: lit, opaque renderers that cast shadows.</summary>
+    public static bool CastsShadow(in RenderItem item) =>
+        item.Renderer.CastShadows && !item.Renderer.Material!.Unlit && item.Renderer.Material.Color.A >= 0.999f;
 
     private Batch BatchFor(Mesh mesh, Material material, bool receivesShadows)
     {
@@ -114,8 +127,6 @@ internal sealed class DrawList
         public bool Transparent => Material.Color.A < 0.999f;
 
         /// <summary>The lit program these instances need (read from the material, which may change).</summary>
-        public LitVariant Variant =>
-            Material.Unlit ? LitVariant.Unlit | (Material.Texture != null ? LitVariant.Textured : 0)
-            : (ReceivesShadows ? LitVariant.Shadows : 0) | (Material.Texture != null ? LitVariant.Textured : 0);
+        public LitVariant Variant => LitVariants.For(Material, ReceivesShadows);
     }
 }

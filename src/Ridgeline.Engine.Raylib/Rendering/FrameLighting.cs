@@ -17,4 +17,7 @@ internal struct FrameLighting
     public bool ShadowsOn;
     public float ShadowTexel;
     public float NormalOffset;
+
+    /// <summary>Where the casters lie in the shadow map's texture coordinates (min x, min y, max x, max y).</summary>
+    public Vector4 CasterBounds;
 }

@@ -3,18 +3,26 @@ using Raylib_cs;
 namespace Ridgeline.Engine.Raylib;
 
 /// <summary>
-/// One engine <see cref="Mesh"/> on the GPU: a vertex array with an interleaved buffer of
-/// unindexed triangles (no 16-bit index limit) and slots for a per-instance model matrix.
-/// Triangles are reversed on upload to undo the winding flip of <see cref="ClipSpace.Mirror"/>.
+/// One engine <see cref="Mesh"/> on the GPU: a vertex array with an interleaved vertex buffer and
+/// slots for a per-instance model matrix. A mesh of up to 65,536 vertices is drawn through 16-bit
+/// indices (raylib's index type) over its distinct vertices, so a corner common to several
+/// triangles is shaded once; a larger one is drawn as separate triangles. Triangles are reversed on upload
+/// to undo the winding flip of <see cref="ClipSpace.Mirror"/>.
 /// </summary>
 internal sealed unsafe class GpuMesh : IDisposable
 {
+    private const int MaxIndexedVertices = ushort.MaxValue + 1;
     private uint _vao;
     private uint _vbo;
+    private uint _ibo;
+    private int _indexCount;
 
     public GpuMesh(Mesh mesh) => Upload(mesh);
 
+    /// <summary>Vertices in the buffer: each shared corner once when indexed.</summary>
     public int VertexCount { get; private set; }
+
+    public int TriangleCount => (_ibo != 0 ? _indexCount : VertexCount) / 3;
 
     /// <summary>The mesh version this upload was made from.</summary>
     public int Version { get; private set; }
@@ -25,12 +33,18 @@ internal sealed unsafe class GpuMesh : IDisposable
     public void Upload(Mesh mesh)
     {
         Release();
-        GpuVertex[] vertices = Build(mesh);
+        bool indexed = mesh.Positions.Length <= MaxIndexedVertices;
+        (GpuVertex[] vertices, ushort[] indices) = indexed ? Welded(mesh) : (Build(mesh), []);
         VertexCount = vertices.Length;
         Version = mesh.Version;
         _vao = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(_vao);
         fixed (GpuVertex* data = vertices) _vbo = Rlgl.LoadVertexBuffer(data, Math.Max(1, vertices.Length) * GpuVertex.Stride, false);
+        if (indices.Length > 0)
+        {
+            _indexCount = indices.Length;
+            fixed (ushort* data = indices) _ibo = Rlgl.LoadVertexBufferElement(data, indices.Length * sizeof(ushort), false);
+        }
         Attribute(GpuVertex.PositionLocation, 3, Rlgl.FLOAT, false, 0);
         Attribute(GpuVertex.NormalLocation, 3, Rlgl.FLOAT, false, 12);
         Attribute(GpuVertex.UvLocation, 2, Rlgl.FLOAT, false, 24);
@@ -49,7 +63,8 @@ internal sealed unsafe class GpuMesh : IDisposable
         if (VertexCount == 0 || count == 0) return;
         Rlgl.EnableVertexArray(_vao);
         instances.Bind(firstInstance);
-        Rlgl.DrawVertexArrayInstanced(0, VertexCount, count);
+        if (_ibo != 0) Rlgl.DrawVertexArrayElementsInstanced(0, _indexCount, null, count);
+        else Rlgl.DrawVertexArrayInstanced(0, VertexCount, count);
         Rlgl.DisableVertexArray();
     }
 
@@ -59,7 +74,9 @@ internal sealed unsafe class GpuMesh : IDisposable
     {
         if (_vao != 0) Rlgl.UnloadVertexArray(_vao);
         if (_vbo != 0) Rlgl.UnloadVertexBuffer(_vbo);
-        _vao = _vbo = 0;
+        if (_ibo != 0) Rlgl.UnloadVertexBuffer(_ibo);
+        _vao = _vbo = _ibo = 0;
+        _indexCount = 0;
     }
 
     private static void Attribute(uint location, int components, int type, bool normalized, int offset)
@@ -80,6 +97,38 @@ internal sealed unsafe class GpuMesh : IDisposable
             vertices[t + 2] = Vertex(mesh, indices[t + 1]);
         }
         return vertices;
+    }
+
+    /// <summary>
+    /// The mesh's vertices with exact repeats welded into one (a flat-shaded quad's two triangles
+    /// share the two corners of their diagonal), and its triangles reversed over them.
+    /// </summary>
+    internal static (GpuVertex[] Vertices, ushort[] Indices) Welded(Mesh mesh)
+    {
+        var unique = new Dictionary<GpuVertex, ushort>(mesh.Positions.Length);
+        var vertices = new List<GpuVertex>(mesh.Positions.Length);
+        var remap = new ushort[mesh.Positions.Length];
+        for (int i = 0; i < remap.Length; i++)
+        {
+            GpuVertex v = Vertex(mesh, i);
+            if (!unique.TryGetValue(v, out ushort index))
+            {
+                index = (ushort)vertices.Count;
+                unique.Add(v, index);
+                vertices.Add(v);
+            }
+            remap[i] = index;
+        }
+        int[] source = mesh.Indices;
+        var indices = new ushort[source.Length];
+        for (int t = 0; t < source.Length; t += 3)
+        {
+            // a, c, b: see ClipSpace for why the winding is reversed.
+            indices[t] = remap[source[t]];
+            indices[t + 1] = remap[source[t + 2]];
+            indices[t + 2] = remap[source[t + 1]];
+        }
+        return (vertices.ToArray(), indices);
     }
 
     private static GpuVertex Vertex(Mesh mesh, int i)

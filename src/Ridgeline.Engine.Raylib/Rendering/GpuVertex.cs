@@ -5,7 +5,7 @@ namespace Ridgeline.Engine.Raylib;
 
 /// <summary>One interleaved vertex as the GPU reads it; the attribute locations are raylib's defaults.</summary>
 [StructLayout(LayoutKind.Sequential, Pack = 1)]
-internal struct GpuVertex
+internal struct GpuVertex : IEquatable<GpuVertex>
 {
     public const int Stride = 36;
     public const uint PositionLocation = 0;
@@ -20,4 +20,11 @@ internal struct GpuVertex
     public Vector3 Normal;
     public Vector2 Uv;
     public byte R, G, B, A;
+
+    public readonly bool Equals(GpuVertex other) => Position == other.Position && Normal == other.Normal && Uv == other.Uv
+        && R == other.R && G == other.G && B == other.B && A == other.A;
+
+    public override readonly bool Equals(object? obj) => obj is GpuVertex other && Equals(other);
+
+    public override readonly int GetHashCode() => HashCode.Combine(Position, Normal, Uv, (R << 24) | (G << 16) | (B << 8) | A);
 }

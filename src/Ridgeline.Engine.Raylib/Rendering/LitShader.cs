@@ -12,7 +12,7 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly Shader _shader;
     private readonly int _viewProj, _lightViewProj, _normalOffset, _baseColor, _emission, _specular;
     private readonly int _albedoMap, _shadowMap, _shadowTexel, _sunDirection, _sunColor;
-    private readonly int _skyAmbient, _groundAmbient, _fogColor, _fogDensity, _cameraPosition;
+    private readonly int _skyAmbient, _groundAmbient, _fogColor, _fogDensity, _cameraPosition, _casterBounds;
 
     public LitShader(LitVariant variant, bool hardwareShadowCompare)
     {
@@ -24,7 +24,7 @@ internal sealed unsafe class LitShader : IDisposable
         _albedoMap = L("albedoMap"); _shadowMap = L("shadowMap");
         _shadowTexel = L("shadowTexel"); _sunDirection = L("sunDirection"); _sunColor = L("sunColor");
         _skyAmbient = L("skyAmbient"); _groundAmbient = L("groundAmbient"); _fogColor = L("fogColor");
-        _fogDensity = L("fogDensity"); _cameraPosition = L("cameraPosition");
+        _fogDensity = L("fogDensity"); _cameraPosition = L("cameraPosition"); _casterBounds = L("casterBounds");
     }
 
     public bool IsValid => _shader.Id != 0 && _viewProj >= 0;
@@ -49,6 +49,8 @@ internal sealed unsafe class LitShader : IDisposable
         SetVector(_fogColor, f.FogColor);
         SetFloat(_fogDensity, f.FogDensity);
         SetVector(_cameraPosition, f.CameraPosition);
+        Vector4 bounds = f.CasterBounds;
+        Rlgl.SetUniform(_casterBounds, &bounds, (int)ShaderUniformDataType.Vec4, 1);
     }
 
     public void SetMaterial(Material m)

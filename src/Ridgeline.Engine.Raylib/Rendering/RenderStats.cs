@@ -17,4 +17,13 @@ public struct RenderStats
 
     /// <summary>Vertices run through the depth program into the shadow map.</summary>
     public long ShadowVertices;
+
+    /// <summary>Triangles drawn in the camera pass.</summary>
+    public long Triangles;
+
+    /// <summary>Triangles drawn into the shadow map.</summary>
+    public long ShadowTriangles;
+
+    /// <summary>Of <see cref="DrawCalls"/>, the draws into the shadow map.</summary>
+    public int ShadowDrawCalls;
 }

@@ -7,7 +7,7 @@ namespace Ridgeline.Engine.Raylib;
 /// <summary>
 /// Draws a world's 3D scene through the enabled camera of highest depth: the sky, the sun's
 /// shadow map, then every visible <see cref="MeshRenderer"/> with our lit program, one instanced
-/// draw per mesh and material (and side of the shadow box: what lies wholly outside it is drawn
+/// draw per mesh and material (and side of the casters' reach: what no shadow can fall on is drawn
 /// by a variant without the shadow lookup). Needs an open window; owns its GPU resources until disposed.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
@@ -20,8 +20,8 @@ public sealed class SceneRenderer : IDisposable
     private readonly InstanceBuffer _shadowInstances = new();
     private readonly MeshCache _meshes = new();
     private readonly TextureCache _textures;
-    // By LitVariant: four lit programs (with or without shadows, texture) and two unlit ones.
-    private readonly LitShader?[] _programs = new LitShader?[8];
+    // By LitVariant: the lit programs for each mix of shadows, texture, highlight and facets, and two unlit ones.
+    private readonly LitShader?[] _programs = new LitShader?[32];
     private LitShader? _inUse;
     private readonly SkyPass _sky = new();
     private readonly ShadowMap _shadowMap;
@@ -35,7 +35,7 @@ public sealed class SceneRenderer : IDisposable
         Atmosphere = atmosphere ?? new Atmosphere();
         _textures = new TextureCache(runtime);
         _shadowMap = new ShadowMap(Math.Clamp(Atmosphere.ShadowMapSize, 256, 8192));
-        foreach (LitVariant variant in new[] { LitVariant.Plain, LitVariant.Shadows, LitVariant.Textured, LitVariant.Shadows | LitVariant.Textured, LitVariant.Unlit, LitVariant.Unlit | LitVariant.Textured })
+        foreach (LitVariant variant in LitVariants.All())
             _programs[(int)variant] = new LitShader(variant, _shadowMap.HardwareCompare);
         _effects = new EffectsPass(runtime, _textures);
         if (_programs.Any(p => p is { IsValid: false })) runtime.Log.Error("The scene shader did not compile; the scene will not be lit.");
@@ -47,6 +47,9 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>What the last <see cref="Draw"/> issued.</summary>
     public RenderStats Stats => _stats;
 
+    /// <summary>Edge in texels of the sun's shadow map.</summary>
+    public int ShadowMapSize => _shadowMap.Size;
+
     /// <summary>The view-projection of the last frame's camera (System.Numerics layout, world to clip).</summary>
     public Matrix4x4 LastViewProjection => _lighting.ViewProjection;
 
@@ -56,8 +59,12 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>GPU textures by resource path, shared with the 2D layers.</summary>
     internal TextureCache Textures => _textures;
 
-    /// <summary>Draws the scene into the current framebuffer of <paramref name="width"/> x <paramref name="height"/> pixels.</summary>
-    public void Draw(int width, int height)
+    /// <summary>
+    /// Draws the scene into the current framebuffer, <paramref name="width"/> x <paramref name="height"/>
+    /// pixels from its lower-left corner: the window's, or the off-screen one <paramref name="framebuffer"/>
+    /// names (which the shadow pass leaves and this returns to).
+    /// </summary>
+    public void Draw(int width, int height, uint framebuffer = 0)
     {
         _stats = default;
         _gather.Collect(_runtime);
@@ -72,21 +79,35 @@ public sealed class SceneRenderer : IDisposable
         PrepareLighting(camera, sun, pixels);
         RL.ClearBackground(Colors.ToRaylib(new Color(_lighting.FogColor.X, _lighting.FogColor.Y, _lighting.FogColor.Z)));
 
-        // Everything in the scene stays uploaded, seen or not, so turning the camera uploads nothing.
-        foreach (RenderItem item in _gather.Items) _meshes.Get(item.Renderer.Mesh!);
+        // Everything in the scene stays uploaded at every level, seen or not, so turning or scoping uploads nothing.
+        foreach (RenderItem item in _gather.Items)
+        {
+            _meshes.Get(item.Renderer.Mesh!);
+            if (item.Renderer.FartherLevels is { } levels)
+                foreach (DetailLevel level in levels) _meshes.Get(level.Mesh);
+        }
+        ShadowReach? reach = null;
         if (_lighting.ShadowsOn)
         {
-            _shadowList.Build(_gather.Items, Frustum.FromViewProjection(_shadowMap.ViewProjection), shadowCastersOnly: true);
+            var mapBox = Frustum.FromViewProjection(_shadowMap.ViewProjection);
+            _shadowList.Build(_gather.Items, mapBox, shadowCastersOnly: true);
             Profile?.Begin(RenderPass.Shadow);
-            _stats.DrawCalls += _shadowMap.Render(_shadowList, _shadowInstances, _meshes, out _stats.ShadowVertices);
+            _stats.ShadowDrawCalls = _shadowMap.Render(_shadowList, _shadowInstances, _meshes, out _stats.ShadowVertices, out _stats.ShadowTriangles);
+            _stats.DrawCalls += _stats.ShadowDrawCalls;
+            if (framebuffer != 0) Rlgl.EnableFramebuffer(framebuffer);
             Profile?.End();
             _stats.ShadowInstances = _shadowList.InstanceCount;
+            var casters = ShadowReach.Empty(_shadowMap.ViewProjection, _shadowMap.HalfSize, _lighting.SunDirection);
+            casters.AddCasters(_gather.Items, mapBox);
+            // The filter reads up to two texels around each lookup.
+            _lighting.CasterBounds = casters.TextureBounds(2f / _shadowMap.Size);
+            reach = casters;
         }
 
-        Frustum? shadowBox = _lighting.ShadowsOn ? Frustum.FromViewProjection(_shadowMap.ViewProjection) : null;
-        _mainList.Build(_gather.Items, Frustum.FromViewProjection(_lighting.ViewProjection), shadowCastersOnly: false, shadowBox);
+        var detail = new DetailView(camera.Transform.Position, camera.FieldOfView, _runtime.Rendering.Quality.DetailDistanceScale);
+        _mainList.Build(_gather.Items, Frustum.FromViewProjection(_lighting.ViewProjection), shadowCastersOnly: false, reach, detail);
         Rlgl.Viewport((int)pixels.X, (int)pixels.Y, (int)pixels.Width, (int)pixels.Height);
-        DrawMain(pixels);
+        DrawMain();
         Profile?.Begin(RenderPass.Effects);
         _stats.DrawCalls += _effects.Draw(_lighting, camera.Transform.Right, camera.Transform.Up);
         Profile?.End();
@@ -115,7 +136,7 @@ public sealed class SceneRenderer : IDisposable
             GroundAmbient = Colors.Rgb(Atmosphere.GroundAmbient),
             FogColor = Colors.Rgb(horizon),
             FogDensity = camera.FogDensity ?? Atmosphere.FogDensity,
-            ShadowsOn = sun != null && sun.Shadows && _shadowMap.IsValid,
+            ShadowsOn = sun != null && sun.Shadows && _shadowMap.IsValid && _runtime.Rendering.Quality.Shadows,
         };
         if (!_lighting.ShadowsOn) return;
         _shadowMap.Aim(eye.Position, eye.Forward, sunDirection, Atmosphere.ShadowDistance);
@@ -124,7 +145,7 @@ public sealed class SceneRenderer : IDisposable
         _lighting.NormalOffset = _shadowMap.TexelWorldSize * 1.5f;
     }
 
-    private void DrawMain(Rect pixels)
+    private void DrawMain()
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthTest();
@@ -141,7 +162,7 @@ public sealed class SceneRenderer : IDisposable
             if (batch.Transparent && !skyDrawn)
             {
                 Profile?.End();
-                DrawSky(pixels);
+                DrawSky();
                 skyDrawn = true;
                 Profile?.Begin(RenderPass.Transparent);
                 // Transparent groups come last; they test depth but do not hide what lies behind them.
@@ -156,9 +177,10 @@ public sealed class SceneRenderer : IDisposable
             gpu.DrawInstanced(_mainInstances, batch.First, batch.Count);
             _stats.DrawCalls++;
             _stats.Vertices += (long)gpu.VertexCount * batch.Count;
+            _stats.Triangles += (long)gpu.TriangleCount * batch.Count;
         }
         Profile?.End();
-        if (!skyDrawn) DrawSky(pixels);
+        if (!skyDrawn) DrawSky();
         Rlgl.EnableDepthMask();
         Rlgl.ActiveTextureSlot(1);
         Rlgl.DisableTexture();
@@ -177,10 +199,10 @@ public sealed class SceneRenderer : IDisposable
         _inUse = shader;
     }
 
-    private void DrawSky(Rect pixels)
+    private void DrawSky()
     {
         Profile?.Begin(RenderPass.Sky);
-        _sky.Draw(_lighting, Atmosphere, pixels);
+        _sky.Draw(_lighting, Atmosphere);
         Profile?.End();
         _stats.DrawCalls++;
         _inUse = null;

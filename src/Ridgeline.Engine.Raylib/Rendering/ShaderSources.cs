@@ -11,10 +11,13 @@ internal static class ShaderSources
         layout(location = 3) in vec4 vertexColor;
         layout(location = 10) in mat4 instanceTransform;
         uniform mat4 viewProj;
+        uniform vec3 cameraPosition;
+        uniform float fogDensity;
         out vec3 fragWorld;
         out vec3 fragNormal;
         out vec4 fragColor;
         out vec2 fragUv;
+        out float fragFog;
         #ifdef SHADOWS
         uniform mat4 lightViewProj;
         uniform float normalOffset;
@@ -28,6 +31,9 @@ internal static class ShaderSources
             fragWorld = world.xyz;
             fragColor = vertexColor;
             fragUv = vertexTexCoord;
+            // Fog changes slowly over a triangle, so working it out per corner looks the same for far less work.
+            float fogDepth = length(cameraPosition - world.xyz) * fogDensity;
+            fragFog = clamp(1.0 - exp(-fogDepth * fogDepth), 0.0, 1.0);
             #ifdef SHADOWS
             // Pushing the lookup out along the normal keeps lit faces from shadowing themselves.
             fragLight = lightViewProj * vec4(world.xyz + fragNormal * normalOffset, 1.0);
@@ -43,6 +49,7 @@ internal static class ShaderSources
         in vec3 fragNormal;
         in vec4 fragColor;
         in vec2 fragUv;
+        in float fragFog;
         uniform vec4 baseColor;
         uniform vec3 emission;
         uniform float specular;
@@ -52,7 +59,6 @@ internal static class ShaderSources
         uniform vec3 skyAmbient;
         uniform vec3 groundAmbient;
         uniform vec3 fogColor;
-        uniform float fogDensity;
         uniform vec3 cameraPosition;
         out vec4 finalColor;
 
@@ -71,10 +77,13 @@ internal static class ShaderSources
         float shadowTest(vec2 uv, float depth) { return step(depth, texture(shadowMap, uv).r); }
         #endif
 
+        // The part of the map (in its texture coordinates) that holds a caster: beyond it every lookup finds the sun.
+        uniform vec4 casterBounds;
+
         float sunVisibility()
         {
             vec3 p = fragLight.xyz / fragLight.w * 0.5 + 0.5;
-            if (p.z >= 1.0 || p.x <= 0.0 || p.y <= 0.0 || p.x >= 1.0 || p.y >= 1.0) return 1.0;
+            if (p.z >= 1.0 || p.x <= casterBounds.x || p.y <= casterBounds.y || p.x >= casterBounds.z || p.y >= casterBounds.w) return 1.0;
             float depth = p.z - 0.0015;
             float h = 0.5 * shadowTexel;
             return 0.25 * (shadowTest(p.xy + vec2(-h, -h), depth) + shadowTest(p.xy + vec2(h, -h), depth)
@@ -94,21 +103,27 @@ internal static class ShaderSources
             #ifdef UNLIT
             finalColor = vec4(albedo.rgb + emission, albedo.a);
             #else
+            #ifdef FACETED
+            // The face's own normal from how the surface moves across the pixel: shared corners, facets kept.
+            vec3 n = normalize(cross(dFdx(fragWorld), dFdy(fragWorld)));
+            n = dot(n, cameraPosition - fragWorld) < 0.0 ? -n : n;
+            #else
             vec3 n = normalize(fragNormal);
+            #endif
             vec3 toSun = -sunDirection;
             float diffuse = max(dot(n, toSun), 0.0);
             float visible = diffuse > 0.0 ? sunVisibility() : 0.0;
             vec3 ambient = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
-            vec3 toEye = cameraPosition - fragWorld;
-            float distance = length(toEye);
-            vec3 halfway = normalize(toSun + toEye / max(distance, 1e-4));
+            vec3 color = albedo.rgb * (ambient + sunColor * diffuse * visible) + emission;
+            #ifndef MATTE
+            vec3 toEye = normalize(cameraPosition - fragWorld);
+            vec3 halfway = normalize(toSun + toEye);
             // The 24th power as products (s^8 cubed): the same highlight without a log and an exp per pixel.
             float s = max(dot(n, halfway), 0.0);
             float s2 = s * s, s4 = s2 * s2, s8 = s4 * s4;
-            float highlight = s8 * s8 * s8 * specular * visible;
-            vec3 color = albedo.rgb * (ambient + sunColor * diffuse * visible) + sunColor * highlight + emission;
-            float fog = 1.0 - exp(-(distance * fogDensity) * (distance * fogDensity));
-            finalColor = vec4(mix(color, fogColor, clamp(fog, 0.0, 1.0)), albedo.a);
+            color += sunColor * (s8 * s8 * s8 * specular * visible);
+            #endif
+            finalColor = vec4(mix(color, fogColor, fragFog), albedo.a);
             #endif
         }
         """;
@@ -124,6 +139,8 @@ internal static class ShaderSources
         if (variant.HasFlag(LitVariant.Unlit)) switches.Append("#define UNLIT\n");
         else if (variant.HasFlag(LitVariant.Shadows)) switches.Append(hardwareCompare ? "#define SHADOWS\n#define HARDWARE_PCF\n" : "#define SHADOWS\n");
         if (variant.HasFlag(LitVariant.Textured)) switches.Append("#define TEXTURED\n");
+        if (variant.HasFlag(LitVariant.Matte)) switches.Append("#define MATTE\n");
+        if (variant.HasFlag(LitVariant.Faceted)) switches.Append("#define FACETED\n");
         return source.Replace("#version 330\n", switches.ToString(), StringComparison.Ordinal);
     }
 
@@ -150,21 +167,26 @@ internal static class ShaderSources
     /// <summary>
     /// One triangle covering the viewport at the far plane, made from the vertex number alone. It
     /// is drawn after the opaque scene with the depth test on, so only uncovered pixels pay for it.
+    /// The far plane's points are an affine function of the screen position, so the direction to
+    /// them is worked out at the three corners and interpolated, not unprojected at every pixel.
     /// </summary>
     public const string SkyVertex = """
         #version 330
+        uniform mat4 inverseViewProj;
+        uniform vec3 cameraPosition;
+        out vec3 skyDirection;
         void main()
         {
             vec2 corner = vec2((gl_VertexID << 1) & 2, gl_VertexID & 2) * 2.0 - 1.0;
+            vec4 far = inverseViewProj * vec4(corner, 1.0, 1.0);
+            skyDirection = far.xyz / far.w - cameraPosition;
             gl_Position = vec4(corner, 1.0, 1.0);
         }
         """;
 
     public const string SkyFragment = """
         #version 330
-        uniform mat4 inverseViewProj;
-        uniform vec4 viewport;
-        uniform vec3 cameraPosition;
+        in vec3 skyDirection;
         uniform vec3 zenithColor;
         uniform vec3 horizonColor;
         uniform vec3 groundColor;
@@ -173,15 +195,16 @@ internal static class ShaderSources
         out vec4 finalColor;
         void main()
         {
-            vec2 ndc = (gl_FragCoord.xy - viewport.xy) / viewport.zw * 2.0 - 1.0;
-            vec4 far = inverseViewProj * vec4(ndc, 1.0, 1.0);
-            vec3 dir = normalize(far.xyz / far.w - cameraPosition);
+            vec3 dir = normalize(skyDirection);
             float up = dir.y;
             vec3 color = up >= 0.0
                 ? mix(horizonColor, zenithColor, pow(up, 0.6))
                 : mix(horizonColor, groundColor, clamp(-up * 6.0, 0.0, 1.0));
-            float towardSun = max(dot(dir, -sunDirection), 0.0);
-            color += sunColor * (smoothstep(0.9994, 0.9997, towardSun) * 2.0 + pow(towardSun, 180.0) * 0.35 + pow(towardSun, 8.0) * 0.08);
+            // The glow's 8th and 180th powers as products (t^180 = t^128 t^32 t^16 t^4): no log and exp per pixel.
+            float t = max(dot(dir, -sunDirection), 0.0);
+            float t2 = t * t, t4 = t2 * t2, t8 = t4 * t4, t16 = t8 * t8, t32 = t16 * t16, t64 = t32 * t32, t128 = t64 * t64;
+            float t180 = t128 * t32 * t16 * t4;
+            color += sunColor * (smoothstep(0.9994, 0.9997, t) * 2.0 + t180 * 0.35 + t8 * 0.08);
             finalColor = vec4(color, 1.0);
         }
         """;

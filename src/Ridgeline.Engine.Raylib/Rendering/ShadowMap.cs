@@ -48,6 +48,9 @@ internal sealed class ShadowMap : IDisposable
     /// <summary>World to the map's clip space, set by <see cref="Aim"/>.</summary>
     public Matrix4x4 ViewProjection { get; private set; }
 
+    /// <summary>Metres from the box's axis to each side, set by <see cref="Aim"/>.</summary>
+    public float HalfSize { get; private set; }
+
     /// <summary>One texel in metres at the current box size.</summary>
     public float TexelWorldSize { get; private set; }
 
@@ -55,6 +58,7 @@ internal sealed class ShadowMap : IDisposable
     public void Aim(Vector3 eye, Vector3 eyeForward, Vector3 sunDirection, float distance)
     {
         float half = distance * 0.5f;
+        HalfSize = half;
         Vector3 center = eye + eyeForward * half;
         Vector3 up = MathF.Abs(sunDirection.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
         Quaternion rotation = Rotations.LookRotation(sunDirection, up);
@@ -69,9 +73,9 @@ internal sealed class ShadowMap : IDisposable
     }
 
     /// <summary>Renders the casters of <paramref name="list"/> into the map; returns the draw calls.</summary>
-    public int Render(DrawList list, InstanceBuffer instances, MeshCache meshes, out long vertices)
+    public int Render(DrawList list, InstanceBuffer instances, MeshCache meshes, out long vertices, out long triangles)
     {
-        vertices = 0;
+        vertices = triangles = 0;
         Rlgl.EnableFramebuffer(_framebuffer);
         Rlgl.Viewport(0, 0, Size, Size);
         Rlgl.ClearScreenBuffers();
@@ -86,6 +90,7 @@ internal sealed class ShadowMap : IDisposable
             GpuMesh gpu = meshes.Get(batch.Mesh);
             gpu.DrawInstanced(instances, batch.First, batch.Count);
             vertices += (long)gpu.VertexCount * batch.Count;
+            triangles += (long)gpu.TriangleCount * batch.Count;
             draws++;
         }
         Rlgl.DisableShader();

@@ -12,7 +12,7 @@ internal sealed class SkyPass : IDisposable
 {
     private readonly Shader _shader;
     private readonly uint _emptyVertexArray;
-    private readonly int _inverseViewProj, _viewport, _cameraPosition, _zenith, _horizon, _ground, _sunDirection, _sunColor;
+    private readonly int _inverseViewProj, _cameraPosition, _zenith, _horizon, _ground, _sunDirection, _sunColor;
 
     public SkyPass()
     {
@@ -20,7 +20,6 @@ internal sealed class SkyPass : IDisposable
         // The triangle's corners come from gl_VertexID, but a core profile still wants a vertex array bound.
         _emptyVertexArray = Rlgl.LoadVertexArray();
         _inverseViewProj = RL.GetShaderLocation(_shader, "inverseViewProj");
-        _viewport = RL.GetShaderLocation(_shader, "viewport");
         _cameraPosition = RL.GetShaderLocation(_shader, "cameraPosition");
         _zenith = RL.GetShaderLocation(_shader, "zenithColor");
         _horizon = RL.GetShaderLocation(_shader, "horizonColor");
@@ -29,14 +28,12 @@ internal sealed class SkyPass : IDisposable
         _sunColor = RL.GetShaderLocation(_shader, "sunColor");
     }
 
-    /// <summary>Fills the uncovered pixels of the camera's rectangle (pixels from the bottom-left); depth test must be on.</summary>
-    public unsafe void Draw(in FrameLighting f, Atmosphere atmosphere, Rect pixels)
+    /// <summary>Fills the pixels of the viewport nothing covered; depth test must be on.</summary>
+    public void Draw(in FrameLighting f, Atmosphere atmosphere)
     {
         Matrix4x4.Invert(f.ViewProjection, out Matrix4x4 inverse);
         Rlgl.EnableShader(_shader.Id);
         LitShader.SetMatrix(_inverseViewProj, inverse);
-        Vector4 viewport = new(pixels.X, pixels.Y, pixels.Width, pixels.Height);
-        Rlgl.SetUniform(_viewport, &viewport, (int)ShaderUniformDataType.Vec4, 1);
         LitShader.SetVector(_cameraPosition, f.CameraPosition);
         LitShader.SetVector(_zenith, Colors.Rgb(atmosphere.Zenith));
         LitShader.SetVector(_horizon, f.FogColor);

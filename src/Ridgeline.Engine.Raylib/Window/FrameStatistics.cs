@@ -8,6 +8,12 @@ public sealed class FrameStatistics
     private readonly List<double> _frame = new(1 << 14);
     private readonly List<double> _drawCalls = new(1 << 14);
     private readonly List<double> _allocated = new(1 << 14);
+    private readonly List<double> _triangles = new(1 << 14);
+    private readonly List<double> _cameraDraws = new(1 << 14);
+    private readonly List<double> _shadowTriangles = new(1 << 14);
+    private readonly List<double> _shadowDraws = new(1 << 14);
+    private readonly List<double> _overlayDraws = new(1 << 14);
+    private int _shadowMapSize;
 
     /// <summary>Frames recorded.</summary>
     public int Frames => _update.Count;
@@ -19,6 +25,17 @@ public sealed class FrameStatistics
         _frame.Add(updateMs + renderMs);
         _drawCalls.Add(drawCalls);
         _allocated.Add(bytesAllocated);
+    }
+
+    /// <summary>What the frame just recorded drew, for a program that repeats the same work elsewhere (the renderer's floor).</summary>
+    public void RecordScene(in RenderStats scene, int overlayDraws, int shadowMapSize)
+    {
+        _triangles.Add(scene.Triangles);
+        _cameraDraws.Add(scene.DrawCalls - scene.ShadowDrawCalls);
+        _shadowTriangles.Add(scene.ShadowTriangles);
+        _shadowDraws.Add(scene.ShadowDrawCalls);
+        _overlayDraws.Add(overlayDraws);
+        _shadowMapSize = shadowMapSize;
     }
 
     /// <summary>Median and 99th percentile of frame times, median draw calls and mean bytes per frame.</summary>
@@ -37,6 +54,9 @@ public sealed class FrameStatistics
         output.WriteLine($"frame ms (update + render): median {Median(_frame, skip):F3}, p99 {Percentile(_frame, skip, 0.99):F3}");
         output.WriteLine($"draw calls: median {Median(_drawCalls, skip):F0}, max {Percentile(_drawCalls, skip, 1.0):F0}");
         output.WriteLine($"bytes allocated per frame: mean {Mean(_allocated, skip):F0}, p99 {Percentile(_allocated, skip, 0.99):F0}");
+        if (_triangles.Count == Frames)
+            output.WriteLine($"scene: triangles median {Median(_triangles, skip):F0}, camera draws median {Median(_cameraDraws, skip):F0}, shadow triangles median {Median(_shadowTriangles, skip):F0}, "
+                + $"shadow draws median {Median(_shadowDraws, skip):F0}, shadow map {_shadowMapSize}, overlay draws median {Median(_overlayDraws, skip):F0}");
     }
 
     public static double Median(IReadOnlyList<double> samples, int skip) => Percentile(samples, skip, 0.5);

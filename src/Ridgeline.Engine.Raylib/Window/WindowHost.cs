@@ -51,13 +51,14 @@ public sealed class WindowHost
             if (_options.Audio) runtime.Audio.UseDevice(new RaylibAudioDevice());
             using var renderer = new SceneRenderer(runtime, _options.Atmosphere);
             using var overlay = new OverlayRenderer(runtime, renderer.Textures);
+            using var resolution = new SceneResolution();
             Statistics = _options.Bench ? new FrameStatistics() : null;
             Passes = _options.ProfilePasses ? new PassProfile() : null;
             renderer.Profile = Passes;
             _options.Driver?.Open(runtime.Log);
-            RunFrames(runtime, renderer, overlay, shouldStop);
+            RunFrames(runtime, renderer, overlay, resolution, shouldStop);
             renderer.Profile = null;
-            if (_options.ScreenshotPath != null) DrawOnce(runtime, renderer, overlay, _options.ScreenshotPath);
+            if (_options.ScreenshotPath != null) DrawOnce(runtime, renderer, overlay, resolution, _options.ScreenshotPath);
             Statistics?.Print(_options.BenchOutput ?? Console.Out);
             Passes?.Print(_options.BenchOutput ?? Console.Out);
             return 0;
@@ -99,9 +100,10 @@ public sealed class WindowHost
         return false;
     }
 
-    private void RunFrames(Runtime runtime, SceneRenderer renderer, OverlayRenderer overlay, Func<bool>? shouldStop)
+    private void RunFrames(Runtime runtime, SceneRenderer renderer, OverlayRenderer overlay, SceneResolution resolution, Func<bool>? shouldStop)
     {
         FramesRun = 0;
+        double lastFrameMs = 0;
         long previous = Stopwatch.GetTimestamp();
         while (!RL.WindowShouldClose())
         {
@@ -118,16 +120,18 @@ public sealed class WindowHost
             long updated = Stopwatch.GetTimestamp();
             long allocatedUpdate = GC.GetAllocatedBytesForCurrentThread();
             RL.BeginDrawing();
-            DrawFrame(renderer, overlay, Passes);
+            DrawFrame(runtime, renderer, overlay, resolution, Passes, lastFrameMs);
             if (screenshot) Screenshots.Capture(Screenshots.NewPath(ScreenshotFolder()), runtime.Log);
             Passes?.Begin(RenderPass.Present);
             RL.EndDrawing();
             Passes?.End();
             long drawn = Stopwatch.GetTimestamp();
+            lastFrameMs = Stopwatch.GetElapsedTime(frameStart, drawn).TotalMilliseconds;
             Passes?.EndFrame(renderer.Stats, allocatedUpdate - allocatedBefore, GC.GetAllocatedBytesForCurrentThread() - allocatedUpdate);
             FramesRun++;
             Statistics?.Record(Stopwatch.GetElapsedTime(frameStart, updated).TotalMilliseconds, Stopwatch.GetElapsedTime(updated, drawn).TotalMilliseconds,
                 renderer.Stats.DrawCalls + overlay.DrawCalls, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
+            Statistics?.RecordScene(renderer.Stats, overlay.DrawCalls, renderer.ShadowMapSize);
 
             if (runtime.Application.QuitRequested || (_options.Driver?.Done ?? false) || (shouldStop?.Invoke() ?? false)) break;
             Pace(runtime.Time.TargetFrameRate, frameStart);
@@ -143,18 +147,18 @@ public sealed class WindowHost
     }
 
     // The back buffer is not kept after a swap, so the exit screenshot is the last state drawn once more.
-    private void DrawOnce(Runtime runtime, SceneRenderer renderer, OverlayRenderer overlay, string path)
+    private void DrawOnce(Runtime runtime, SceneRenderer renderer, OverlayRenderer overlay, SceneResolution resolution, string path)
     {
         RL.BeginDrawing();
-        DrawFrame(renderer, overlay, null);
+        DrawFrame(runtime, renderer, overlay, resolution, null, 0);
         Screenshots.Capture(path, runtime.Log);
         RL.EndDrawing();
     }
 
-    private void DrawFrame(SceneRenderer renderer, OverlayRenderer overlay, PassProfile? passes)
+    private void DrawFrame(Runtime runtime, SceneRenderer renderer, OverlayRenderer overlay, SceneResolution resolution, PassProfile? passes, double lastFrameMs)
     {
         int width = RL.GetRenderWidth(), height = RL.GetRenderHeight();
-        renderer.Draw(width, height);
+        resolution.Draw(renderer, runtime.Rendering.Quality, width, height, lastFrameMs);
         passes?.Begin(RenderPass.Overlay);
         overlay.Draw(height);
         _options.Driver?.Draw(width, height);

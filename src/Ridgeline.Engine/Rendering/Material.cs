@@ -29,8 +29,14 @@ public sealed class Material
     /// <summary>Unlit materials ignore sun, ambient and fog shading (sky props, UI-like quads).</summary>
     public bool Unlit { get; set; }
 
-    /// <summary>Strength of the soft specular highlight, 0 to 1.</summary>
+    /// <summary>Strength of the soft specular highlight, 0 to 1; at 0 the highlight is not worked out at all.</summary>
     public float Specular { get; set; } = 0.15f;
+
+    /// <summary>
+    /// Shades every triangle flat with its own face's normal, worked out per pixel, so a mesh whose
+    /// neighbouring faces share their corners (a height field) still shows its facets.
+    /// </summary>
+    public bool Faceted { get; set; }
 
     /// <inheritdoc/>
     public override string ToString() => Name;

@@ -12,6 +12,12 @@ public sealed class MeshRenderer : Behaviour
     /// <summary>The material it is drawn with; null draws nothing.</summary>
     public Material? Material { get; set; }
 
+    /// <summary>
+    /// Coarser meshes for when the renderer is far off, nearest first; null or empty draws
+    /// <see cref="Mesh"/> at every distance. Shadows are always cast by <see cref="Mesh"/>.
+    /// </summary>
+    public DetailLevel[]? FartherLevels { get; set; }
+
     /// <summary>Whether the mesh casts a shadow from the sun.</summary>
     public bool CastShadows { get; set; } = true;
 

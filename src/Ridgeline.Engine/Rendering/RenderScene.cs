@@ -15,6 +15,9 @@ public sealed class RenderScene
 
     internal RenderScene(Runtime runtime) => _runtime = runtime;
 
+    /// <summary>The player's graphics settings as the backend applies them.</summary>
+    public RenderQuality Quality { get; } = new();
+
     /// <summary>The enabled mesh renderers, in no particular order.</summary>
     public RenderList<MeshRenderer> MeshRenderers => new(_renderers.Items);
 

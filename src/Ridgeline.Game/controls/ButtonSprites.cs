@@ -27,6 +27,6 @@ public static class ButtonSprites
 
     /// <summary>True for the controls that play the click sound ("back" plays its own only when it changes screen).</summary>
     public static bool Clicks(string control) => control is "leaderboard" or "achievement" or "facebook" or "twitter" or "play"
-        or "purchase" or "cancel" or "setting" or "controls" or "stick" or "rate us" or "more" or "exit" or "yes" or "no" or "pause" or "resume"
+        or "purchase" or "cancel" or "setting" or "controls" or "stick" or "graphics" or "rate us" or "more" or "exit" or "yes" or "no" or "pause" or "resume"
         or "restart" or "menu" or WatchAgain.Control or "map1" or "map2" or "map3" or "map4" or "weapon1" or "weapon2";
 }

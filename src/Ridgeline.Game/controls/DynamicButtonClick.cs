@@ -98,6 +98,7 @@ public sealed partial class DynamicButtonClick : Behaviour
             case "setting": GameStatus.SetCanvasScreen(ScreenList.SETTING); break;
             case "controls": GameStatus.SetCanvasScreen(ScreenList.CONTROLS); break;
             case "stick": GameStatus.SetCanvasScreen(ScreenList.STICK); break;
+            case "graphics": GameStatus.SetCanvasScreen(ScreenList.GRAPHICS); break;
             case "rate us": Runtime.Application.OpenUrl(KeyList.RATE_US); break;
             case "more": Runtime.Application.OpenUrl(KeyList.MORE); break;
             case "exit": GameStatus.SetCanvasScreen(ScreenList.EXIT); break;

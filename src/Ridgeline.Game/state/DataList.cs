@@ -45,6 +45,18 @@ public static class DataList
     /// <summary>The final-kill camera: 0 turns it off; absent, it is on.</summary>
     public const string KILL_CAMERA = "KillCamera";
 
+    /// <summary>The sun's shadows: 0 turns them off; absent, they are on.</summary>
+    public const string GRAPHICS_SHADOWS = "GraphicsShadows";
+
+    /// <summary>The ground's detail far off: 0 high (absent), 1 medium, 2 low.</summary>
+    public const string TERRAIN_DETAIL = "TerrainDetail";
+
+    /// <summary>The 3D scene's resolution as a share of the window's, a float from 0.5 to 1; absent, 1.</summary>
+    public const string RENDER_SCALE = "RenderScale";
+
+    /// <summary>1 lets the game lower the render scale to hold 60 frames a second; absent, off.</summary>
+    public const string DYNAMIC_SCALE = "DynamicScale";
+
     /// <summary>Only tested for presence: nothing writes it.</summary>
     public const string INFINITY_UNLOCKED = "InfinityUnlocked";
 

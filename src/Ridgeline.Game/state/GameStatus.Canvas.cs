@@ -67,6 +67,7 @@ public static partial class GameStatus
         ScreenList.SETTING => ScreenList.MAIN_MENU,
         ScreenList.CONTROLS => ScreenList.SETTING,
         ScreenList.STICK => ScreenList.CONTROLS,
+        ScreenList.GRAPHICS => ScreenList.SETTING,
         ScreenList.SELECT_MAP => ScreenList.MAIN_MENU,
         ScreenList.PURCHASE_MAP => ScreenList.SELECT_MAP,
         ScreenList.SELECT_WEAPON => ScreenList.SELECT_MAP,

@@ -6,6 +6,7 @@ public static class ScreenList
     public const string MAIN_MENU = "MainMenuPanel";
     public const string EXIT = "ExitPanel";
     public const string SETTING = "SettingPanel";
+    public const string GRAPHICS = "GraphicsPanel";
     public const string SELECT_MAP = "SelectMapPanel";
     public const string PURCHASE_MAP = "PurchaseMapPanel";
     public const string SELECT_WEAPON = "SelectWeaponPanel";

@@ -41,8 +41,8 @@ public class HeightFieldMeshTests
         Assert.Equal(6, tiles.Count);
         Assert.Equal(whole.TriangleCount, tiles.Sum(t => t.Mesh.TriangleCount));
         var wholeCorners = whole.Positions.Select(Round).ToHashSet();
-        foreach ((Mesh mesh, Vector3 offset) in tiles)
-            Assert.All(mesh.Positions, p => Assert.Contains(Round(p + offset), wholeCorners));
+        foreach (HeightFieldTile tile in tiles)
+            Assert.All(tile.Mesh.Positions, p => Assert.Contains(Round(p + tile.Offset), wholeCorners));
     }
 
     private static (float, float, float) Round(Vector3 p) => (MathF.Round(p.X, 3), MathF.Round(p.Y, 3), MathF.Round(p.Z, 3));

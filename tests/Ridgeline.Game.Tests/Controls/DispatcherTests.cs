@@ -8,6 +8,7 @@ public sealed class DispatcherTests
     [Theory]
     [InlineData(ScreenList.MAIN_MENU, "play", "Graphics/bttn_f", ScreenList.SELECT_MAP)]
     [InlineData(ScreenList.MAIN_MENU, "setting", "Graphics/setting_f", ScreenList.SETTING)]
+    [InlineData(ScreenList.SETTING, "graphics", "Graphics/bttn_f", ScreenList.GRAPHICS)]
     [InlineData(ScreenList.MAIN_MENU, "exit", "Graphics/bttn_f", ScreenList.EXIT)]
     [InlineData(ScreenList.EXIT, "no", "Graphics/bttn_f", ScreenList.MAIN_MENU)]
     [InlineData(ScreenList.SELECT_MAP, "map1", "Graphics/map1_f", ScreenList.SELECT_WAVE)]

@@ -53,35 +53,68 @@ public sealed class DrawListTests
     }
 
     [Fact]
-    public void Only_instances_reaching_into_the_shadow_box_are_drawn_with_the_shadow_lookup()
+    public void Only_instances_a_caster_can_shade_are_drawn_with_the_shadow_lookup()
     {
         var runtime = new Runtime();
         Mesh cube = Shapes.Cube();
         var ground = new Material("ground", Color.Grey);
         var glow = new Material("glow", Color.Grey) { Unlit = true };
         var painted = new Material("painted", Color.Grey) { Texture = "Graphics/Crate" };
-        Renderer(runtime, cube, ground, Vector3.Zero);
-        Renderer(runtime, cube, ground, new Vector3(0f, 0f, 100f));
-        Renderer(runtime, cube, ground, new Vector3(0f, 0f, 25f)).Transform.LocalScale = new Vector3(1f, 1f, 22f);
-        Renderer(runtime, cube, glow, Vector3.Zero);
-        Renderer(runtime, cube, painted, Vector3.Zero);
-        // A box 20 m across around the origin, looking down.
-        Frustum box = Frustum.FromViewProjection(ClipSpace.ViewProjection(
-            ClipSpace.WorldToEye(new Vector3(0f, 50f, 0f), Rotations.LookRotation(-Vector3.UnitY, Vector3.UnitZ)), ClipSpace.Orthographic(10f, 10f, 0f, 100f)));
+        var rock = new Material("rock", Color.Grey) { Specular = 0f, Faceted = true };
+        Renderer(runtime, cube, new Material("caster", Color.Grey), Vector3.Zero);
+        Receiver(runtime, cube, ground, new Vector3(0f, -3f, 0f));
+        Receiver(runtime, cube, ground, new Vector3(0.5f, -3f, 1.2f));
+        // Off to the side, and above the caster (nearer the sun): no shadow of it can land there.
+        Receiver(runtime, cube, ground, new Vector3(6f, -3f, 0f));
+        Receiver(runtime, cube, ground, new Vector3(0f, 5f, 0f));
+        Receiver(runtime, cube, glow, new Vector3(0f, -3f, 0f));
+        Receiver(runtime, cube, painted, new Vector3(0f, -3f, 0f));
+        Receiver(runtime, cube, rock, new Vector3(0f, -3f, 0f));
+        // The sun straight overhead, its map 20 m across around the origin.
+        Matrix4x4 light = ClipSpace.ViewProjection(
+            ClipSpace.WorldToEye(new Vector3(0f, 50f, 0f), Rotations.LookRotation(-Vector3.UnitY, Vector3.UnitZ)), ClipSpace.Orthographic(10f, 10f, 0f, 100f));
+        var reach = ShadowReach.Empty(light, 10f, -Vector3.UnitY);
+        var gather = new SceneGather();
+        gather.Collect(runtime);
+        reach.AddCasters(gather.Items, Frustum.FromViewProjection(light));
 
-        DrawList list = Build(runtime, shadowBox: box);
+        DrawList list = Build(runtime, reach: reach);
 
-        // The far ground cube is the only one wholly outside; the long one near the edge still reaches in.
-        Assert.Equal(5, list.InstanceCount);
-        Assert.Equal(1, Assert.Single(list.Active, b => b.Material == ground && !b.ReceivesShadows).Count);
         Assert.Equal(2, Assert.Single(list.Active, b => b.Material == ground && b.ReceivesShadows).Count);
+        Assert.Equal(2, Assert.Single(list.Active, b => b.Material == ground && !b.ReceivesShadows).Count);
         Assert.Equal(LitVariant.Unlit, Assert.Single(list.Active, b => b.Material == glow).Variant);
         Assert.Equal(LitVariant.Shadows | LitVariant.Textured, Assert.Single(list.Active, b => b.Material == painted).Variant);
+        Assert.Equal(LitVariant.Shadows | LitVariant.Matte | LitVariant.Faceted, Assert.Single(list.Active, b => b.Material == rock).Variant);
+        // The shader's rectangle holds the caster's footprint (1.7 m of the map's 20) and little more.
+        Vector4 bounds = reach.TextureBounds(0f);
+        Assert.InRange(bounds.Z - bounds.X, 0.08f, 0.1f);
+        Assert.InRange((bounds.X + bounds.Z) / 2f, 0.49f, 0.51f);
         // Each program is taken up once: groups of one variant sit together.
         LitVariant[] order = list.Active.Select(b => b.Variant).ToArray();
         Assert.Equal(order.Distinct().Count(), order.Where((v, i) => i == 0 || v != order[i - 1]).Count());
-        // Without a box (the sun casts no shadows) nothing takes the lookup.
+        // Without casters, or without a sun, nothing takes the lookup.
+        Assert.All(Build(runtime, reach: ShadowReach.Empty(light, 10f, -Vector3.UnitY)).Active, b => Assert.False(b.ReceivesShadows));
         Assert.All(Build(runtime).Active, b => Assert.False(b.ReceivesShadows));
+    }
+
+    [Theory]
+    [InlineData(60f, 1f, 50f, "full")]
+    [InlineData(60f, 1f, 150f, "half")]
+    [InlineData(60f, 1f, 400f, "quarter")]
+    [InlineData(60f, 4f, 60f, "quarter")]
+    [InlineData(7.5f, 1f, 400f, "full")]
+    [InlineData(30f, 1f, 400f, "half")]
+    public void Far_renderers_take_their_coarser_levels_and_a_scope_brings_detail_back(float fieldOfView, float detailScale, float distance, string expected)
+    {
+        var runtime = new Runtime();
+        Mesh full = Shapes.Cube(), half = Shapes.Cube(), quarter = Shapes.Cube();
+        MeshRenderer tile = Renderer(runtime, full, new Material("ground", Color.Grey), new Vector3(0f, 0f, distance));
+        tile.FartherLevels = [new DetailLevel(half, 100f), new DetailLevel(quarter, 200f)];
+
+        DrawList list = Build(runtime, detail: new DetailView(Vector3.Zero, fieldOfView, detailScale));
+
+        Mesh drawn = Assert.Single(list.Active).Mesh;
+        Assert.Same(expected switch { "full" => full, "half" => half, _ => quarter }, drawn);
     }
 
     [Fact]
@@ -107,13 +140,20 @@ public sealed class DrawListTests
         Assert.Equal(MathF.Sqrt(3f), item.Radius, 3);
     }
 
-    private static DrawList Build(Runtime runtime, bool shadowCasters = false, Frustum? shadowBox = null)
+    private static DrawList Build(Runtime runtime, bool shadowCasters = false, ShadowReach? reach = null, DetailView? detail = null)
     {
         var gather = new SceneGather();
         gather.Collect(runtime);
         var list = new DrawList();
-        list.Build(gather.Items, Everything, shadowCasters, shadowBox);
+        list.Build(gather.Items, Everything, shadowCasters, reach, detail);
         return list;
+    }
+
+    private static MeshRenderer Receiver(Runtime runtime, Mesh mesh, Material material, Vector3 position)
+    {
+        MeshRenderer renderer = Renderer(runtime, mesh, material, position);
+        renderer.CastShadows = false;
+        return renderer;
     }
 
     private static MeshRenderer Renderer(Runtime runtime, Mesh mesh, Material material, Vector3 position)

@@ -21,6 +21,22 @@ public sealed class UploadTests
     }
 
     [Fact]
+    public void Indexed_upload_welds_exact_repeats_only_and_reverses_each_triangle()
+    {
+        // Two flat-shaded triangles of one quad (the diagonal's corners repeated), and a third whose repeat differs in colour.
+        Vector3[] at = [new(0, 0, 0), new(0, 1, 0), new(1, 0, 0), new(0, 1, 0), new(1, 1, 0), new(1, 0, 0), new(1, 0, 0)];
+        Color[] paint = [Color.Red, Color.Red, Color.Red, Color.Red, Color.Red, Color.Red, Color.Blue];
+        var mesh = new Mesh("quad", at, at.Select(_ => Vector3.UnitZ).ToArray(), [0, 1, 2, 3, 4, 5, 0, 1, 6], paint);
+
+        (GpuVertex[] vertices, ushort[] indices) = GpuMesh.Welded(mesh);
+
+        Assert.Equal(5, vertices.Length);
+        Assert.Equal([0, 2, 1, 1, 2, 3, 0, 4, 1], indices.Select(i => (int)i).ToArray());
+        Assert.Equal(at[4], vertices[3].Position);
+        Assert.Equal((0, 0, 255), (vertices[4].R, vertices[4].G, vertices[4].B));
+    }
+
+    [Fact]
     public void Vertex_colours_and_texture_coordinates_are_kept()
     {
         var mesh = new Mesh("tri", [Vector3.Zero, Vector3.UnitY, Vector3.UnitX], [Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitZ], [0, 1, 2],

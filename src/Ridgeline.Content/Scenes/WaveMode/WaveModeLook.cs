@@ -26,7 +26,8 @@ internal static class WaveModeLook
     public static readonly Hinterland.Shape Surroundings = new(Reach: 1100f, CellsPerCell: 16, Peak: 70f, Rock);
 
     /// <summary>Vertex-painted surfaces: the ground and every prop, whose colours are in their meshes.</summary>
-    public static readonly Material Ground = new("Ground", Color.White) { Specular = 0.02f };
+    // A highlight of 0.02 never showed on the ground; without one its program is cheaper.
+    public static readonly Material Ground = new("Ground", Color.White) { Specular = 0f, Faceted = true };
     public static readonly Material Painted = new("Painted", Color.White) { Specular = 0.08f };
     public static readonly Material Water = new("Water", Color.FromHex("#4F7486")) { Specular = 0.6f };
     public static readonly Material GunMetal = new("Gun metal", Color.White) { Specular = 0.35f };
