@@ -69,6 +69,9 @@ public sealed class KitBullet : Behaviour
 
     protected override void OnStart()
     {
+        // Each flight starts clean: a pooled round flies again.
+        _ended = false;
+        _struck.Clear();
         _last = Transform.Position;
         Newest = this;
     }
