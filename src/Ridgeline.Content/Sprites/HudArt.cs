@@ -64,6 +64,8 @@ internal static class HudArt
     public static void Scope(Canvas2D g)
     {
         Color ink = Color.FromHex("#050505");
+        // The glass darkens gently well inside its rim, the way a real eyepiece vignettes, before the hard black edge.
+        g.RadialShade(50f, 50f, 32f, 47f, ink.WithAlpha(0.3f));
         g.RadialShade(50f, 50f, 43f, 49.5f, ink);
         g.Ring(50f, 50f, 48.8f, 1.4f, ink);
         float thin = 0.25f, thick = 1.4f;

@@ -138,6 +138,46 @@ public sealed class WaveModeSceneTests
         }
     }
 
+    // The posts have no colliders, so the sight test above cannot see them: cast at what is drawn.
+    [Theory]
+    [InlineData("wavePoint1", "FiringPosition1")]
+    [InlineData("wavePoint2", "FiringPosition2")]
+    [InlineData("wavePoint3", "FiringPosition3")]
+    public void The_post_in_front_of_a_firing_position_hides_no_patrol_corner(string group, string firingPosition)
+    {
+        Loaded scene = Scene.Value;
+        var posts = new GroundRays(scene.Runtime, "Cover");
+        Vector3 eye = scene.Named(firingPosition).Transform.Position + new Vector3(0f, 1.6f, 0f);
+        foreach (WaypointMover mover in scene.Named(group).GetComponentsInChildren<WaypointMover>(includeInactive: true))
+        foreach (Transform corner in mover.Waypoints)
+        {
+            Vector3 feet = corner.Position + new Vector3(0f, 0.3f, 0f);
+            Assert.Null(posts.Cast(eye, Vector3.Normalize(feet - eye), Vector3.Distance(eye, feet)));
+        }
+    }
+
+    // Where the land climbs to the valley's ends the road once stayed on the floor, cutting a
+    // canyon with grey walls tens of metres high into the view from the second position.
+    [Theory]
+    [InlineData(-390f)]
+    [InlineData(-340f)]
+    [InlineData(340f)]
+    [InlineData(390f)]
+    public void The_ground_across_the_valley_rises_without_a_cliff(float z)
+    {
+        Loaded scene = Scene.Value;
+        var ground = new GroundRays(scene.Runtime, "Terrain");
+        float? last = null;
+        for (float x = 100f; x <= 220f; x += 2.5f)
+        {
+            float? depth = ground.Cast(new Vector3(x, 300f, z), -Vector3.UnitY, 600f);
+            Assert.NotNull(depth);
+            float h = 300f - depth.Value;
+            if (last != null) Assert.True(MathF.Abs(h - last.Value) < 2.5f, $"a step of {h - last.Value:0.0} m at x {x}");
+            last = h;
+        }
+    }
+
     // The scene starts wave 1, so its men are out; a man is no cover for the next one.
     private static bool InAGroup(SceneObject o)
     {

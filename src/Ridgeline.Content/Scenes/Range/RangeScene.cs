@@ -40,13 +40,15 @@ public static class RangeScene
     {
         ArgumentNullException.ThrowIfNull(runtime);
         SniperScript.ResetShared();
-        // The sun stands behind the firing line, so the faces of the targets are lit.
+        // Midday, the sun high behind the firing line, so the faces of the targets are lit.
         var sun = new SceneObject(runtime, "Sun");
-        sun.Transform.Rotation = Rotations.Euler(40f, 20f, 0f);
-        sun.AddComponent(new Light { Kind = LightKind.Directional, Color = Color.FromHex("#FFEBCC"), Intensity = 1.1f });
+        sun.Transform.Rotation = Rotations.Euler(58f, 20f, 0f);
+        sun.AddComponent(new Light { Kind = LightKind.Directional, Color = Color.FromHex("#FFF4E0"), Intensity = 1.1f });
+        CloudBank.Build(runtime, Vector3.Zero, 1200f, 150f, 18, seed: 11);
         GroundTiles.Build(runtime, -300f, -100f, 700f, 5f, Height, Paint, WaveModeLook.Ground);
         Hinterland.Build(runtime, new Hinterland.Ground(-300f, -100f, 700f, 5f, Height, Paint), Surroundings, WaveModeLook.Ground);
 
+        RangeFurniture.Build(runtime, Height, new[] { -RangeRig.LaneSpacing, 0f, RangeRig.LaneSpacing });
         List<SceneObject> targets = RangeTargets.Build(runtime, Height);
         RangeRig.Rig rig = RangeRig.Build(runtime);
         RangeHud.Hud hud = RangeHud.Build(runtime);
@@ -115,8 +117,10 @@ public static class RangeScene
     private static Color Paint(float x, float z, float h)
     {
         bool lane = MathF.Abs(x) < 35f && z > 10f && z < 410f && ((int)MathF.Floor((x + 35f) / 10f)) % 2 == 0;
-        if (MathF.Abs(x) < 10f && z > -10f && z < 6f) return Dirt;
-        if (h > 2f) return Color.Lerp(Grass, Berm, Maths.Clamp01((h - 2f) / 6f));
-        return lane ? Color.Lerp(Grass, Color.FromHex("#97A05A"), 0.6f) : Grass;
+        float speckle = 0.95f + 0.1f * GroundNoise.Speckle(x, z);
+        if (MathF.Abs(x) < 10f && z > -10f && z < 6f) return Dirt * speckle;
+        Color grass = Color.Lerp(Grass, Color.FromHex("#A39A5E"), GroundNoise.At(x, z, 40f) * 0.9f - 0.2f);
+        if (h > 2f) return Color.Lerp(grass, Berm, Maths.Clamp01((h - 2f) / 6f)) * speckle;
+        return (lane ? Color.Lerp(grass, Color.FromHex("#97A05A"), 0.5f) : grass) * speckle;
     }
 }

@@ -141,6 +141,7 @@ internal static class SurvivalField
 
     private static void Scenery(Runtime runtime, SceneObject root)
     {
+        SurvivalScars.Build(runtime, root);
         var group = new SceneObject(runtime, "Scenery", root);
         var rng = new Random(8);
         string[] kinds = { PropNames.PineTree, PropNames.BroadleafTree, PropNames.Rock };

@@ -40,11 +40,14 @@ internal static class SurvivalGround
 
     private static Color Paint(float x, float z, float h)
     {
-        float patch = 0.5f + 0.5f * MathF.Sin(x / 19f) * MathF.Cos(z / 15f);
-        Color grass = Color.Lerp(WaveModeLook.DryGrass, WaveModeLook.Grass, patch * 0.8f);
-        // Worn tracks where the tanks come in and the soldiers run.
-        float track = MathF.Min(MathF.Abs(z - x * 0.5f), MathF.Min(MathF.Abs(z), MathF.Abs(z + x * 0.5f)));
-        if (h <= Plateau + 0.01f && x > 20f && track < 4f) grass = Color.Lerp(WaveModeLook.Mud, grass, track / 4f);
-        return Color.Lerp(grass, WaveModeLook.Rock, Maths.Clamp01((h - Plateau - 8f) / 20f));
+        Color grass = Color.Lerp(WaveModeLook.DryGrass, WaveModeLook.Grass, GroundNoise.At(x, z, 50f) * 1.3f - 0.1f);
+        grass = Color.Lerp(grass, WaveModeLook.LushGrass, GroundNoise.At(x - 200f, z, 15f) * 0.5f - 0.1f);
+        grass = Color.Lerp(grass, WaveModeLook.Dirt, GroundNoise.Patches(x, z, 9f, 0.12f) * 0.6f);
+        // Worn tracks where the tanks come in and the soldiers run, frayed at their edges.
+        float track = MathF.Min(MathF.Abs(z - x * 0.5f), MathF.Min(MathF.Abs(z), MathF.Abs(z + x * 0.5f))) + (GroundNoise.At(x, z, 6f) - 0.5f) * 3f;
+        if (h <= Plateau + 0.01f && x > 20f && track < 3.5f) grass = Color.Lerp(WaveModeLook.Dirt * 0.9f, grass, Maths.Clamp01(track / 3.5f));
+        grass = SurvivalScars.Mark(x, z, grass);
+        Color ground = Color.Lerp(grass, WaveModeLook.Rock, Maths.Clamp01((h - Plateau - 8f) / 20f));
+        return ground * (0.94f + 0.12f * GroundNoise.Speckle(x, z));
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ridgeline.Content.Templates;
 using Ridgeline.Engine;
 using Ridgeline.Game;
@@ -26,9 +27,12 @@ public static class SurvivalScene
     public static EnemyGenerator Build(Runtime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
+        // Late afternoon, the sun low behind the post: the men running in from the east come lit
+        // and golden, and their long shadows reach toward the player.
         var sun = new SceneObject(runtime, "Sun");
-        sun.Transform.Rotation = Rotations.Euler(40f, 235f, 0f);
-        sun.AddComponent(new Light { Kind = LightKind.Directional, Color = Color.FromHex("#FFE8C4"), Intensity = 1.1f });
+        sun.Transform.Rotation = Rotations.Euler(28f, 70f, 0f);
+        sun.AddComponent(new Light { Kind = LightKind.Directional, Color = Color.FromHex("#FFCF9C"), Intensity = 1.15f });
+        CloudBank.Build(runtime, Vector3.Zero, 1300f, 130f, 20, seed: 8);
 
         SurvivalGround.Build(runtime);
         SurvivalField.Field field = SurvivalField.Build(runtime);

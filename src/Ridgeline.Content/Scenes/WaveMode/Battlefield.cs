@@ -12,6 +12,7 @@ internal static class Battlefield
         sun.Transform.Rotation = Rotations.Euler(sunAngles);
         sun.AddComponent(new Light { Kind = LightKind.Directional, Color = sunColour, Intensity = sunIntensity });
         WaveModeGround.Build(runtime);
+        CloudBank.Build(runtime, Vector3.Zero, 1400f, 150f, 22, seed: 5);
         WaveModeProps.Build(runtime);
         WaveModeRig.Rig rig = WaveModeRig.Build(runtime);
         WaveModeEnemies.Groups groups = WaveModeEnemies.Build(runtime);

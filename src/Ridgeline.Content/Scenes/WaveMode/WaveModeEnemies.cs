@@ -93,6 +93,31 @@ internal static class WaveModeEnemies
 
     private const float SightDepth = 70f;
 
+    /// <summary>Every corner of every patrol path (x, z), group by group.</summary>
+    public static IEnumerable<Vector2> PatrolCorners()
+    {
+        foreach ((_, _, var men) in Plan)
+        foreach ((_, _, Vector2[] path) in men)
+        foreach (Vector2 corner in path)
+            yield return corner;
+    }
+
+    /// <summary>Metres from (x, z) to the nearest stretch of any patrol path; far off the paths' ground it answers a large number at once.</summary>
+    public static float DistanceToPatrol(float x, float z)
+    {
+        const float far = 1000f;
+        if (x < 40f || x > 150f || MathF.Abs(z) > 170f) return far;
+        var p = new Vector2(x, z);
+        float best = far;
+        foreach ((_, _, var men) in Plan)
+        foreach ((_, PathLoop loop, Vector2[] path) in men)
+        {
+            int stretches = loop == PathLoop.Loop && path.Length > 2 ? path.Length : path.Length - 1;
+            for (int i = 0; i < stretches; i++) best = MathF.Min(best, DistanceToSegment(p, path[i], path[(i + 1) % path.Length]));
+        }
+        return best;
+    }
+
     private static float DistanceToSegment(Vector2 p, Vector2 a, Vector2 b)
     {
         Vector2 ab = b - a;

@@ -31,8 +31,10 @@ internal static class WaveModeGround
         float h = MathF.Max(ridge, westland) + floor * Smooth((x - 40f) / 40f) + farHills + edges;
         float river = MathF.Abs(x - RiverX(z));
         h -= 3.5f * MathF.Exp(-Sq(river / RiverHalfWidth));
+        // The road smooths out only the floor's small swells; where the land climbs to the valley's
+        // ends it climbs with it instead of cutting a canyon through the rise.
         float road = MathF.Abs(x - RoadX(z));
-        if (road < RoadHalfWidth * 2f) h = Maths.Lerp(h, FloorAt(x, z), 1f - road / (RoadHalfWidth * 2f));
+        if (road < RoadHalfWidth * 2f) h = Maths.Lerp(h, FloorAt(x, z) + farHills + edges, 1f - road / (RoadHalfWidth * 2f));
         return h;
     }
 
@@ -51,14 +53,33 @@ internal static class WaveModeGround
     private static Color Paint(float x, float z, float h)
     {
         float road = MathF.Abs(x - RoadX(z));
-        if (road < RoadHalfWidth) return WaveModeLook.Road;
+        float speckle = 0.94f + 0.12f * GroundNoise.Speckle(x, z);
+        if (road < RoadHalfWidth) return WaveModeLook.Road * speckle;
         float river = MathF.Abs(x - RiverX(z));
-        if (river < RiverHalfWidth * 1.6f) return Color.Lerp(WaveModeLook.Mud, WaveModeLook.Grass, river / (RiverHalfWidth * 1.6f));
-        float slope = MathF.Abs(Height(x + 2f, z) - Height(x - 2f, z)) + MathF.Abs(Height(x, z + 2f) - Height(x, z - 2f));
-        float patch = 0.5f + 0.5f * MathF.Sin(x / 17f) * MathF.Cos(z / 13f);
-        Color grass = Color.Lerp(WaveModeLook.Grass, WaveModeLook.DryGrass, patch * 0.7f);
+        if (river < RiverHalfWidth * 1.6f) return Color.Lerp(WaveModeLook.Mud, WaveModeLook.LushGrass, river / (RiverHalfWidth * 1.6f));
+
+        Color grass = Color.Lerp(WaveModeLook.Grass, WaveModeLook.DryGrass, GroundNoise.At(x, z, 60f) * 1.3f - 0.15f);
+        grass = Color.Lerp(grass, WaveModeLook.LushGrass, GroundNoise.At(x + 300f, z, 18f) * 0.6f - 0.1f);
         if (h > 30f) grass = Color.Lerp(grass, WaveModeLook.RidgeGrass, Maths.Clamp01((h - 30f) / 12f));
-        return Color.Lerp(grass, WaveModeLook.Rock, Maths.Clamp01((slope - 2.5f) / 3f));
+        grass = Color.Lerp(grass, WaveModeLook.Dirt, GroundNoise.Patches(x, z, 11f, 0.1f) * 0.7f);
+        // Trodden earth where the patrols walk and along the road's verges: lines a player reads
+        // distance and movement against in the scope.
+        float worn = MathF.Min(WaveModeEnemies.DistanceToPatrol(x, z) / 3.5f, (road - RoadHalfWidth) / 6f);
+        grass = Color.Lerp(WaveModeLook.Dirt, grass, 0.35f + 0.65f * Maths.Clamp01(worn));
+
+        float slope = MathF.Abs(Height(x + 2f, z) - Height(x - 2f, z)) + MathF.Abs(Height(x, z + 2f) - Height(x, z - 2f));
+        grass = Color.Lerp(grass, WaveModeLook.Dirt, Maths.Clamp01((slope - 1.8f) / 2f) * 0.6f);
+        Color ground = Color.Lerp(grass, WaveModeLook.Rock, Maths.Clamp01((slope - 3.2f) / 2.5f));
+        return ground * speckle * Occlusion(x, z, h);
+    }
+
+    // Hollows take less of the sky's light than crests: darken the ground by how far it lies below
+    // the mean of the land around it.
+    private static float Occlusion(float x, float z, float h)
+    {
+        const float r = 8f;
+        float around = (Height(x + r, z) + Height(x - r, z) + Height(x, z + r) + Height(x, z - r)) * 0.25f;
+        return 1f - Maths.Clamp01((around - h) * 0.12f) * 0.25f + Maths.Clamp01((h - around) * 0.08f) * 0.06f;
     }
 
     // A strip of water along the river's centre line, a little below the banks.

@@ -8,6 +8,8 @@ internal static class WaveModeLook
     public static readonly Color Grass = Color.FromHex("#7D8A45");
     public static readonly Color DryGrass = Color.FromHex("#A69A5B");
     public static readonly Color RidgeGrass = Color.FromHex("#8C8152");
+    public static readonly Color LushGrass = Color.FromHex("#647A38");
+    public static readonly Color Dirt = Color.FromHex("#9A8660");
     public static readonly Color Rock = Color.FromHex("#7E776B");
     public static readonly Color Mud = Color.FromHex("#6B5E45");
     public static readonly Color Road = Color.FromHex("#B9A57E");

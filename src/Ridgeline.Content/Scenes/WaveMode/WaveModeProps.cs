@@ -1,5 +1,7 @@
 using System.Numerics;
+using Ridgeline.Content.Meshes;
 using Ridgeline.Engine;
+using Ridgeline.Game;
 
 namespace Ridgeline.Content.Scenes;
 
@@ -17,7 +19,7 @@ internal static class WaveModeProps
         (Primitives.Box(new Vector3(8f, 2.4f, 6f)), new Vector3(0f, 1.2f, 0f), "#8C877A"),
         (Primitives.Box(new Vector3(8.6f, 0.5f, 6.6f)), new Vector3(0f, 2.6f, 0f), "#77736A"),
         (Primitives.Box(new Vector3(5f, 0.4f, 0.3f)), new Vector3(0f, 1.7f, 3.05f), "#1E1E1C")));
-    private static readonly Lazy<Mesh> SandbagWall = new(() => Sandbags(6, 3));
+    private static readonly Lazy<Mesh> SandbagWall = new(() => SandbagCourse.Build("Sandbags", 6, 3, bend: 0.25f));
 
     public static void Build(Runtime runtime)
     {
@@ -29,6 +31,7 @@ internal static class WaveModeProps
             if (prop.Group != null && !groups.TryGetValue(prop.Group, out parent!)) groups[prop.Group] = parent = new SceneObject(runtime, prop.Group, root);
             Put(runtime, parent, prop.Name, prop.Mesh, prop.At, prop.Yaw, prop.Scale);
         }
+        FieldMarks.Build(runtime, root);
     }
 
     // Where everything stands is worked out once a run: the scatter tests every try against the
@@ -124,27 +127,45 @@ internal static class WaveModeProps
         return b.Build("Rock", flat: true);
     }
 
+    // Walls on a stone plinth, a pitched roof whose eaves and verges overhang the walls, gables
+    // closing it, a chimney, a framed door with a step, and framed windows with shutters on every side.
     private static Mesh House(float width, float depth, float wall, string walls, string roof)
     {
-        var b = new MeshBuilder();
-        b.Append(Primitives.Box(new Vector3(width, wall, depth)), new Vector3(0f, wall / 2f, 0f), Color.FromHex(walls));
-        b.Append(Primitives.Cone(MathF.Max(width, depth) * 0.74f, wall * 0.6f, 4), Matrix4x4.CreateRotationY(MathF.PI / 4f) * Matrix4x4.CreateScale(width / MathF.Max(width, depth), 1f, depth / MathF.Max(width, depth)) * Matrix4x4.CreateTranslation(0f, wall * 1.3f, 0f), Color.FromHex(roof));
-        b.Append(Primitives.Box(new Vector3(1.1f, 2f, 0.1f)), new Vector3(0f, 1f, depth / 2f + 0.02f), Color.FromHex("#3B2E22"));
-        foreach (float x in new[] { -width * 0.3f, width * 0.3f })
-            b.Append(Primitives.Box(new Vector3(0.9f, 0.9f, 0.1f)), new Vector3(x, wall * 0.6f, depth / 2f + 0.02f), Color.FromHex("#2B3236"));
-        return b.Build("House", flat: true);
+        Color plaster = Color.FromHex(walls), tiles = Color.FromHex(roof);
+        Color frame = Color.FromHex("#E8DFCC"), glass = Color.FromHex("#3E4E58"), timber = Color.FromHex("#5C4030"), shutter = Color.FromHex("#55684A");
+        // At 45 degrees the gables are square wedges turned on edge that meet the roof exactly.
+        const float pitch = 45f, overhang = 0.45f;
+        float run = depth / 2f + overhang;
+        float slope = run / MathF.Cos(pitch * Maths.Deg2Rad);
+        float rise = depth / 2f * MathF.Tan(pitch * Maths.Deg2Rad);
+        var parts = new Parts()
+            .Box(new(width + 0.2f, 0.4f, depth + 0.2f), new(0f, 0.2f, 0f), Palette.Rock * 0.85f)
+            .Box(new(width, wall, depth), new(0f, wall / 2f, 0f), plaster)
+            .Box(new(width + overhang * 2f, 0.16f, slope), new(0f, wall + rise / 2f - 0.05f, run / 2f - overhang / 2f), tiles, new(pitch, 0f, 0f))
+            .Box(new(width + overhang * 2f, 0.16f, slope), new(0f, wall + rise / 2f - 0.05f, -run / 2f + overhang / 2f), tiles * 0.82f, new(-pitch, 0f, 0f))
+            .Box(new(width + overhang * 2f + 0.05f, 0.14f, 0.22f), new(0f, wall + rise + 0.02f, 0f), tiles * 0.7f)
+            .Box(new(0.55f, rise + 1.1f, 0.55f), new(width * 0.28f, wall + rise * 0.6f + 0.3f, -depth * 0.18f), plaster * 0.85f)
+            .Box(new(1.1f, 2.05f, 0.08f), new(0f, 1.05f + 0.2f, depth / 2f + 0.02f), timber)
+            .Box(new(1.35f, 0.14f, 0.12f), new(0f, 2.3f, depth / 2f + 0.04f), frame)
+            .Box(new(1.4f, 0.2f, 0.5f), new(0f, 0.1f, depth / 2f + 0.3f), Palette.Rock);
+        // The gables: a wedge at each end under the roof's ridge.
+        float gable = depth / 2f / MathF.Cos(45f * Maths.Deg2Rad) * 0.98f;
+        foreach (float x in new[] { -width / 2f + 0.06f, width / 2f - 0.06f })
+            parts.Box(new(0.12f, gable, gable), new(x, wall, 0f), plaster * 0.95f, new(45f, 0f, 0f));
+        float sill = MathF.Min(wall * 0.62f, 2.2f);
+        foreach ((float x, float z) in new[] { (-width * 0.3f, 1f), (width * 0.3f, 1f), (-width * 0.25f, -1f), (width * 0.25f, -1f) })
+            Window(parts, new Vector3(x, sill, z * (depth / 2f + 0.02f)), z, frame, glass, shutter);
+        return parts.Build("House");
     }
 
-    private static Mesh Sandbags(int across, int rows)
+    private static void Window(Parts parts, Vector3 at, float facing, Color frame, Color glass, Color shutter)
     {
-        var b = new MeshBuilder();
-        Mesh bag = Primitives.Box(new Vector3(0.62f, 0.26f, 0.4f));
-        for (int r = 0; r < rows; r++)
-        for (int i = 0; i < across - (r % 2); i++)
-        {
-            float x = (i - (across - 1) / 2f) * 0.64f + (r % 2) * 0.32f;
-            b.Append(bag, new Vector3(x, 0.13f + r * 0.26f, 0f), Color.FromHex(i % 2 == 0 ? "#A8976C" : "#9A8A62"));
-        }
-        return b.Build("Sandbags", flat: true);
+        float out1 = facing * 0.03f, out2 = facing * 0.06f;
+        parts.Box(new(1.0f, 1.05f, 0.06f), at + new Vector3(0f, 0f, out1), frame)
+            .Box(new(0.8f, 0.85f, 0.06f), at + new Vector3(0f, 0f, out2), glass)
+            .Box(new(0.06f, 0.85f, 0.05f), at + new Vector3(0f, 0f, facing * 0.09f), frame)
+            .Box(new(1.15f, 0.1f, 0.2f), at + new Vector3(0f, -0.55f, facing * 0.1f), frame)
+            .Box(new(0.42f, 1.0f, 0.05f), at + new Vector3(-0.74f, 0f, out1), shutter)
+            .Box(new(0.42f, 1.0f, 0.05f), at + new Vector3(0.74f, 0f, out1), shutter);
     }
 }

@@ -59,6 +59,8 @@ internal static class WaveModeRig
             Position(runtime, "CoverPosition2", WaveModeGround.On(1f, 5f), SectorPitch, 90f),
         };
         var props = new SceneObject(runtime, "Cover");
+        foreach (SceneObject position in firing)
+            FiringPost.Place(runtime, props, position.Transform.Position, Rotations.ToEuler(position.Transform.Rotation).Y);
         WaveModeProps.PlaceBoulder(runtime, props, WaveModeGround.On(3.5f, -5f, -0.3f), 1.4f);
         WaveModeProps.PlaceSandbags(runtime, props, WaveModeGround.On(3f, 5f, -0.1f), 90f);
         return new Site(firing, cover);

@@ -20,8 +20,10 @@ public static class WaveModeScene
     public static WaveModeLayout Build(Runtime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
+        // An afternoon sun low over the player's shoulder lights the soldiers' fronts; from the
+        // east it left every figure a backlit silhouette the tone of its own shadow.
         (WaveModeRig.Rig rig, WaveModeEnemies.Groups groups, WaveModeHud.Hud hud) =
-            Battlefield.Build(runtime, new Vector3(38f, 250f, 0f), Color.FromHex("#FFE8C4"), 1.1f);
+            Battlefield.Build(runtime, new Vector3(52f, 35f, 0f), Color.FromHex("#FFE4BC"), 1.15f);
 
         List<SceneObject> g1 = groups.Soldiers[0], g2 = groups.Soldiers[1], g3 = groups.Soldiers[2], g5 = groups.Soldiers[3], g6 = groups.Soldiers[4];
         // Wave 4 fields two men from each of the first three groups; wave 5 the whole fifth group

@@ -11,19 +11,23 @@ public sealed record SoldierKind(SoldierType Type, SoldierCamouflage Camouflage,
     public string ReactionClip => Type.ReactionClip;
     public string DeathClip => Type.DeathClip;
 
-    /// <summary>Woodland olive over khaki trousers a shade darker than the dry grass, so the legs still read against it.</summary>
+    /// <summary>
+    /// Grey-green over darker trousers, with light webbing: cooler than the warm grass and lit from
+    /// the front, so the figure separates from the ground by hue and by its lit side rather than
+    /// reading as a dark patch the tone of its own shadow.
+    /// </summary>
     public static readonly SoldierKind Rifle = new(SoldierNames.RifleKind,
-        new SoldierCamouflage(Color.FromHex("#44532B"), Color.FromHex("#6F6646"), Color.FromHex("#2B351C"), Color.FromHex("#2E3820"), Color.FromHex("#55503A")),
+        new SoldierCamouflage(Color.FromHex("#667563"), Color.FromHex("#4B5346"), Color.FromHex("#48543F"), Color.FromHex("#2C3128"), Color.FromHex("#A08E66")),
         SoldierWeapon.Rifle);
 
-    /// <summary>Desert browns: the machine gunner stands out from the riflemen beside him.</summary>
+    /// <summary>Rust browns with pale webbing: the machine gunner stands out from the riflemen beside him and from the yellow grass.</summary>
     public static readonly SoldierKind Gun = new(SoldierNames.GunKind,
-        new SoldierCamouflage(Color.FromHex("#65502F"), Color.FromHex("#7C6C4A"), Color.FromHex("#40321E"), Color.FromHex("#383024"), Color.FromHex("#342B20")),
+        new SoldierCamouflage(Color.FromHex("#84553E"), Color.FromHex("#5A4434"), Color.FromHex("#5E3E2C"), Color.FromHex("#2B2722"), Color.FromHex("#B09D74")),
         SoldierWeapon.MachineGun);
 
-    /// <summary>Muted green-grey, close to the grass he lies in but darker, so he is hard to spot yet there to find.</summary>
+    /// <summary>Muted green-grey, closer to the grass than the riflemen, so he is harder to spot yet there to find.</summary>
     public static readonly SoldierKind Sniper = new(SoldierNames.SniperKind,
-        new SoldierCamouflage(Color.FromHex("#4E5836"), Color.FromHex("#5F5B42"), Color.FromHex("#353D24"), Color.FromHex("#3C4430"), Color.FromHex("#45412D")),
+        new SoldierCamouflage(Color.FromHex("#5E6848"), Color.FromHex("#4A4C3A"), Color.FromHex("#454D34"), Color.FromHex("#30352A"), Color.FromHex("#7E7558")),
         SoldierWeapon.SniperRifle);
 
     public static readonly IReadOnlyList<SoldierKind> All = new[] { Rifle, Gun, Sniper };

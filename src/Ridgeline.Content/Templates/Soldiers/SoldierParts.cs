@@ -60,8 +60,8 @@ internal sealed class SoldierParts
             .Build(n + " torso");
         Head = new Parts()
             .Sphere(0.11f, new(0f, 0.1f, 0.01f), Skin)
-            .Sphere(0.145f, new(0f, 0.19f, 0f), c.Helmet, new(1f, 0.72f, 1.08f), segments: 8, rings: 5)
-            .Cylinder(0.17f, 0.025f, new(0f, 0.165f, 0f), c.Helmet * 0.8f, segments: 8)
+            .Sphere(0.158f, new(0f, 0.19f, 0f), c.Helmet, new(1f, 0.74f, 1.1f), segments: 8, rings: 5)
+            .Cylinder(0.185f, 0.03f, new(0f, 0.16f, 0f), c.Helmet * 0.75f, segments: 8)
             .Build(n + " head");
         UpperArm = new Parts()
             .Capsule(0.06f, B.UpperArmLength + 0.04f, new(0f, -0.15f, 0f), c.Jacket)
@@ -95,17 +95,17 @@ internal sealed class SoldierParts
                 .Box(new(0.08f, 0.45f, 0.12f), new(0f, -0.3f, 0.06f), metal)
                 .Box(new(0.1f, 0.14f, 0.14f), new(0f, -0.34f, -0.06f), kind.Camouflage.Kit)
                 .Cylinder(0.032f, 0.2f, new(0f, -0.6f, 0.07f), metal, segments: 6)
-                .Cylinder(0.018f, 0.3f, new(0f, -0.8f, 0.07f), metal, segments: 5),
+                .Cylinder(0.026f, 0.3f, new(0f, -0.8f, 0.07f), metal, segments: 5),
             SoldierWeapon.SniperRifle => arm
                 .Box(new(0.05f, 0.32f, 0.1f), new(0f, -0.02f, 0.03f), Palette.Bark)
                 .Box(new(0.05f, 0.3f, 0.06f), new(0f, -0.33f, 0.05f), metal)
                 .Cylinder(0.028f, 0.3f, new(0f, -0.36f, 0.12f), metal, segments: 6)
-                .Cylinder(0.017f, 0.6f, new(0f, -0.78f, 0.06f), metal, segments: 5)
+                .Cylinder(0.024f, 0.6f, new(0f, -0.78f, 0.06f), metal, segments: 5)
                 .Box(new(0.03f, 0.04f, 0.07f), new(0f, -0.38f, -0.01f), metal),
             _ => arm
                 .Box(new(0.05f, 0.3f, 0.09f), new(0f, -0.05f, 0.03f), Palette.Bark)
-                .Box(new(0.055f, 0.35f, 0.07f), new(0f, -0.37f, 0.05f), metal)
-                .Cylinder(0.017f, 0.32f, new(0f, -0.7f, 0.06f), metal, segments: 5)
+                .Box(new(0.07f, 0.35f, 0.09f), new(0f, -0.37f, 0.05f), metal)
+                .Cylinder(0.025f, 0.32f, new(0f, -0.7f, 0.06f), metal, segments: 5)
                 .Cylinder(0.022f, 0.2f, new(0f, -0.36f, 0.11f), metal, segments: 6)
                 .Box(new(0.03f, 0.05f, 0.1f), new(0f, -0.42f, -0.02f), metal),
         };

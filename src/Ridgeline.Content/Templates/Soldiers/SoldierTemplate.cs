@@ -66,6 +66,7 @@ public static class SoldierTemplate
         BodyBoxFit.AddTo(soldier, head);
         AddCombat(runtime, soldier, kind);
         WoundMarkPart.AddTo(runtime, soldier);
+        ContactShadow.AddTo(runtime, soldier);
         return soldier;
     }
 }

@@ -31,6 +31,7 @@ public static class SurvivalSoldierTemplate
         SoldierClips.AddPlayer(soldier, Soldier.RunClip);
         BodyBoxFit.AddTo(soldier, head);
         WoundMarkPart.AddTo(runtime, soldier);
+        ContactShadow.AddTo(runtime, soldier);
         var sphere = soldier.AddComponent(new SphereCollider { Radius = SoldierBones.HeadRadius, Center = new Vector3(0f, SoldierBones.NeckHeight + SoldierBones.HeadCentre.Y, 0f) });
         soldier.AddComponent(new HeadSphereFit { Sphere = sphere, Head = head.Transform });
 
