@@ -1,4 +1,3 @@
-using Ridgeline.Content.Sprites;
 using Ridgeline.Engine;
 using Ridgeline.Game;
 
@@ -20,6 +19,7 @@ public static class MainMenuScene
     {
         TitleValley.Build(runtime);
         BuildShade(runtime);
+        SceneVignette.Build(runtime, SceneVignette.Afternoon);
 
         var controller = new SceneObject(runtime, "MenuController");
         DynamicButtonClick click = controller.AddComponent<DynamicButtonClick>();
@@ -53,8 +53,8 @@ public static class MainMenuScene
     }
 
     /// <summary>
-    /// A light shade over the whole valley, darker towards the edges, on a canvas below the
-    /// menu's, so every screen's panels and labels stay readable over the moving landscape.
+    /// A light shade over the whole valley, on a canvas below the menu's, so every screen's
+    /// panels and labels stay readable over the moving landscape.
     /// </summary>
     private static void BuildShade(Runtime runtime)
     {
@@ -62,7 +62,5 @@ public static class MainMenuScene
         backdrop.AddComponent(new Canvas { SortOrder = -10 });
         SceneObject shade = UiKit.Fill(runtime, "Shade", backdrop);
         shade.AddComponent(new Image { Color = UiKit.Ink.WithAlpha(0.3f), RaycastTarget = false });
-        SceneObject vignette = UiKit.Fill(runtime, "Vignette", backdrop);
-        vignette.AddComponent(new Image { Sprite = SpritePaths.Vignette, RaycastTarget = false });
     }
 }
