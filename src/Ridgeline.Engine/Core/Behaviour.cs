@@ -31,6 +31,7 @@ public abstract partial class Behaviour : Component
     internal bool EnabledCalled;
     internal bool Started;
     internal bool QueuedForStart;
+    internal bool Listed;
     internal bool MarkedForDestruction;
     internal BehaviourSteps Steps;
 

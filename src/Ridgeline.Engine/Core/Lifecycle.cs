@@ -150,10 +150,15 @@ internal sealed class Lifecycle
             // Disabled again before it could start: it starts when next enabled.
             if (b.IsDestroyed || !b.EnabledCalled || b.Started) continue;
             b.Started = true;
-            if ((b.Steps & BehaviourSteps.Update) != 0) _updaters.Add(b);
-            if ((b.Steps & BehaviourSteps.LateUpdate) != 0) _lateUpdaters.Add(b);
-            if ((b.Steps & BehaviourSteps.PhysicsStep) != 0) _physicsSteppers.Add(b);
-            if ((b.Steps & BehaviourSteps.Gui) != 0) _guiDrawers.Add(b);
+            // A pooled copy woken again starts again, but is in the step lists since its first start.
+            if (!b.Listed)
+            {
+                b.Listed = true;
+                if ((b.Steps & BehaviourSteps.Update) != 0) _updaters.Add(b);
+                if ((b.Steps & BehaviourSteps.LateUpdate) != 0) _lateUpdaters.Add(b);
+                if ((b.Steps & BehaviourSteps.PhysicsStep) != 0) _physicsSteppers.Add(b);
+                if ((b.Steps & BehaviourSteps.Gui) != 0) _guiDrawers.Add(b);
+            }
             Call(b, Step.Start);
         }
         _startBatch.Clear();
@@ -174,7 +179,8 @@ internal sealed class Lifecycle
         for (int i = 0; i < list.Count; i++)
         {
             Behaviour b = list[i];
-            if (!b.EnabledCalled || b.IsDestroyed) continue;
+            // A pooled copy woken again is still listed, but waits for its start like a new one.
+            if (!b.EnabledCalled || !b.Started || b.IsDestroyed) continue;
             if (StepAllocations == null)
             {
                 Call(b, step);
@@ -202,6 +208,44 @@ internal sealed class Lifecycle
                 ReportFailure(b, nameof(Behaviour.OnContact), ex);
             }
         }
+    }
+
+    // ---- pooled copies ----
+
+    /// <summary>Puts a pooled copy to sleep as if destroyed: its routines and timed calls end and its behaviours are disabled now.</summary>
+    public void Retire(SceneObject obj)
+    {
+        EndPendingWork(obj);
+        obj.SetActive(false);
+    }
+
+    /// <summary>Wakes a retired copy as a new one: its behaviours are enabled now and start again before the next updates.</summary>
+    public void Revive(SceneObject obj)
+    {
+        ForgetStarts(obj);
+        obj.SetActive(true);
+    }
+
+    private void EndPendingWork(SceneObject obj)
+    {
+        IReadOnlyList<Component> components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Behaviour b) continue;
+            _runtime.Routines.StopAll(b, null);
+            _runtime.TimedCalls.Cancel(b, null);
+        }
+        IReadOnlyList<Transform> children = obj.Transform.Children;
+        for (int i = 0; i < children.Count; i++) EndPendingWork(children[i].SceneObject);
+    }
+
+    private static void ForgetStarts(SceneObject obj)
+    {
+        IReadOnlyList<Component> components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Behaviour b) b.Started = false;
+        IReadOnlyList<Transform> children = obj.Transform.Children;
+        for (int i = 0; i < children.Count; i++) ForgetStarts(children[i].SceneObject);
     }
 
     // ---- destruction ----

@@ -69,6 +69,12 @@ public sealed class SceneObject
     /// <summary>True once the object has been destroyed (it is gone from lookups at once).</summary>
     public bool IsDestroyed { get; internal set; }
 
+    /// <summary>The pool of the template it is a copy of, when that template is pooled: destroying it returns it there.</summary>
+    internal TemplatePool? Pool { get; set; }
+
+    /// <summary>Whether it waits, inactive, in its template's pool.</summary>
+    internal bool IsSpare { get; set; }
+
     /// <summary>Kept across scene loads (only meaningful for root objects).</summary>
     public bool KeepAcrossLoads { get; set; }
 

@@ -7,7 +7,11 @@ internal sealed class DelayedDestroyer : Behaviour
     {
         DelayedDestroyer destroyer = target.GetComponent<DelayedDestroyer>() ?? target.AddComponent<DelayedDestroyer>();
         destroyer.Invoke(nameof(DestroyNow), delaySeconds);
+        destroyer.Delay = delaySeconds;
     }
+
+    /// <summary>The delay last scheduled.</summary>
+    public float Delay { get; private set; }
 
     private void DestroyNow() => Runtime.Destroy(SceneObject);
 }

@@ -122,10 +122,20 @@ public sealed partial class Runtime
         return new ConstructionScope(this);
     }
 
-    /// <summary>Copies a template at a world position and rotation; the copy is called Name + "(Clone)".</summary>
+    /// <summary>
+    /// Copies a template at a world position and rotation; the copy is called Name + "(Clone)".
+    /// A pooled template's copy is one destroyed before, when there is one, woken again.
+    /// </summary>
     public SceneObject Instantiate(Template template, Vector3 position, Quaternion rotation, Transform? parent = null)
     {
         ArgumentNullException.ThrowIfNull(template);
+        if (template.Pool is { } pool && pool.TryTake(out SceneObject spare))
+        {
+            Place(spare, position, rotation, parent);
+            Lifecycle.Revive(spare);
+            if (pool.Lifetime > 0f) DelayedDestroyer.Schedule(this, spare, pool.Lifetime);
+            return spare;
+        }
         using (BeginConstruction())
         {
             SceneObject copy = template.Build(this);
@@ -133,11 +143,21 @@ public sealed partial class Runtime
             template.Copies++;
             LastCopied = template;
             CopiesMade++;
-            if (parent != null) copy.Transform.SetParent(parent, worldPositionStays: false);
-            copy.Transform.Position = position;
-            copy.Transform.Rotation = rotation;
+            if (template.Pool != null)
+            {
+                copy.Pool = template.Pool;
+                template.Pool.Lifetime = copy.GetComponent<DelayedDestroyer>()?.Delay ?? 0f;
+            }
+            Place(copy, position, rotation, parent);
             return copy;
         }
+    }
+
+    private static void Place(SceneObject copy, Vector3 position, Quaternion rotation, Transform? parent)
+    {
+        if (parent != copy.Transform.Parent) copy.Transform.SetParent(parent, worldPositionStays: false);
+        copy.Transform.Position = position;
+        copy.Transform.Rotation = rotation;
     }
 
     /// <summary>
@@ -166,8 +186,13 @@ public sealed partial class Runtime
     /// </summary>
     public void Destroy(SceneObject? obj, float delaySeconds = 0f)
     {
-        if (obj == null || obj.IsDestroyed) return;
+        if (obj == null || obj.IsDestroyed || obj.IsSpare) return;
         if (delaySeconds > 0f) DelayedDestroyer.Schedule(this, obj, delaySeconds);
+        else if (obj.Pool != null)
+        {
+            Lifecycle.Retire(obj);
+            obj.Pool.Return(obj);
+        }
         else Lifecycle.Destroy(obj);
     }
 

@@ -64,7 +64,10 @@ public sealed class TrailRenderer : Behaviour
     }
 
     /// <summary>Width at a point of age <paramref name="age"/> seconds: <see cref="StartWidth"/> when new to <see cref="EndWidth"/> at <see cref="PointLifetime"/>.</summary>
-    public float WidthAt(float age) => Maths.Lerp(StartWidth, EndWidth, age / _time);
+    public float WidthAt(float age) => Maths.Lerp(StartWidth, EndWidth, age / _time) * WidthScale;
+
+    /// <summary>A factor on both widths, for one flight seen closer than the trail was made for.</summary>
+    public float WidthScale { get; set; } = 1f;
 
     /// <summary>Colour at a point of age <paramref name="age"/> seconds, blended like <see cref="WidthAt"/>.</summary>
     public Color ColorAt(float age) => Color.Lerp(StartColor, EndColor, age / _time);

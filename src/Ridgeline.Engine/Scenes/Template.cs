@@ -8,8 +8,9 @@ namespace Ridgeline.Engine;
 /// </summary>
 public sealed class Template
 {
-    internal Template(string path, Func<Runtime, SceneObject> build)
+    internal Template(string path, Func<Runtime, SceneObject> build, bool pooled)
     {
+        Pool = pooled ? new TemplatePool() : null;
         Path = path;
         Name = path[(path.LastIndexOf('/') + 1)..];
         CopyName = Name + "(Clone)";
@@ -29,6 +30,9 @@ public sealed class Template
     internal int Copies { get; set; }
 
     internal Func<Runtime, SceneObject> Build { get; }
+
+    /// <summary>Where its ended copies wait to be used again; null for a template whose copies are destroyed.</summary>
+    internal TemplatePool? Pool { get; }
 
     /// <summary>Makes a copy in <paramref name="runtime"/> at a world position and rotation.</summary>
     public SceneObject Instantiate(Runtime runtime, Vector3 position, Quaternion rotation, Transform? parent = null) =>

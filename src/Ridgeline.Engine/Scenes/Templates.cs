@@ -5,12 +5,17 @@ public sealed class Templates
 {
     private readonly Dictionary<string, Template> _byPath = new(StringComparer.Ordinal);
 
-    /// <summary>Registers (or replaces) the template at <paramref name="path"/>.</summary>
-    public Template Register(string path, Func<Runtime, SceneObject> build)
+    /// <summary>
+    /// Registers (or replaces) the template at <paramref name="path"/>. The copies of a
+    /// <paramref name="pooled"/> template are kept when destroyed and used again: for what play
+    /// copies on every shot or hit. Its copies must come back as built when woken again (their
+    /// enable and start steps run again), and nothing may keep one after destroying it.
+    /// </summary>
+    public Template Register(string path, Func<Runtime, SceneObject> build, bool pooled = false)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
         ArgumentNullException.ThrowIfNull(build);
-        var template = new Template(path, build);
+        var template = new Template(path, build, pooled);
         _byPath[path] = template;
         return template;
     }

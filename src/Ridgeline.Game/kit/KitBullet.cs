@@ -69,6 +69,9 @@ public sealed class KitBullet : Behaviour
 
     protected override void OnStart()
     {
+        // Each flight starts clean: a pooled round flies again.
+        _ended = false;
+        _struck.Clear();
         _last = Transform.Position;
         Newest = this;
     }
@@ -86,7 +89,7 @@ public sealed class KitBullet : Behaviour
         for (int i = 0; i < count && !_ended; i++) Strike(_hits[i]);
     }
 
-    protected override void OnDestroy()
+    protected override void OnDisable()
     {
         if (Newest == this) Newest = null;
     }

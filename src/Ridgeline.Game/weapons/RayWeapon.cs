@@ -214,11 +214,13 @@ public abstract partial class RayWeapon : Behaviour
             flight.Strikes = false;
             speed = flight.Speed;
         }
-        copy.AddComponent(new ArrivalEffect
-        {
-            effect = hasHit ? arrival : null, point = to, normal = hasHit ? hit.Normal : Vector3.UnitY,
-            due = Time.GameTime + Vector3.Distance(from, to) / speed,
-        });
+        // A pooled round comes back with the arrival of its last flight, spent.
+        ArrivalEffect landing = copy.GetComponent<ArrivalEffect>() ?? copy.AddComponent(new ArrivalEffect());
+        landing.effect = hasHit ? arrival : null;
+        landing.point = to;
+        landing.normal = hasHit ? hit.Normal : Vector3.UnitY;
+        landing.due = Time.GameTime + Vector3.Distance(from, to) / speed;
+        landing.Enabled = true;
         return copy;
     }
 

@@ -166,10 +166,6 @@ public sealed partial class Sniper : RayWeapon
         if (source?.GetComponent<KitBullet>() is not { } round) return;
         round.Watched = hasHit && _shotUnderCamera && _killShot;
         // The camera rides just behind a watched round: a trail made to be seen from the ridge would fill its view.
-        if (round.Watched && source.GetComponent<TrailRenderer>() is { } trail)
-        {
-            trail.StartWidth *= WatchedTrailWidth;
-            trail.EndWidth *= WatchedTrailWidth;
-        }
+        if (source.GetComponent<TrailRenderer>() is { } trail) trail.WidthScale = round.Watched ? WatchedTrailWidth : 1f;
     }
 }

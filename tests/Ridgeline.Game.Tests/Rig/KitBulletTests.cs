@@ -47,6 +47,28 @@ public sealed class KitBulletTests
     }
 
     [Fact]
+    public void A_pooled_round_that_ended_on_a_soldier_strikes_him_again_on_its_next_flight()
+    {
+        StandInHitBody soldier = Soldier("Marine_Troop_rifle", 40f);
+        Template round = _w.Runtime.Templates.Register("Prefab/Round", rt =>
+        {
+            var copy = new SceneObject(rt, "Round");
+            copy.AddComponent(new KitBullet { Speed = 600f });
+            return copy;
+        }, pooled: true);
+        SceneObject first = _w.Runtime.Instantiate(round, Vector3.Zero, Quaternion.Identity);
+        _w.Host.Step(10);
+        Assert.False(first.ActiveSelf);
+
+        SceneObject again = _w.Runtime.Instantiate(round, Vector3.Zero, Quaternion.Identity);
+        _w.Host.Step(10);
+        Assert.Same(first, again);
+        KitBullet bullet = again.GetComponent<KitBullet>()!;
+        Assert.Equal(new[] { bullet, bullet }, soldier.Hits);
+        Assert.False(again.ActiveSelf);
+    }
+
+    [Fact]
     public void A_round_draws_a_tracer_unless_its_template_brings_a_trail()
     {
         KitBullet plain = Fire();

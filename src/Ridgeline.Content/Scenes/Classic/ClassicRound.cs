@@ -18,7 +18,8 @@ internal static class ClassicRound
     /// <summary>The round's template, registered in <paramref name="runtime"/> the first time it is asked for.</summary>
     public static Template In(Runtime runtime)
     {
-        if (!runtime.Templates.Contains(Path)) runtime.Templates.Register(Path, Build);
+        // One a shot: its copies are used again.
+        if (!runtime.Templates.Contains(Path)) runtime.Templates.Register(Path, Build, pooled: true);
         return runtime.Templates.Load(Path);
     }
 

@@ -20,7 +20,7 @@ internal static class WaveModeWeapons
     public const float RifleFireRate = 1.2f, MachineGunFireRate = 0.1f, LauncherFireRate = 1.5f;
 
     public static void RegisterTemplates(Engine.Templates templates) =>
-        templates.Register(TracerPath, rt => EffectTemplates.Tracer(rt, "SniperTracer", 400f, KitBullet.TracerSeconds, 0.025f));
+        templates.Register(TracerPath, rt => EffectTemplates.Tracer(rt, "SniperTracer", 400f, KitBullet.TracerSeconds, 0.025f), pooled: true);
 
     public static void Wire(Runtime runtime, WaveModeLayout layout)
     {

@@ -43,7 +43,7 @@ public static class EffectTemplates
         templates.Register(HealthPack, BuildHealthPack);
         templates.Register(Shell, BuildShell);
         templates.Register(PlayerRocket, BuildPlayerRocket);
-        templates.Register(MachineGunTracer, rt => Tracer(rt, "MachineGunTracer", 700f, 0.06f, 0.025f));
+        templates.Register(MachineGunTracer, rt => Tracer(rt, "MachineGunTracer", 700f, 0.06f, 0.025f), pooled: true);
     }
 
     /// <summary>A round that only shows its flight, with a bright trail of its own.</summary>

@@ -14,9 +14,10 @@ internal static class ImpactTemplates
 {
     public static void Register(Engine.Templates templates)
     {
-        templates.Register(ImpactEffects.DustPath, Dust);
-        templates.Register(ImpactEffects.SparksPath, Sparks);
-        templates.Register(EffectTemplates.Blood, BloodMist);
+        // Copied on every hit: their copies are used again.
+        templates.Register(ImpactEffects.DustPath, Dust, pooled: true);
+        templates.Register(ImpactEffects.SparksPath, Sparks, pooled: true);
+        templates.Register(EffectTemplates.Blood, BloodMist, pooled: true);
         templates.Register(EffectTemplates.Explosion, Blast);
     }
 
