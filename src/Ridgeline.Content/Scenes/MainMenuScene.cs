@@ -1,11 +1,10 @@
-using System.Numerics;
 using Ridgeline.Engine;
 using Ridgeline.Game;
 
 namespace Ridgeline.Content.Scenes;
 
 /// <summary>
-/// "S1_MainMenu": a battlefield backdrop, the "Canvas" with every menu screen (only the main one
+/// "S1_MainMenu": the title's live valley behind a shade, the "Canvas" with every menu screen (only the main one
 /// shown at start), the menu's sounds, the controller object with the button dispatcher and the
 /// settings sliders' behaviours (on an object that is always shown, so the stored settings are
 /// restored as the menu opens), and the persistent advert and leaderboard services.
@@ -18,11 +17,9 @@ public static class MainMenuScene
 
     private static void Build(Runtime runtime)
     {
-        var camera = new SceneObject(runtime, "Main Camera") { Tag = Camera.MainCameraTag };
-        camera.AddComponent<Camera>();
-        camera.Transform.Position = new Vector3(0f, 2f, -10f);
-
-        BuildBackdrop(runtime);
+        TitleValley.Build(runtime);
+        BuildShade(runtime);
+        SceneVignette.Build(runtime, SceneVignette.Afternoon);
 
         var controller = new SceneObject(runtime, "MenuController");
         DynamicButtonClick click = controller.AddComponent<DynamicButtonClick>();
@@ -55,14 +52,15 @@ public static class MainMenuScene
         new SceneObject(runtime, "PlayGamesScript").AddComponent<PlayGamesScript>();
     }
 
-    /// <summary>The valley at dusk behind the screens, on a canvas below the menu's.</summary>
-    private static void BuildBackdrop(Runtime runtime)
+    /// <summary>
+    /// A light shade over the whole valley, on a canvas below the menu's, so every screen's
+    /// panels and labels stay readable over the moving landscape.
+    /// </summary>
+    private static void BuildShade(Runtime runtime)
     {
         var backdrop = new SceneObject(runtime, "Backdrop");
         backdrop.AddComponent(new Canvas { SortOrder = -10 });
-        SceneObject picture = UiKit.Fill(runtime, "Battlefield", backdrop);
-        picture.AddComponent(new Image { Sprite = "Graphics/menu_backdrop", Color = Color.FromHex("#8A8F6A"), RaycastTarget = false });
         SceneObject shade = UiKit.Fill(runtime, "Shade", backdrop);
-        shade.AddComponent(new Image { Color = UiKit.Ink.WithAlpha(0.35f), RaycastTarget = false });
+        shade.AddComponent(new Image { Color = UiKit.Ink.WithAlpha(0.3f), RaycastTarget = false });
     }
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Ridgeline.Content.Sounds;
 using Ridgeline.Engine;
 using Ridgeline.Game;
@@ -19,29 +18,7 @@ internal static class TitleScene
 
     private static void Build(Runtime runtime)
     {
-        var landscape = new SceneObject(runtime, "Landscape");
-        TitleLandscape.Build(runtime, landscape);
-
-        var sun = new SceneObject(runtime, "Sun");
-        sun.Transform.Rotation = Rotations.Euler(38f, -35f, 0f);
-        Light light = sun.AddComponent<Light>();
-        light.Kind = LightKind.Directional;
-        light.Color = new Color(1f, 0.9f, 0.74f);
-        light.Intensity = 1.15f;
-        light.Shadows = true;
-
-        var camera = new SceneObject(runtime, "Main Camera") { Tag = Camera.MainCameraTag };
-        Camera view = camera.AddComponent<Camera>();
-        view.FieldOfView = 50f;
-        view.Far = 1000f;
-        view.FogDensity = TitleLandscape.FogDensity;
-        view.Background = new Color(0.62f, 0.74f, 0.86f);
-        TitleCameraOrbit orbit = camera.AddComponent<TitleCameraOrbit>();
-        orbit.Centre = new Vector3(0f, 4f, 0f);
-        orbit.Radius = 80f;
-        orbit.Height = 34f;
-        orbit.DegreesPerSecond = 4f;
-        orbit.Angle = 20f;
+        SceneObject camera = TitleValley.Build(runtime);
         camera.AddComponent<AudioListener>();
 
         var music = new SceneObject(runtime, "Music");
@@ -52,5 +29,6 @@ internal static class TitleScene
         source.PlayOnAwake = true;
 
         TitleCanvas.Build(runtime);
+        SceneVignette.Build(runtime, SceneVignette.Afternoon);
     }
 }

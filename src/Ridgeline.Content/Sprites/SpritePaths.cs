@@ -63,7 +63,7 @@ public static class SpritePaths
     public const string Rate = "Graphics/rate";
     public const string More = "Graphics/more";
     public const string Exit = "Graphics/exit";
-    public const string MenuBackdrop = "Graphics/menu_backdrop";
+    public const string Vignette = "Graphics/vignette";
     public const string Shade = "Graphics/shade";
     public const string PauseTitle = "Graphics/pause_title";
     public const string GameOverTitle = "Graphics/gameover_title";

@@ -132,11 +132,8 @@ public static class Sprites
             g.Circle(50f, 50f, 41f, Palette.Charcoal);
             g.Star(50f, 53f, 32f, 13f, 5, Palette.Amber);
         });
-        Add(P.MenuBackdrop, 512, 288, g =>
-        {
-            MapArt.Valley(g);
-            g.RadialShade(50f, 28f, 25f, 70f, Palette.Ink.WithAlpha(0.7f));
-        });
+        // Clear in the middle, opaque at the corners; each scene tints it and sets its strength.
+        Add(P.Vignette, 256, 144, g => g.RadialShade(50f, 28f, 30f, 62f, Color.White));
         Add(P.FireFocused, 128, 128, ClassicArt.FirePressed);
         Add(P.Shade, 256, 144, ClassicArt.Shade);
         Add(P.PauseTitle, 512, 128, g => ClassicArt.Banner(g, Palette.Sand, Glyphs.Pause));

@@ -16,7 +16,11 @@ public static class ClassicScene
 {
     public const string Name = SceneList.Classic;
 
-    public static SceneDefinition Create() => new(Name, runtime => Build(runtime));
+    public static SceneDefinition Create() => new(Name, runtime =>
+    {
+        Build(runtime);
+        SceneVignette.Build(runtime, SceneVignette.Evening);
+    });
 
     /// <summary>Builds the scene into <paramref name="runtime"/> and returns its drawn HUD.</summary>
     public static GameGUI Build(Runtime runtime)

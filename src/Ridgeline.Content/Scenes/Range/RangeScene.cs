@@ -31,7 +31,11 @@ public static class RangeScene
 
     internal sealed record Layout(RangeRig.Rig Rig, RangeHud.Hud Hud, ZoomInOut Zoom, List<SceneObject> Targets);
 
-    public static SceneDefinition Create() => new(Name, runtime => Build(runtime));
+    public static SceneDefinition Create() => new(Name, runtime =>
+    {
+        Build(runtime);
+        SceneVignette.Build(runtime, SceneVignette.Day);
+    });
 
     public static void RegisterTemplates(Engine.Templates templates) => RangeRig.RegisterTemplates(templates);
 

@@ -14,7 +14,11 @@ public static class SurvivalScene
 {
     public const string Name = SceneList.InfinityMode;
 
-    public static SceneDefinition Create() => new(Name, runtime => Build(runtime));
+    public static SceneDefinition Create() => new(Name, runtime =>
+    {
+        Build(runtime);
+        SceneVignette.Build(runtime, SceneVignette.Dust);
+    });
 
     /// <summary>Registers the templates only this scene copies at run time.</summary>
     public static void RegisterTemplates(Engine.Templates templates)

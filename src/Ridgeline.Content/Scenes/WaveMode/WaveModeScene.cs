@@ -14,7 +14,11 @@ public static class WaveModeScene
 {
     public const string Name = SceneList.WaveMode;
 
-    public static SceneDefinition Create() => new(Name, runtime => Build(runtime));
+    public static SceneDefinition Create() => new(Name, runtime =>
+    {
+        Build(runtime);
+        SceneVignette.Build(runtime, SceneVignette.Day);
+    });
 
     /// <summary>Builds the scene into <paramref name="runtime"/> and returns what the wave behaviours are wired to.</summary>
     public static WaveModeLayout Build(Runtime runtime)
