@@ -14,6 +14,9 @@ public sealed class WaveObjective : Behaviour
 
     public Text? Objective, Counter;
 
+    // Made once, so a kill changes the counter without making a string in play.
+    private static readonly NumberTexts LeftTexts = new(64, suffix: " LEFT"), KillTexts = new(999, suffix: " KILLS");
+
     private int _wave = int.MinValue, _count = int.MinValue;
 
     /// <summary>The kills that wave 1 to 6 asks for; 0 for any other number.</summary>
@@ -21,7 +24,7 @@ public sealed class WaveObjective : Behaviour
         wave is >= 1 and <= WaveGoals.WaveCount ? (WaveGoals.CompletionScore(wave) - WaveInfo.Of(wave).BaseScore) / HitFeedback.KillCoins : 0;
 
     /// <summary>The counter's line for <paramref name="left"/> kills still wanted.</summary>
-    public static string LeftLine(int left) => Number(left) + " LEFT";
+    public static string LeftLine(int left) => LeftTexts[left];
 
     protected override void OnUpdate()
     {
@@ -37,7 +40,7 @@ public sealed class WaveObjective : Behaviour
         }
         if (count == _count) return;
         _count = count;
-        Set(Counter, survival ? Number(count) + (count == 1 ? " KILL" : " KILLS") : LeftLine(count));
+        Set(Counter, survival ? (count == 1 ? "1 KILL" : KillTexts[count]) : LeftLine(count));
     }
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
