@@ -29,6 +29,8 @@ public sealed class PassProfileTests
             Assert.True(ground > 0 && sky > 0, $"Frame {frame}: ground {ground} and sky {sky} pixels; both should show.");
             Assert.Equal(1280 * 720, ground + sky);
         }
+        // The ground's shading is work the process does, so its CPU clock moves over the pass.
+        if (OperatingSystem.IsLinux()) Assert.True(passes.CpuMilliseconds(RenderPass.Opaque).Sum() > 0, "The opaque pass used no CPU time.");
         string text = output.ToString();
         Assert.All(Enum.GetNames<RenderPass>(), pass => Assert.Contains(pass, text));
         Assert.Contains("by drawing:", text);
