@@ -13,6 +13,7 @@ internal static class ShaderSources
         uniform mat4 viewProj;
         uniform vec3 cameraPosition;
         uniform float fogDensity;
+        uniform vec4 baseColor;
         out vec3 fragWorld;
         out vec3 fragNormal;
         out vec4 fragColor;
@@ -29,7 +30,8 @@ internal static class ShaderSources
             // Exact for rotations and uniform scale, close enough for the boxes we stretch.
             fragNormal = normalize(mat3(instanceTransform) * vertexNormal);
             fragWorld = world.xyz;
-            fragColor = vertexColor;
+            // The material's colour is the same over a draw, so it multiplies in per corner, not per pixel.
+            fragColor = vertexColor * baseColor;
             fragUv = vertexTexCoord;
             // Fog changes slowly over a triangle, so working it out per corner looks the same for far less work.
             float fogDepth = length(cameraPosition - world.xyz) * fogDensity;
@@ -50,14 +52,14 @@ internal static class ShaderSources
         in vec4 fragColor;
         in vec2 fragUv;
         in float fragFog;
-        uniform vec4 baseColor;
         uniform vec3 emission;
         uniform float specular;
         uniform sampler2D albedoMap;
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
-        uniform vec3 skyAmbient;
-        uniform vec3 groundAmbient;
+        // The hemisphere's ambient as its middle and half its spread, so a normal's height scales it in one step.
+        uniform vec3 ambientMiddle;
+        uniform vec3 ambientHalfSpread;
         uniform vec3 fogColor;
         uniform vec3 cameraPosition;
         out vec4 finalColor;
@@ -96,7 +98,7 @@ internal static class ShaderSources
 
         void main()
         {
-            vec4 albedo = fragColor * baseColor;
+            vec4 albedo = fragColor;
             #ifdef TEXTURED
             albedo *= texture(albedoMap, fragUv);
             #endif
@@ -105,16 +107,25 @@ internal static class ShaderSources
             #else
             #ifdef FACETED
             // The face's own normal from how the surface moves across the pixel: shared corners, facets kept.
-            vec3 n = normalize(cross(dFdx(fragWorld), dFdy(fragWorld)));
-            n = dot(n, cameraPosition - fragWorld) < 0.0 ? -n : n;
+            // Whichever way a face is turned, the screen's x and y run across it the same way round as
+            // seen from the eye, so this order always gives the side facing the eye (the world is mirrored on the way to the screen).
+            vec3 n = normalize(cross(dFdy(fragWorld), dFdx(fragWorld)));
             #else
             vec3 n = normalize(fragNormal);
             #endif
             vec3 toSun = -sunDirection;
             float diffuse = max(dot(n, toSun), 0.0);
+            #if defined(SHADOWS)
             float visible = diffuse > 0.0 ? sunVisibility() : 0.0;
-            vec3 ambient = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
-            vec3 color = albedo.rgb * (ambient + sunColor * diffuse * visible) + emission;
+            #elif !defined(MATTE)
+            // A face turned from the sun gets no highlight.
+            float visible = diffuse > 0.0 ? 1.0 : 0.0;
+            #else
+            // Only the diffuse term reads it, and that is already 0 on a face turned from the sun.
+            const float visible = 1.0;
+            #endif
+            vec3 ambient = ambientMiddle + ambientHalfSpread * n.y;
+            vec3 color = albedo.rgb * (ambient + sunColor * (diffuse * visible)) + emission;
             #ifndef MATTE
             vec3 toEye = normalize(cameraPosition - fragWorld);
             vec3 halfway = normalize(toSun + toEye);
