@@ -100,7 +100,7 @@ public sealed class PassProfile
         _allocatedRender.Add(bytesAllocatedRender);
     }
 
-    /// <summary>Per pass: median and p99 milliseconds, median thousands of pixels and mean CPU milliseconds; then allocation by phase.</summary>
+    /// <summary>Per pass: median and p99 milliseconds, median thousands of pixels, median and 10th-percentile CPU milliseconds (the least disturbed); then allocation by phase.</summary>
     public void Print(TextWriter output, int skipFirst = 10)
     {
         ArgumentNullException.ThrowIfNull(output);
@@ -114,14 +114,12 @@ public sealed class PassProfile
         foreach (RenderPass pass in Enum.GetValues<RenderPass>())
         {
             int i = (int)pass;
-            output.WriteLine($"  {pass,-12} ms median {FrameStatistics.Median(_milliseconds[i], skip),7:F3}, p99 {FrameStatistics.Percentile(_milliseconds[i], skip, 0.99),7:F3}; kpixels median {FrameStatistics.Median(_pixels[i], skip) / 1000.0,7:F0}; cpu ms mean {Mean(_cpuMilliseconds[i], skip),7:F3}");
+            output.WriteLine($"  {pass,-12} ms median {FrameStatistics.Median(_milliseconds[i], skip),7:F3}, p99 {FrameStatistics.Percentile(_milliseconds[i], skip, 0.99),7:F3}; kpixels median {FrameStatistics.Median(_pixels[i], skip) / 1000.0,7:F0}; cpu ms median {FrameStatistics.Median(_cpuMilliseconds[i], skip),7:F3}, p10 {FrameStatistics.Percentile(_cpuMilliseconds[i], skip, 0.1),7:F3}");
         }
         output.WriteLine($"vertices: camera pass median {FrameStatistics.Median(_vertices, skip):F0}, shadow map median {FrameStatistics.Median(_shadowVertices, skip):F0}");
         output.WriteLine($"bytes allocated per frame by the update (with the bot): {Allocation(_allocatedUpdate, skip)}");
         output.WriteLine($"bytes allocated per frame by drawing: {Allocation(_allocatedRender, skip)}");
     }
-
-    private static double Mean(List<double> samples, int skip) => samples.Skip(skip).DefaultIfEmpty(0).Average();
 
     // A mean alone hides whether every frame allocates a little or a few frames (a scene load) a lot.
     private static string Allocation(List<double> samples, int skip)
