@@ -11,6 +11,7 @@ internal sealed unsafe class TextureCache : IDisposable
     private readonly Runtime _runtime;
     private readonly Dictionary<string, uint> _textures = new(StringComparer.Ordinal);
     private readonly Dictionary<string, (int Width, int Height)> _sizes = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, TextureCoverage?> _coverage = new(StringComparer.Ordinal);
 
     public TextureCache(Runtime runtime) => _runtime = runtime;
 
@@ -30,11 +31,15 @@ internal sealed unsafe class TextureCache : IDisposable
         Rlgl.TextureParameters(id, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
         _textures[path] = id;
         _sizes[path] = (data.Width, data.Height);
+        _coverage[path] = TextureCoverage.Of(data);
         return id;
     }
 
     /// <summary>Pixel size of an uploaded texture (0 x 0 when missing).</summary>
     public (int Width, int Height) SizeOf(string path) => _sizes.TryGetValue(path, out var size) ? size : (0, 0);
+
+    /// <summary>The parts of an uploaded texture that hold colour; null when it is missing or has no empty cell.</summary>
+    public TextureCoverage? CoverageOf(string path) => _coverage.GetValueOrDefault(path);
 
     public void Dispose()
     {

@@ -69,8 +69,36 @@ internal sealed class SpritePainter
             Panel(cut, color, image.CornerRadius * scale);
             return;
         }
+        if (amount >= 1f && _textures.CoverageOf(image.Sprite!) is { } coverage)
+        {
+            Covered(texture, coverage, cut, Colors.ToRaylib(color));
+            return;
+        }
         var source = new Rectangle(uv.X * texture.Width, uv.Y * texture.Height, uv.Width * texture.Width, uv.Height * texture.Height);
         RL.DrawTexturePro(texture, source, cut, Vector2.Zero, 0f, Colors.ToRaylib(color));
+    }
+
+    // The whole texture over dest, drawn as the parts that hold colour: each corner is placed where
+    // it lies in the one quad, so neighbouring parts share their edges exactly and sample alike.
+    private static void Covered(Texture2D texture, TextureCoverage coverage, Rectangle dest, Raylib_cs.Color tint)
+    {
+        float sx = dest.Width / texture.Width, sy = dest.Height / texture.Height;
+        Rlgl.SetTexture(texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        foreach (Rectangle part in coverage.Parts)
+        {
+            float u0 = part.X / texture.Width, v0 = part.Y / texture.Height;
+            float u1 = (part.X + part.Width) / texture.Width, v1 = (part.Y + part.Height) / texture.Height;
+            float x0 = dest.X + part.X * sx, y0 = dest.Y + part.Y * sy;
+            float x1 = dest.X + (part.X + part.Width) * sx, y1 = dest.Y + (part.Y + part.Height) * sy;
+            Rlgl.TexCoord2f(u0, v0); Rlgl.Vertex2f(x0, y0);
+            Rlgl.TexCoord2f(u0, v1); Rlgl.Vertex2f(x0, y1);
+            Rlgl.TexCoord2f(u1, v1); Rlgl.Vertex2f(x1, y1);
+            Rlgl.TexCoord2f(u1, v0); Rlgl.Vertex2f(x1, y0);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
     }
 
     /// <summary>The share <paramref name="amount"/> of a rectangle kept by a bar fill, and the matching texture rectangle in 0..1 (top-left origin).</summary>
