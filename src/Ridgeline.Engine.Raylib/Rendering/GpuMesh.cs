@@ -68,6 +68,17 @@ internal sealed unsafe class GpuMesh : IDisposable
         Rlgl.DisableVertexArray();
     }
 
+    /// <summary>Draws triangles <paramref name="firstTriangle"/> on, <paramref name="triangleCount"/> of them, of the one instance at <paramref name="instance"/>.</summary>
+    public void DrawTriangles(InstanceBuffer instances, int instance, int firstTriangle, int triangleCount)
+    {
+        if (VertexCount == 0 || triangleCount <= 0) return;
+        Rlgl.EnableVertexArray(_vao);
+        instances.Bind(instance);
+        if (_ibo != 0) Rlgl.DrawVertexArrayElementsInstanced(firstTriangle * 3, triangleCount * 3, null, 1);
+        else Rlgl.DrawVertexArrayInstanced(firstTriangle * 3, triangleCount * 3, 1);
+        Rlgl.DisableVertexArray();
+    }
+
     public void Dispose() => Release();
 
     private void Release()

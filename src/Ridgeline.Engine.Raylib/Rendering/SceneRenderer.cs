@@ -174,10 +174,14 @@ public sealed class SceneRenderer : IDisposable
             Rlgl.EnableTexture(texture != 0 ? texture : Rlgl.GetTextureIdDefault());
             _inUse!.SetMaterial(batch.Material);
             GpuMesh gpu = _meshes.Get(batch.Mesh);
-            gpu.DrawInstanced(_mainInstances, batch.First, batch.Count);
-            _stats.DrawCalls++;
-            _stats.Vertices += (long)gpu.VertexCount * batch.Count;
-            _stats.Triangles += (long)gpu.TriangleCount * batch.Count;
+            if (batch.Count > 0)
+            {
+                gpu.DrawInstanced(_mainInstances, batch.First, batch.Count);
+                _stats.DrawCalls++;
+                _stats.Vertices += (long)gpu.VertexCount * batch.Count;
+                _stats.Triangles += (long)gpu.TriangleCount * batch.Count;
+            }
+            DrawPieces(batch, gpu);
         }
         Profile?.End();
         if (!skyDrawn) DrawSky();
@@ -188,6 +192,25 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.DisableTexture();
         Rlgl.DisableShader();
         Rlgl.DisableDepthTest();
+    }
+
+    // The ranges of each instance drawn in part that lie on this group's side of the casters' reach.
+    private void DrawPieces(DrawList.Batch batch, GpuMesh gpu)
+    {
+        for (int p = 0; p < batch.Pieces.Count; p++)
+        {
+            DrawList.Piece piece = batch.Pieces[p];
+            for (int r = piece.FirstRange; r < piece.FirstRange + piece.RangeCount; r++)
+            {
+                DrawList.TriangleRange range = _mainList.Ranges[r];
+                if (range.Shadowed != batch.ReceivesShadows) continue;
+                gpu.DrawTriangles(_mainInstances, batch.First + batch.Count + p, range.FirstTriangle, range.TriangleCount);
+                _stats.DrawCalls++;
+                // Corners are shared across the ranges; count them in proportion.
+                _stats.Vertices += (long)gpu.VertexCount * range.TriangleCount / Math.Max(gpu.TriangleCount, 1);
+                _stats.Triangles += range.TriangleCount;
+            }
+        }
     }
 
     // Uniforms belong to a program, so a program taken up again gets the frame's values again.
