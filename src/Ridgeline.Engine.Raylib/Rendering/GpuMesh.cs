@@ -24,6 +24,9 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     public int TriangleCount => (_ibo != 0 ? _indexCount : VertexCount) / 3;
 
+    /// <summary>True when every vertex colour is fully opaque, so an opaque material draws it without blending.</summary>
+    public bool OpaqueVertices { get; private set; }
+
     /// <summary>The mesh version this upload was made from.</summary>
     public int Version { get; private set; }
 
@@ -37,6 +40,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         (GpuVertex[] vertices, ushort[] indices) = indexed ? Welded(mesh) : (Build(mesh), []);
         VertexCount = vertices.Length;
         Version = mesh.Version;
+        OpaqueVertices = Array.TrueForAll(vertices, v => v.A == 255);
         _vao = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(_vao);
         fixed (GpuVertex* data = vertices) _vbo = Rlgl.LoadVertexBuffer(data, Math.Max(1, vertices.Length) * GpuVertex.Stride, false);

@@ -156,6 +156,7 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.ActiveTextureSlot(0);
         _mainInstances.Upload(_mainList.Matrices, _mainList.InstanceCount);
         bool skyDrawn = false;
+        bool blending = true;
         Profile?.Begin(RenderPass.Opaque);
         foreach (DrawList.Batch batch in _mainList.Active)
         {
@@ -163,17 +164,26 @@ public sealed class SceneRenderer : IDisposable
             {
                 Profile?.End();
                 DrawSky();
-                skyDrawn = true;
+                skyDrawn = blending = true;
                 Profile?.Begin(RenderPass.Transparent);
                 // Transparent groups come last; they test depth but do not hide what lies behind them.
                 Rlgl.DisableDepthMask();
             }
+            GpuMesh gpu = _meshes.Get(batch.Mesh);
             Use(_programs[(int)batch.Variant]!);
             // A texture that failed to load leaves raylib's white one in its place: the textured program then draws plain.
             uint texture = batch.Material.Texture != null ? _textures.Get(batch.Material.Texture) : 0;
-            Rlgl.EnableTexture(texture != 0 ? texture : Rlgl.GetTextureIdDefault());
+            if (texture == 0) texture = Rlgl.GetTextureIdDefault();
+            Rlgl.EnableTexture(texture);
+            // Blending a pixel of alpha 1 gives the pixel itself, so what is wholly opaque skips reading what lies under it.
+            bool blend = batch.Transparent || !gpu.OpaqueVertices || !_textures.IsOpaque(texture);
+            if (blend != blending)
+            {
+                if (blend) Rlgl.EnableColorBlend();
+                else Rlgl.DisableColorBlend();
+                blending = blend;
+            }
             _inUse!.SetMaterial(batch.Material);
-            GpuMesh gpu = _meshes.Get(batch.Mesh);
             if (batch.Count > 0)
             {
                 gpu.DrawInstanced(_mainInstances, batch.First, batch.Count);
@@ -184,6 +194,7 @@ public sealed class SceneRenderer : IDisposable
             DrawPieces(batch, gpu);
         }
         Profile?.End();
+        if (!blending) Rlgl.EnableColorBlend();
         if (!skyDrawn) DrawSky();
         Rlgl.EnableDepthMask();
         Rlgl.ActiveTextureSlot(1);
