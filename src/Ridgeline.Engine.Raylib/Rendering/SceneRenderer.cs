@@ -107,13 +107,39 @@ public sealed class SceneRenderer : IDisposable
         var detail = new DetailView(camera.Transform.Position, camera.FieldOfView, _runtime.Rendering.Quality.DetailDistanceScale);
         _mainList.Build(_gather.Items, Frustum.FromViewProjection(_lighting.ViewProjection), shadowCastersOnly: false, reach, detail);
         Rlgl.Viewport((int)pixels.X, (int)pixels.Y, (int)pixels.Width, (int)pixels.Height);
+        if (!ScissorToUncovered(width, height)) return;
         DrawMain();
         Profile?.Begin(RenderPass.Effects);
         _stats.DrawCalls += _effects.Draw(_lighting, camera.Transform.Right, camera.Transform.Up);
         Profile?.End();
+        Rlgl.DisableScissorTest();
         Rlgl.Viewport(0, 0, width, height);
         _stats.Instances = _mainList.InstanceCount;
         _meshes.EndFrame();
+    }
+
+    // Pixels the canvases will cover with opaque panels are left undrawn (the scope's black). The
+    // canvases are laid out over the window; the scene may be drawn smaller (the render scale), so
+    // the rectangle is scaled to it and grown by a pixel for the filter that stretches it back.
+    // False when nothing of the scene would show.
+    private bool ScissorToUncovered(int width, int height)
+    {
+        int screenWidth = _runtime.Input.ScreenWidth, screenHeight = _runtime.Input.ScreenHeight;
+        if (screenWidth <= 0 || screenHeight <= 0) return true;
+        Rect open = UiCover.Uncovered(_runtime.Ui.CollectDrawItems(), screenWidth, screenHeight);
+        if (open.Width <= 0f || open.Height <= 0f)
+        {
+            Rlgl.Viewport(0, 0, width, height);
+            _meshes.EndFrame();
+            return false;
+        }
+        float sx = width / (float)screenWidth, sy = height / (float)screenHeight;
+        int x0 = Math.Max((int)MathF.Floor(open.X * sx) - 1, 0), y0 = Math.Max((int)MathF.Floor(open.Y * sy) - 1, 0);
+        int x1 = Math.Min((int)MathF.Ceiling(open.XMax * sx) + 1, width), y1 = Math.Min((int)MathF.Ceiling(open.YMax * sy) + 1, height);
+        if (x0 == 0 && y0 == 0 && x1 == width && y1 == height) return true;
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x0, y0, x1 - x0, y1 - y0);
+        return true;
     }
 
     private void PrepareLighting(Camera camera, Light? sun, Rect pixels)
