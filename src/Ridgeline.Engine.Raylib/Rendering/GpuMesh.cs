@@ -72,15 +72,26 @@ internal sealed unsafe class GpuMesh : IDisposable
         Rlgl.DisableVertexArray();
     }
 
-    /// <summary>Draws triangles <paramref name="firstTriangle"/> on, <paramref name="triangleCount"/> of them, of the one instance at <paramref name="instance"/>.</summary>
-    public void DrawTriangles(InstanceBuffer instances, int instance, int firstTriangle, int triangleCount)
+    /// <summary>
+    /// Draws <paramref name="rangeCount"/> ranges of triangles of the one instance at <paramref name="instance"/>:
+    /// range i is <paramref name="counts"/>[i] corners from corner <paramref name="firsts"/>[i]. One call
+    /// where the GL library can draw several ranges at once, else one a range; returns the calls made.
+    /// </summary>
+    public int DrawRanges(InstanceBuffer instances, int instance, int[] firsts, int[] counts, nint[] scratch, int rangeCount)
     {
-        if (VertexCount == 0 || triangleCount <= 0) return;
+        if (VertexCount == 0 || rangeCount <= 0) return 0;
         Rlgl.EnableVertexArray(_vao);
         instances.Bind(instance);
-        if (_ibo != 0) Rlgl.DrawVertexArrayElementsInstanced(firstTriangle * 3, triangleCount * 3, null, 1);
-        else Rlgl.DrawVertexArrayInstanced(firstTriangle * 3, triangleCount * 3, 1);
+        // The matrix is an attribute that steps once an instance, so a plain draw reads the first one: the bound piece's.
+        if (NativeGl.CanMultiDraw) NativeGl.MultiDrawTriangles(_ibo != 0, firsts, counts, scratch, rangeCount);
+        else
+            for (int i = 0; i < rangeCount; i++)
+            {
+                if (_ibo != 0) Rlgl.DrawVertexArrayElementsInstanced(firsts[i], counts[i], null, 1);
+                else Rlgl.DrawVertexArrayInstanced(firsts[i], counts[i], 1);
+            }
         Rlgl.DisableVertexArray();
+        return NativeGl.CanMultiDraw ? 1 : rangeCount;
     }
 
     public void Dispose() => Release();

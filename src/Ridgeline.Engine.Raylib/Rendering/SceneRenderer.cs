@@ -28,6 +28,9 @@ public sealed class SceneRenderer : IDisposable
     private readonly EffectsPass _effects;
     private FrameLighting _lighting;
     private RenderStats _stats;
+    // The ranges of the piece being drawn, kept between frames.
+    private int[] _rangeFirsts = new int[64], _rangeCounts = new int[64];
+    private nint[] _rangeOffsets = new nint[64];
 
     public SceneRenderer(Runtime runtime, Atmosphere? atmosphere = null)
     {
@@ -231,22 +234,31 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.DisableDepthTest();
     }
 
-    // The ranges of each instance drawn in part that lie on this group's side of the casters' reach.
+    // The ranges of each instance drawn in part that lie on this group's side of the casters' reach, in one call each.
     private void DrawPieces(DrawList.Batch batch, GpuMesh gpu)
     {
         for (int p = 0; p < batch.Pieces.Count; p++)
         {
             DrawList.Piece piece = batch.Pieces[p];
+            if (piece.RangeCount > _rangeFirsts.Length)
+            {
+                _rangeFirsts = new int[piece.RangeCount * 2];
+                _rangeCounts = new int[piece.RangeCount * 2];
+                _rangeOffsets = new nint[piece.RangeCount * 2];
+            }
+            int n = 0, triangles = 0;
             for (int r = piece.FirstRange; r < piece.FirstRange + piece.RangeCount; r++)
             {
                 DrawList.TriangleRange range = _mainList.Ranges[r];
                 if (range.Shadowed != batch.ReceivesShadows) continue;
-                gpu.DrawTriangles(_mainInstances, batch.First + batch.Count + p, range.FirstTriangle, range.TriangleCount);
-                _stats.DrawCalls++;
-                // Corners are shared across the ranges; count them in proportion.
-                _stats.Vertices += (long)gpu.VertexCount * range.TriangleCount / Math.Max(gpu.TriangleCount, 1);
-                _stats.Triangles += range.TriangleCount;
+                _rangeFirsts[n] = range.FirstTriangle * 3;
+                _rangeCounts[n++] = range.TriangleCount * 3;
+                triangles += range.TriangleCount;
             }
+            _stats.DrawCalls += gpu.DrawRanges(_mainInstances, batch.First + batch.Count + p, _rangeFirsts, _rangeCounts, _rangeOffsets, n);
+            // Corners are shared across the ranges; count them in proportion.
+            _stats.Vertices += (long)gpu.VertexCount * triangles / Math.Max(gpu.TriangleCount, 1);
+            _stats.Triangles += triangles;
         }
     }
 
