@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Ridgeline.Engine;
 
@@ -14,6 +15,11 @@ internal enum BehaviourSteps
     LateUpdate = 8,
 }
 
+/// <summary>
+/// Worked out once per behaviour type, when its first behaviour is added: its steps, and what play
+/// would otherwise work out, with garbage, the first time it happened (its static tables, its
+/// methods by name), so the frame that first fires, kills or reloads makes nothing.
+/// </summary>
 internal static class BehaviourStepTable
 {
     private static readonly ConcurrentDictionary<Type, BehaviourSteps> Cache = new();
@@ -22,6 +28,8 @@ internal static class BehaviourStepTable
 
     private static BehaviourSteps Compute(Type type)
     {
+        RuntimeHelpers.RunClassConstructor(type.TypeHandle);
+        MessageTable.For(type);
         BehaviourSteps steps = BehaviourSteps.None;
         if (Overrides(type, "OnUpdate")) steps |= BehaviourSteps.Update;
         if (Overrides(type, "OnPhysicsStep")) steps |= BehaviourSteps.PhysicsStep;

@@ -22,6 +22,8 @@ internal sealed class Lifecycle
     // thousands of short-lived objects failing the same way are one fault, not thousands.
     private readonly HashSet<(Type Owner, string Step, object? Handler, Type Error)> _reported = new();
     private int _constructionDepth;
+    // Where the outermost open scope's behaviours begin in the deferred list.
+    private int _batchStart;
     private bool _listsNeedCompaction;
 
     public Lifecycle(Runtime runtime) => _runtime = runtime;
@@ -57,17 +59,20 @@ internal sealed class Lifecycle
 
     public int RootIndexOf(SceneObject obj) => _roots.IndexOf(obj);
 
-    public void BeginConstruction() => _constructionDepth++;
+    public void BeginConstruction()
+    {
+        if (_constructionDepth++ == 0) _batchStart = _deferred.Count;
+    }
 
     public void EndConstruction()
     {
         if (--_constructionDepth > 0) return;
         // Behaviours created in the scope wake up in the order they were added. A create step may
-        // open and close a scope of its own (a template copy), so wake a snapshot: the inner scope
-        // must not wake the rest of this batch from inside that create step.
-        Behaviour[] batch = _deferred.ToArray();
-        _deferred.Clear();
-        for (int i = 0; i < batch.Length; i++) Refresh(batch[i]);
+        // open and close a scope of its own (a template copy): its batch is appended after this
+        // one and woken and removed by its own end, so this loop goes on over its own range only.
+        int start = _batchStart, end = _deferred.Count;
+        for (int i = start; i < end; i++) Refresh(_deferred[i]);
+        _deferred.RemoveRange(start, end - start);
     }
 
     public void Added(Behaviour behaviour)

@@ -11,6 +11,7 @@ namespace Ridgeline.Engine;
 public sealed class Transform
 {
     private readonly List<Transform> _children = new();
+    private ListView<Transform>? _childrenView;
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
@@ -24,7 +25,7 @@ public sealed class Transform
     public Transform? Parent { get; private set; }
 
     /// <summary>The children in order.</summary>
-    public IReadOnlyList<Transform> Children => _children;
+    public ListView<Transform> Children => _childrenView ??= new(_children);
 
     /// <summary>How many children the transform has.</summary>
     public int ChildCount => _children.Count;

@@ -15,6 +15,7 @@ public sealed class Input
     private readonly InputState _now = new();
     private readonly InputState _before = new();
     private readonly List<Touch> _touches = new();
+    private ListView<Touch>? _touchesView;
     private readonly bool[] _mouseBefore = new bool[MouseButtonCount];
 
     /// <summary>Where this world's input comes from; null means nothing is pressed.</summary>
@@ -24,7 +25,7 @@ public sealed class Input
     public int TouchCount => _touches.Count;
 
     /// <summary>This frame's touches, in order.</summary>
-    public IReadOnlyList<Touch> Touches => _touches;
+    public ListView<Touch> Touches => _touchesView ??= new(_touches);
 
     /// <summary>The touch at <paramref name="index"/>.</summary>
     public Touch GetTouch(int index) => _touches[index];
