@@ -11,7 +11,8 @@ public sealed class SceneObject
     public const string Untagged = "Untagged";
 
     private readonly List<Component> _components = new();
-    private ListView<Component>? _componentsView;
+    // Made with the object, not on the first walk over its components in play.
+    private readonly ListView<Component> _componentsView;
     private string _name;
     private string _tag = Untagged;
 
@@ -22,6 +23,7 @@ public sealed class SceneObject
         ArgumentNullException.ThrowIfNull(name);
         Runtime = runtime;
         _name = name;
+        _componentsView = new ListView<Component>(_components);
         Transform = new Transform(this);
         ActiveSelf = true;
         ActiveInHierarchy = true;
@@ -83,7 +85,7 @@ public sealed class SceneObject
     public SceneObject? Parent => Transform.Parent?.SceneObject;
 
     /// <summary>The components in the order they were added.</summary>
-    public ListView<Component> Components => _componentsView ??= new(_components);
+    public ListView<Component> Components => _componentsView;
 
     /// <summary>Names from the root down to this object, separated by "/", for log lines.</summary>
     public string Path => Parent == null ? _name : Parent.Path + "/" + _name;

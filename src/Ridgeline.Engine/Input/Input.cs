@@ -15,8 +15,11 @@ public sealed class Input
     private readonly InputState _now = new();
     private readonly InputState _before = new();
     private readonly List<Touch> _touches = new();
-    private ListView<Touch>? _touchesView;
+    private readonly ListView<Touch> _touchesView;
     private readonly bool[] _mouseBefore = new bool[MouseButtonCount];
+
+    /// <summary>No source yet: nothing is pressed until a host or test sets one.</summary>
+    public Input() => _touchesView = new ListView<Touch>(_touches);
 
     /// <summary>Where this world's input comes from; null means nothing is pressed.</summary>
     public IInputSource? Source { get; set; }
@@ -25,7 +28,7 @@ public sealed class Input
     public int TouchCount => _touches.Count;
 
     /// <summary>This frame's touches, in order.</summary>
-    public ListView<Touch> Touches => _touchesView ??= new(_touches);
+    public ListView<Touch> Touches => _touchesView;
 
     /// <summary>The touch at <paramref name="index"/>.</summary>
     public Touch GetTouch(int index) => _touches[index];
