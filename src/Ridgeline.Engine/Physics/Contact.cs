@@ -4,8 +4,8 @@ namespace Ridgeline.Engine;
 
 /// <summary>
 /// A contact that began: delivered to the behaviours of both objects, each seeing the other side.
-/// <see cref="OtherObject"/> is the other collider's object. A value, so a shell landing or a
-/// round striking makes no garbage.
+/// <see cref="OtherObject"/> is the other collider's object. A value, so that delivering one
+/// makes no garbage: a shell landing or a round striking costs the frame nothing.
 /// </summary>
 public readonly struct Contact
 {
