@@ -26,6 +26,14 @@ internal static class BehaviourStepTable
 
     public static BehaviourSteps For(Type type) => Cache.GetOrAdd(type, Compute);
 
+    /// <summary>Works out every behaviour type of <paramref name="assemblies"/> now, those a game adds to its copies in play included.</summary>
+    public static void Prepare(IEnumerable<Assembly> assemblies)
+    {
+        foreach (Assembly assembly in assemblies)
+            foreach (Type type in assembly.GetTypes())
+                if (type.IsSubclassOf(typeof(Behaviour)) && !type.IsAbstract && !type.ContainsGenericParameters) For(type);
+    }
+
     private static BehaviourSteps Compute(Type type)
     {
         RuntimeHelpers.RunClassConstructor(type.TypeHandle);
