@@ -38,6 +38,18 @@ public sealed class Soldier : Behaviour, ISoldierLife
 
     bool ISoldierLife.IsAlive { get => isAlive; set => isAlive = value; }
 
+    // A soldier taken again from his template's pool comes back whole: alive, unhurt, his colliders
+    // on, his wound gone and his attack off until he squats, as a new one is built.
+    protected override void OnEnable()
+    {
+        isAlive = true;
+        hitCount = 0;
+        check = false;
+        SceneObject.SetCollidersEnabled(true, includeInactive: true);
+        Attack(false);
+        GetComponent<WoundReaction>()?.ResetHits();
+    }
+
     protected override void OnStart()
     {
         Log.Debug("Hiding banner");

@@ -213,7 +213,7 @@ public abstract partial class RayWeapon
         if (killed % Constant.PER_KILL == 0) AmmoReward();
         if (killed % Constant.PER_KILL_HEALTH == 0)
         {
-            rt.Log.Debug(killed.ToString(System.Globalization.CultureInfo.InvariantCulture) + " Health Pack Constant " + Constant.PER_KILL_HEALTH.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            rt.Log.Debug($"{killed} Health Pack Constant {Constant.PER_KILL_HEALTH}");
             if (PlayerHealth.Fill < HealBelow) weapon.DropHealthPack();
         }
         if (life != null) life.IsAlive = false;
