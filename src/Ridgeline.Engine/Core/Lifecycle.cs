@@ -10,12 +10,15 @@ internal sealed class Lifecycle
     private readonly Runtime _runtime;
     private readonly List<SceneObject> _roots = new();
     private readonly List<Behaviour> _deferred = new();
-    private List<Behaviour> _pendingStart = new();
-    private List<Behaviour> _startBatch = new();
-    private readonly List<Behaviour> _updaters = new();
-    private readonly List<Behaviour> _lateUpdaters = new();
-    private readonly List<Behaviour> _physicsSteppers = new();
-    private readonly List<Behaviour> _guiDrawers = new();
+    // The step lists start at the size of a full scene, so soldiers first switched on by a later
+    // wave, and their first start, grow nothing in play.
+    private const int SceneBehaviours = 1024;
+    private List<Behaviour> _pendingStart = new(SceneBehaviours);
+    private List<Behaviour> _startBatch = new(SceneBehaviours);
+    private readonly List<Behaviour> _updaters = new(SceneBehaviours);
+    private readonly List<Behaviour> _lateUpdaters = new(SceneBehaviours);
+    private readonly List<Behaviour> _physicsSteppers = new(SceneBehaviours);
+    private readonly List<Behaviour> _guiDrawers = new(SceneBehaviours);
     private readonly List<SceneObject> _destroyQueue = new();
     private readonly List<Component> _componentDestroyQueue = new();
     // Keyed by kinds, never by objects: a failure logged once must not keep its object alive, and
