@@ -42,7 +42,7 @@ public sealed class FrameAllocationBenchmark : IBenchmark
         foreach ((string key, int value) in settings) stored.SetInt(key, value);
         var runtime = new Runtime(new RuntimeOptions { BuildList = GameContent.CreateBuildList(), Settings = stored, Log = log, Seed = 1, Headless = true });
         GameContent.Install(runtime);
-        // Readied as the game readies its window runs: what play reaches late is made before the count.
+        // As the game in its window does: code, physics pairs and templates first met in play would allocate as they are met.
         GameContent.WarmUp(runtime);
         GameOptions.NoAds = true;
         GameOptions.Undying = true;

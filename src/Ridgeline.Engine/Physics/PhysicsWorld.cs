@@ -1,9 +1,7 @@
 using System.Numerics;
 using Jitter2;
-using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
-using Jitter2.LinearMath;
 using JitterBody = Jitter2.Dynamics.RigidBody;
 
 namespace Ridgeline.Engine;
@@ -46,17 +44,6 @@ public sealed partial class PhysicsWorld
         _world.NarrowPhaseFilter = _contacts;
         _rayPre = AcceptCandidate;
         _rayPostAll = CollectHit;
-        PrepareNarrowPhase();
-    }
-
-    // Jitter's narrow phase makes its working heap (35 kB) on a thread's first deep contact of two
-    // boxes: one solved now, as the world is made, keeps that out of the frame a shell first lands in.
-    private static void PrepareNarrowPhase()
-    {
-        var probe = new BoxShape(1f);
-        JQuaternion turn = JQuaternion.Identity;
-        JVector at = JVector.Zero, near = new(0.1f, 0f, 0f);
-        NarrowPhase.MprEpa(probe, probe, turn, turn, at, near, out _, out _, out _, out _);
     }
 
     /// <summary>Acceleration applied to bodies that use gravity; (0, -9.81, 0) by default.</summary>
