@@ -7,7 +7,8 @@ namespace Ridgeline.Engine;
 internal sealed class TimedCalls
 {
     private readonly Runtime _runtime;
-    private readonly List<Entry> _entries = new();
+    // Sized for a busy field, so the calls a fight schedules grow nothing in play.
+    private readonly List<Entry> _entries = new(128);
     private long _nextSequence;
 
     public TimedCalls(Runtime runtime) => _runtime = runtime;

@@ -19,7 +19,7 @@ public sealed class FPSInputController : Behaviour
     public FirstPersonLook? FPSmotor;
     public TouchArea? touchMove;
 
-    private readonly List<Touch> _aimTouches = new();
+    private readonly List<Touch> _aimTouches = new(Input.MaxTouches);
     private readonly List<int> _aimingFingers = new();
 
     protected override void OnCreate()
