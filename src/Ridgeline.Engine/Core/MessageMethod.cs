@@ -9,7 +9,10 @@ internal sealed class MessageMethod
     private static readonly MethodInfo BindOpen = typeof(MessageMethod).GetMethod(nameof(Bind), BindingFlags.NonPublic | BindingFlags.Static)!;
     private readonly Func<Behaviour, object?>? _bound;
     private readonly Type? _parameterType;
-    private readonly object?[]? _arguments;
+
+    // One argument array per thread, filled for each call: methods are shared by every world of the
+    // process, and worlds may run on threads of their own (tests, tools).
+    [ThreadStatic] private static object?[]? _argument;
 
     public MessageMethod(MethodInfo method)
     {
@@ -17,11 +20,7 @@ internal sealed class MessageMethod
         ParameterInfo[] parameters = method.GetParameters();
         ParameterCount = parameters.Length;
         if (ParameterCount == 0) _bound = TryBind(method);
-        else if (ParameterCount == 1)
-        {
-            _parameterType = parameters[0].ParameterType;
-            _arguments = new object?[1];
-        }
+        else if (ParameterCount == 1) _parameterType = parameters[0].ParameterType;
     }
 
     public MethodInfo Method { get; }
@@ -37,16 +36,17 @@ internal sealed class MessageMethod
         if (_bound != null) return _bound(behaviour);
         try
         {
-            if (_arguments == null) return Method.Invoke(behaviour, null);
-            // One array reused: reflection copies the argument out before the call, so a message sent from inside this one may fill it again.
-            _arguments[0] = argument;
+            if (ParameterCount == 0) return Method.Invoke(behaviour, null);
+            // Reflection copies the argument out before the call, so a message sent from inside this one may fill the array again.
+            object?[] arguments = _argument ??= new object?[1];
+            arguments[0] = argument;
             try
             {
-                return Method.Invoke(behaviour, _arguments);
+                return Method.Invoke(behaviour, arguments);
             }
             finally
             {
-                _arguments[0] = null;
+                arguments[0] = null;
             }
         }
         catch (TargetInvocationException wrapped) when (wrapped.InnerException != null)

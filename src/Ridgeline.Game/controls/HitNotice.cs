@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Ridgeline.Engine;
 
 namespace Ridgeline.Game;
@@ -23,8 +24,9 @@ public sealed class HitNotice : FadingMark
         Flash(kind == HitKind.Body ? UiKit.Sand : UiKit.Amber);
     }
 
-    // The lines of the kills the weapons award, made once, and any other made the first time it is shown.
-    private static readonly Dictionary<(HitKind, int, int), string> Lines = new()
+    // The lines of the kills the weapons award, made once, and any other made the first time it is
+    // shown; shared by the worlds of the process, which may run on threads of their own.
+    private static readonly ConcurrentDictionary<(HitKind, int, int), string> Lines = new()
     {
         [(HitKind.Head, HitFeedback.KillCoins, HitFeedback.KillPoints)] = Compose(HitKind.Head, HitFeedback.KillCoins, HitFeedback.KillPoints),
         [(HitKind.Kill, HitFeedback.KillCoins, HitFeedback.KillPoints)] = Compose(HitKind.Kill, HitFeedback.KillCoins, HitFeedback.KillPoints),
@@ -36,8 +38,7 @@ public sealed class HitNotice : FadingMark
     public static string Line(HitKind kind, int coins, int points)
     {
         if (kind == HitKind.Body) return Wounded;
-        if (!Lines.TryGetValue((kind, coins, points), out string? line)) Lines[(kind, coins, points)] = line = Compose(kind, coins, points);
-        return line;
+        return Lines.GetOrAdd((kind, coins, points), static line => Compose(line.Item1, line.Item2, line.Item3));
     }
 
     private static string Compose(HitKind kind, int coins, int points)
