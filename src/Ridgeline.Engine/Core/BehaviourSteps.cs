@@ -18,7 +18,8 @@ internal enum BehaviourSteps
 /// <summary>
 /// Worked out once per behaviour type, when its first behaviour is added: its steps, and what play
 /// would otherwise work out, with garbage, the first time it happened (its static tables, its
-/// methods by name), so the frame that first fires, kills or reloads makes nothing.
+/// methods by name; at a game's start their bindings too), so the frame that first fires, kills
+/// or reloads makes nothing.
 /// </summary>
 internal static class BehaviourStepTable
 {
@@ -31,7 +32,11 @@ internal static class BehaviourStepTable
     {
         foreach (Assembly assembly in assemblies)
             foreach (Type type in assembly.GetTypes())
-                if (type.IsSubclassOf(typeof(Behaviour)) && !type.IsAbstract && !type.ContainsGenericParameters) For(type);
+                if (type.IsSubclassOf(typeof(Behaviour)) && !type.IsAbstract && !type.ContainsGenericParameters)
+                {
+                    For(type);
+                    MessageTable.For(type).Prepare();
+                }
     }
 
     private static BehaviourSteps Compute(Type type)

@@ -3,11 +3,16 @@ using System.Runtime.ExceptionServices;
 
 namespace Ridgeline.Engine;
 
-/// <summary>One method that can be called by name: bound to a delegate when it takes nothing, called by reflection otherwise.</summary>
+/// <summary>
+/// One method that can be called by name: bound to a delegate when it takes nothing, called by
+/// reflection otherwise. The binding is made on the first call, or before play by
+/// <see cref="Prepare"/> (a game's start), so a headless run binds only what it calls.
+/// </summary>
 internal sealed class MessageMethod
 {
     private static readonly MethodInfo BindOpen = typeof(MessageMethod).GetMethod(nameof(Bind), BindingFlags.NonPublic | BindingFlags.Static)!;
-    private readonly Func<Behaviour, object?>? _bound;
+    private Func<Behaviour, object?>? _bound;
+    private bool _bindingTried;
     private readonly Type? _parameterType;
 
     // One argument array per thread, filled for each call: methods are shared by every world of the
@@ -19,8 +24,16 @@ internal sealed class MessageMethod
         Method = method;
         ParameterInfo[] parameters = method.GetParameters();
         ParameterCount = parameters.Length;
-        if (ParameterCount == 0) _bound = TryBind(method);
-        else if (ParameterCount == 1) _parameterType = parameters[0].ParameterType;
+        if (ParameterCount == 1) _parameterType = parameters[0].ParameterType;
+    }
+
+    /// <summary>Binds the method now, when it takes nothing; its first call in play then makes nothing.</summary>
+    public void Prepare()
+    {
+        if (_bindingTried || ParameterCount != 0) return;
+        // Two threads binding at once each make a delegate that works; either may stay.
+        _bound = TryBind(Method);
+        _bindingTried = true;
     }
 
     public MethodInfo Method { get; }
@@ -33,6 +46,7 @@ internal sealed class MessageMethod
     /// <summary>Calls the method on <paramref name="behaviour"/>, letting its own exception through rather than a reflection wrapper.</summary>
     public object? Call(Behaviour behaviour, object? argument)
     {
+        Prepare();
         if (_bound != null) return _bound(behaviour);
         try
         {

@@ -6,9 +6,10 @@ namespace Ridgeline.Engine;
 /// <summary>
 /// Finds and calls behaviour methods by name: messages, timed calls and routines started by name.
 /// A behaviour type's methods are looked up once, when its first behaviour is added (a scene's
-/// build or a template's first copy), and those without parameters are bound to delegates then:
-/// a message, a timed call or a routine by name in play costs a dictionary lookup and a call,
-/// never reflection or garbage.
+/// build or a template's first copy), and those without parameters are bound to delegates, all
+/// of them at a game's start (<see cref="Behaviour.PrepareTypes"/>), else each at its first call:
+/// a message, a timed call or a routine by name in play then costs a dictionary lookup and a
+/// call, never reflection or garbage.
 /// </summary>
 internal static class MessageTable
 {

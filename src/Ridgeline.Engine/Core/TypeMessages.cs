@@ -29,6 +29,12 @@ internal sealed class TypeMessages
         }
     }
 
+    /// <summary>Binds every method without parameters now (see <see cref="MessageMethod.Prepare"/>).</summary>
+    public void Prepare()
+    {
+        foreach (MessageMethod method in _withoutArgument.Values) method.Prepare();
+    }
+
     /// <summary>The method called <paramref name="name"/> without parameters, or null.</summary>
     public MessageMethod? WithoutArgument(string name) => _withoutArgument.GetValueOrDefault(name);
 
