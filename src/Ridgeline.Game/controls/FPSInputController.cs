@@ -20,7 +20,7 @@ public sealed class FPSInputController : Behaviour
     public TouchArea? touchMove;
 
     private readonly List<Touch> _aimTouches = new(Input.MaxTouches);
-    private readonly List<int> _aimingFingers = new();
+    private readonly List<int> _aimingFingers = new(Input.MaxTouches);
 
     protected override void OnCreate()
     {

@@ -24,7 +24,8 @@ public sealed class BulletScript : Behaviour
     public SceneObject? PlayerObj;
     public Template? Blood;
 
-    private readonly List<RaycastHit> _hits = new();
+    // Room for what one sweep can cross (a soldier's parts, a wall, the ground), so a flight grows nothing.
+    private readonly List<RaycastHit> _hits = new(16);
     private Func<Collider, bool>? _notSelf;
     private Vector3 _last;
 
