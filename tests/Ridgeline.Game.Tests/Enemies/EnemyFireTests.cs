@@ -62,7 +62,7 @@ public sealed class EnemyFireTests
         round.GetComponent<BulletScript>()!.Touch(target);
         _w.Seconds(0.2f);
         Assert.Equal(hurts, _w.HealthBar.FillAmount < 1f);
-        Assert.Equal(removed, round.IsDestroyed);
+        Assert.Equal(removed, !round.ActiveSelf);
         if (hurts) Assert.InRange(1f - _w.HealthBar.FillAmount, 0.01f, 0.04f);
     }
 

@@ -34,7 +34,7 @@ public sealed class PickupAndExplosiveTests
         _w.Step();
         _w.Shoot(new Vector3(0, 1.6f, 30));
         Assert.Equal(after, _w.HealthBar.FillAmount, 4);
-        Assert.True(pack.IsDestroyed);
+        Assert.False(pack.ActiveSelf);
     }
 
     [Fact]
@@ -46,9 +46,9 @@ public sealed class PickupAndExplosiveTests
         _w.Seconds(2f);
         Assert.Equal(90f, Maths.DeltaAngle(start, pack.Transform.EulerAngles.Y), 0);
         _w.Seconds(7.8f);
-        Assert.False(pack.IsDestroyed);
+        Assert.True(pack.ActiveSelf);
         _w.Seconds(0.3f);
-        Assert.True(pack.IsDestroyed);
+        Assert.False(pack.ActiveSelf);
     }
 
     [Theory]
