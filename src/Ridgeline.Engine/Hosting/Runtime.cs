@@ -175,7 +175,8 @@ public sealed partial class Runtime
             if (template.Pool != null)
             {
                 copy.Pool = template.Pool;
-                template.Pool.Lifetime = copy.GetComponent<DelayedDestroyer>()?.Delay ?? 0f;
+                // Each copy brings the helper that ends it later, so ending one after a delay adds nothing to it in play.
+                template.Pool.Lifetime = (copy.GetComponent<DelayedDestroyer>() ?? copy.AddComponent<DelayedDestroyer>()).Delay;
             }
             Place(copy, position, rotation, parent);
             return copy;

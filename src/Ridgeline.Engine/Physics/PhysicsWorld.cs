@@ -44,6 +44,7 @@ public sealed partial class PhysicsWorld
         _world.NarrowPhaseFilter = _contacts;
         _rayPre = AcceptCandidate;
         _rayPostAll = CollectHit;
+        ReserveCapacity();
     }
 
     /// <summary>Acceleration applied to bodies that use gravity; (0, -9.81, 0) by default.</summary>
