@@ -60,6 +60,9 @@ public sealed partial class PhysicsWorld
     /// <summary>Rigid bodies taking part now.</summary>
     public int BodyCount => _bodies.Count;
 
+    /// <summary>Jitter bodies in the world: the rigid bodies', the static colliders' own, and the parked ones.</summary>
+    internal int JitterBodyCount => _world.RigidBodies.Count;
+
     /// <summary>Collider pairs touching now (including trigger overlaps).</summary>
     public int TouchingPairCount => _contacts.TouchingPairs;
 

@@ -38,6 +38,23 @@ public sealed class PickupAndExplosiveTests
     }
 
     [Fact]
+    public void A_shot_pack_comes_back_from_its_pool_to_be_shot_and_heal_again()
+    {
+        var at = new Vector3(0, 1.6f, 30);
+        _w.HealthBar.FillAmount = 0.2f;
+        SceneObject pack = Pack(at);
+        _w.Step();
+        _w.Shoot(at);
+        _w.Step();
+
+        Assert.Same(pack, Pack(at));
+        _w.Step();
+        _w.Shoot(at);
+        Assert.Equal(1f, _w.HealthBar.FillAmount, 4);
+        Assert.False(pack.ActiveSelf);
+    }
+
+    [Fact]
     public void An_untouched_pack_turns_a_circle_in_eight_seconds_and_goes_after_ten()
     {
         SceneObject pack = Pack(new Vector3(5, 0, 5));
