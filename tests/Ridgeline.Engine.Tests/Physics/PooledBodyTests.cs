@@ -118,17 +118,41 @@ public sealed class PooledBodyTests
         Assert.Equal(new[] { "Terrain" }, balls.Contacts.Select(c => c.OtherName));
     }
 
+    private static Template Plates(PhysicsFixture f) => f.Runtime.Templates.Register("Prefab/Plate", rt =>
+    {
+        var plate = new SceneObject(rt, "Plate");
+        plate.AddComponent(new BoxCollider { Size = Vector3.One });
+        return plate;
+    }, pooled: true);
+
+    [Fact]
+    public void A_static_collider_woken_elsewhere_is_met_there_and_no_longer_where_it_lay()
+    {
+        var f = new PhysicsFixture();
+        Template plates = Plates(f);
+        Vector3 here = new(-4f, 0f, 0f), there = new(4f, 0f, 2f), down = -Vector3.UnitY, up = new(0f, 5f, 0f);
+        SceneObject plate = f.Runtime.Instantiate(plates, here, Quaternion.Identity);
+        f.World.Step();
+        int bodies = f.Physics.JitterBodyCount;
+        f.Runtime.Destroy(plate);
+        f.World.Step();
+        Assert.False(f.Cast(here + up, down, out _));
+        Assert.Equal(0, f.Physics.ColliderCount);
+
+        Assert.Same(plate, f.Runtime.Instantiate(plates, there, Quaternion.Identity));
+        Assert.Equal(bodies, f.Physics.JitterBodyCount);
+        Assert.False(f.Cast(here + up, down, out _));
+        Assert.True(f.Cast(there + up, down, out RaycastHit hit));
+        Assert.Same(plate, hit.HitObject);
+        Assert.Equal(there.Y + 0.5f, hit.Point.Y, 3);
+    }
+
     [Fact]
     public void A_pooled_collider_riding_on_a_body_outside_its_copy_leaves_that_body_when_its_copy_goes()
     {
         var f = new PhysicsFixture();
         RigidBody carrier = f.Ball("Carrier", Vector3.Zero, gravity: false);
-        Template plates = f.Runtime.Templates.Register("Prefab/Plate", rt =>
-        {
-            var plate = new SceneObject(rt, "Plate");
-            plate.AddComponent(new BoxCollider { Size = Vector3.One });
-            return plate;
-        }, pooled: true);
+        Template plates = Plates(f);
         Vector3 beside = new(3f, 0f, 0f), above = beside + new Vector3(0f, 5f, 0f);
 
         SceneObject plate = f.Runtime.Instantiate(plates, beside, Quaternion.Identity, carrier.Transform);
