@@ -44,10 +44,27 @@ internal static class HudGuidance
         }
     }
 
+    /// <summary>The panel that carries the marks where the HUD panel stays hidden.</summary>
+    public const string MarksPanel = "HudMarks";
+
+    /// <summary>
+    /// Moves the marks of a hit and of the damage taken off the HUD panel onto a panel of their
+    /// own under <paramref name="canvas"/>, for a scene that draws its controls otherwise and
+    /// keeps that panel hidden; returns the new panel, to be hidden where the HUD would be.
+    /// </summary>
+    public static SceneObject LiftMarks(Runtime runtime, SceneObject canvas)
+    {
+        SceneObject hud = canvas.FindChild(ScreenList.HUD)!;
+        SceneObject panel = UiKit.Fill(runtime, MarksPanel, canvas);
+        foreach (string mark in new[] { HitMarker.ObjectName, HitNotice.ObjectName, DamageMarks.ObjectName })
+            hud.FindChild(mark)!.Transform.SetParent(panel.Transform, worldPositionStays: false);
+        return panel;
+    }
+
     private static void Objective(Runtime runtime, SceneObject hud)
     {
         SceneObject plate = UiKit.Node(runtime, WaveObjective.ObjectName, hud, new Vector2(382f, 314f), new Vector2(300f, 56f));
-        UiKit.Box(plate, UiKit.Charcoal.WithAlpha(0.7f), 12f);
+        UiKit.Box(plate, UiStyle.Plate, UiStyle.PlateCorner);
         plate.AddComponent(new WaveObjective
         {
             Objective = UiKit.Label(runtime, "Objective", plate, new Vector2(0f, 14f), new Vector2(284f, 22f), "", 16, UiKit.Sand, bold: true),
