@@ -143,10 +143,11 @@ public sealed partial class GameGUI
         if (Hit_Body.showNextWave || Hit_Body.showFinalWave || Hit_Body.showGameEnd) lastWaveRemTime = (int)roundedRestSeconds;
     }
 
-    // The overlays' title and buttons share one centred column, the buttons a step apart with a gap between them.
+    // The overlays' title and buttons share one centred column, the buttons a step apart with a gap
+    // between them. The title spans the tally's width: the screens' large titles would run past the buttons'.
     private const float ColumnWidth = 0.35f, ColumnTop = 0.38f, ButtonHeight = 0.13f, ButtonStep = 0.15f, TallyWidth = 0.43f;
 
-    private static Rect TitleRect(float w, float h) => new((0.5f - ColumnWidth / 2f) * w, 0.15f * h, ColumnWidth * w, 0.15f * h);
+    private static Rect TitleRect(float w, float h) => new((0.5f - TallyWidth / 2f) * w, 0.15f * h, TallyWidth * w, 0.15f * h);
 
     private static Rect ColumnRect(float w, float h, int row) =>
         new((0.5f - ColumnWidth / 2f) * w, (ColumnTop + row * ButtonStep) * h, ColumnWidth * w, ButtonHeight * h);

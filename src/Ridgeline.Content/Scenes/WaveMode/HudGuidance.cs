@@ -20,6 +20,14 @@ internal static class HudGuidance
         new(-598f, 40f), new(-440f, -316f), new(0f, -316f), new(300f, -316f),
     };
 
+    // The same marks beside the drawn HUD's controls: the upper ones below its timer and score box,
+    // the lower left one clear of its scope button.
+    private static readonly Vector2[] MarkBesideDrawnHud =
+    {
+        new(598f, -30f), new(462f, 200f), new(0f, 230f), new(-598f, 170f),
+        new(-598f, 40f), new(-300f, -316f), new(0f, -316f), new(300f, -316f),
+    };
+
     public const float MarkSide = 76f;
 
     public static void Build(Runtime runtime, SceneObject hud)
@@ -49,8 +57,8 @@ internal static class HudGuidance
 
     /// <summary>
     /// Moves the marks of a hit and of the damage taken off the HUD panel onto a panel of their
-    /// own under <paramref name="canvas"/>, for a scene that draws its controls otherwise and
-    /// keeps that panel hidden; returns the new panel, to be hidden where the HUD would be.
+    /// own under <paramref name="canvas"/>, for the scene whose controls the drawn HUD draws
+    /// while that panel stays hidden; returns the new panel, to be hidden where the HUD would be.
     /// </summary>
     public static SceneObject LiftMarks(Runtime runtime, SceneObject canvas)
     {
@@ -58,6 +66,8 @@ internal static class HudGuidance
         SceneObject panel = UiKit.Fill(runtime, MarksPanel, canvas);
         foreach (string mark in new[] { HitMarker.ObjectName, HitNotice.ObjectName, DamageMarks.ObjectName })
             hud.FindChild(mark)!.Transform.SetParent(panel.Transform, worldPositionStays: false);
+        SceneObject marks = panel.FindChild(DamageMarks.ObjectName)!;
+        for (int i = 0; i < DamageMarks.Count; i++) RectTransform.Of(marks.FindChild(DamageMarks.NameOf(i))!).AnchoredPosition = MarkBesideDrawnHud[i];
         return panel;
     }
 
