@@ -77,12 +77,9 @@ public sealed partial class GameGUI
         // The round button sits on its plate as the canvas's does, whole rather than stretched to the area.
         float inset = UiStyle.IconInset * Scale(w, h);
         var button = new Rect(fire.X + inset, fire.Y + inset, fire.Width - 2f * inset, fire.Height - 2f * inset);
-        if (istexFire)
-        {
-            Texture(button, texFireFocus);
-            gunHanddle?.Shoot();
-        }
-        else Texture(button, texFire);
+        string? shown = istexFire ? texFireFocus : texFire;
+        if (shown != null) Gui.DrawTexture(button, shown, GuiScaleMode.ScaleToFit);
+        if (istexFire) gunHanddle?.Shoot();
     }
 
     // The reference pixels of the shared look, on this screen: as the skin and the canvases scale.
