@@ -67,6 +67,9 @@ internal sealed class Lifecycle
         if (_constructionDepth++ == 0) _batchStart = _deferred.Count;
     }
 
+    /// <summary>Whether a construction scope is open: behaviours added now wake when it closes.</summary>
+    public bool Constructing => _constructionDepth > 0;
+
     public void EndConstruction()
     {
         if (--_constructionDepth > 0) return;
