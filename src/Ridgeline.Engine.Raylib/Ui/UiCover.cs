@@ -36,8 +36,8 @@ internal static class UiCover
         return new Rect(x0, y0, x1 - x0, y1 - y0);
     }
 
-    // A plain rectangle of one opaque colour: no sprite, no rounded corners, not cut by a fill.
-    private static bool IsOpaquePanel(in UiDrawItem item) =>
+    /// <summary>A plain rectangle of one opaque colour: no sprite, no rounded corners, not cut by a fill.</summary>
+    public static bool IsOpaquePanel(in UiDrawItem item) =>
         item.Graphic is Image { Sprite: null } image && image.DrawColor.A >= 1f && image.CornerRadius * item.Scale <= 0.5f
         && (image.FillMethod == ImageFillMethod.None || image.FillAmount >= 1f);
 }
