@@ -11,8 +11,8 @@ namespace Ridgeline.Content.Scenes;
 /// </summary>
 internal static class PostMeadow
 {
-    /// <summary>How far ahead of the feet the strip runs, and how far each way across.</summary>
-    private const float Nearest = 2.3f, Farthest = 12f, Across = 9f;
+    /// <summary>How far ahead of the feet the strip runs (the lip is some metres out).</summary>
+    private const float Nearest = 2.3f, Farthest = 8f;
 
     /// <summary>Degrees a piece's top stays under the line from the eye over the lip.</summary>
     private const float Clearance = 0.6f;
@@ -36,7 +36,7 @@ internal static class PostMeadow
         Vector3 eye = feet + new Vector3(0f, eyeHeight, 0f);
         var b = new MeshBuilder();
         var rng = new Random(HashCode.Combine(feet.X, feet.Z));
-        for (int clump = 0, tries = 0; clump < 22 && tries < 300; tries++)
+        for (int clump = 0, tries = 0; clump < 28 && tries < 400; tries++)
         {
             Vector2 centre = Spot(rng);
             int flowers = 2 + rng.Next(4);
@@ -51,7 +51,7 @@ internal static class PostMeadow
             if (placed) Put(b, Blades.Value, centre, 0.8f, 0.3f, rng);
             if (placed) clump++;
         }
-        for (int stone = 0, tries = 0; stone < 18 && tries < 300; tries++)
+        for (int stone = 0, tries = 0; stone < 16 && tries < 400; tries++)
         {
             int kind = rng.NextDouble() < 0.6 ? 0 : rng.NextDouble() < 0.7 ? 1 : 2;
             Mesh mesh = Stones.Value[kind];
@@ -93,17 +93,31 @@ internal static class PostMeadow
         return false;
     }
 
-    private static Vector2 Spot(Random rng) => new(Nearest + (float)rng.NextDouble() * (Farthest - Nearest), Jitter(rng, Across));
+    // Ahead and across, within the unscoped view's width at that distance.
+    private static Vector2 Spot(Random rng)
+    {
+        float ahead = Nearest + (float)rng.NextDouble() * (Farthest - Nearest);
+        return new Vector2(ahead, Jitter(rng, ahead * 1.1f + 0.5f));
+    }
 
     private static float Jitter(Random rng, float most) => ((float)rng.NextDouble() * 2f - 1f) * most;
 
-    // A stem with two leaves and a flat, five-petalled head facing up.
-    private static Mesh Flower(Color petal) => new Meshes.Parts()
-        .Cylinder(0.008f, 0.26f, new(0f, 0.13f, 0f), WaveModeLook.LushGrass, segments: 3)
-        .Cone(0.02f, 0.09f, new(0.02f, 0.08f, 0f), WaveModeLook.LushGrass * 1.1f, new(0f, 0f, -50f), segments: 3)
-        .Cone(0.045f, 0.025f, new(0f, 0.27f, 0f), petal, new(180f, 0f, 0f), segments: 5)
-        .Sphere(0.014f, new(0f, 0.275f, 0f), Color.FromHex("#D9A21E"), segments: 4, rings: 2)
-        .Build("Flower", VertexOcclusion.Standing);
+    // A stem and a five-petalled head facing up, its heart yellow: the view always looks down on
+    // it, so the head is one fan of triangles with no underside.
+    private static Mesh Flower(Color petal)
+    {
+        const float stem = 0.26f, spread = 0.045f;
+        var b = new MeshBuilder().Append(Primitives.Cone(0.01f, stem, 3), new Vector3(0f, stem / 2f, 0f), WaveModeLook.LushGrass);
+        int heart = b.AddVertex(new Vector3(0f, stem + 0.01f, 0f), Vector3.UnitY, color: Color.FromHex("#D9A21E"));
+        int first = b.VertexCount;
+        for (int i = 0; i < 5; i++)
+        {
+            float a = i * MathF.Tau / 5f;
+            b.AddVertex(new Vector3(MathF.Sin(a) * spread, stem, MathF.Cos(a) * spread), Vector3.UnitY, color: petal);
+        }
+        for (int i = 0; i < 5; i++) b.AddTriangle(heart, first + i, first + (i + 1) % 5);
+        return b.Build("Flower", flat: true);
+    }
 
     private static Mesh Stone(float size, Color color) => new Meshes.Parts()
         .Sphere(size, new(0f, size * 0.3f, 0f), color, new(1.25f, 0.65f, 1f), segments: 5, rings: 3)
@@ -112,9 +126,9 @@ internal static class PostMeadow
     private static Mesh BuildBlades()
     {
         var parts = new Meshes.Parts();
-        for (int i = 0; i < 4; i++)
+        for (int i = 0; i < 3; i++)
         {
-            float a = i * 90f + 20f;
+            float a = i * 120f + 20f;
             var at = new Vector3(0.07f * MathF.Sin(a * Maths.Deg2Rad), 0.12f, 0.07f * MathF.Cos(a * Maths.Deg2Rad));
             parts.Cone(0.03f, 0.24f + 0.04f * i, at, i % 2 == 0 ? WaveModeLook.LushGrass : WaveModeLook.DryGrass, new(15f * MathF.Cos(a * Maths.Deg2Rad), a, 15f * MathF.Sin(a * Maths.Deg2Rad)), segments: 3);
         }
