@@ -24,14 +24,15 @@ internal static class FiringPost
         post.Transform.Rotation = Rotations.Euler(0f, yaw, 0f);
         Part(runtime, post, "Bank", Foreground.Value, Vector3.Zero);
         Part(runtime, post, "Sandbags", Bags.Value, new Vector3(0f, -0.02f, 1.25f));
-        Part(runtime, post, "Meadow", PostMeadow.For(feet, yaw, WaveModeRig.EyeHeight), Vector3.Zero);
+        (Mesh meadow, DetailLevel[] farther) = PostMeadow.For(feet, yaw, WaveModeRig.EyeHeight);
+        Part(runtime, post, "Meadow", meadow, Vector3.Zero).FartherLevels = farther;
     }
 
-    private static void Part(Runtime runtime, SceneObject post, string name, Mesh mesh, Vector3 at)
+    private static MeshRenderer Part(Runtime runtime, SceneObject post, string name, Mesh mesh, Vector3 at)
     {
         var part = new SceneObject(runtime, name, post);
         part.Transform.LocalPosition = at;
-        part.AddComponent(new MeshRenderer { Mesh = mesh, Material = WaveModeLook.Painted, CastShadows = false });
+        return part.AddComponent(new MeshRenderer { Mesh = mesh, Material = WaveModeLook.Painted, CastShadows = false });
     }
 
     private static Mesh BuildMesh()

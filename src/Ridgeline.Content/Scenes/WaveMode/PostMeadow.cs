@@ -23,18 +23,24 @@ internal static class PostMeadow
     private static readonly Lazy<Mesh[]> Stones = new(() => new[] { Stone(0.05f, WaveModeLook.Rock), Stone(0.09f, WaveModeLook.Rock * 0.9f), Stone(0.15f, WaveModeLook.Rock * 1.05f) });
     private static readonly Lazy<Mesh> Blades = new(BuildBlades);
 
-    private static readonly ConcurrentDictionary<(Vector3, float), Lazy<Mesh>> Made = new();
+    /// <summary>Metres from which another post's meadow shows only its stones: the flowers are far too small to see.</summary>
+    private const float StonesOnlyFrom = 20f;
 
-    /// <summary>The meadow of the post at <paramref name="feet"/> looking toward <paramref name="yaw"/>, in the post's own space.</summary>
-    public static Mesh For(Vector3 feet, float yaw, float eyeHeight) =>
-        Made.GetOrAdd((feet, yaw), _ => new Lazy<Mesh>(() => Build(feet, yaw, eyeHeight))).Value;
+    private static readonly ConcurrentDictionary<(Vector3, float), Lazy<(Mesh, DetailLevel[])>> Made = new();
 
-    private static Mesh Build(Vector3 feet, float yaw, float eyeHeight)
+    /// <summary>
+    /// The meadow of the post at <paramref name="feet"/> looking toward <paramref name="yaw"/>, in
+    /// the post's own space, and the coarser level seen from the other posts.
+    /// </summary>
+    public static (Mesh Mesh, DetailLevel[] Farther) For(Vector3 feet, float yaw, float eyeHeight) =>
+        Made.GetOrAdd((feet, yaw), _ => new Lazy<(Mesh, DetailLevel[])>(() => Build(feet, yaw, eyeHeight))).Value;
+
+    private static (Mesh, DetailLevel[]) Build(Vector3 feet, float yaw, float eyeHeight)
     {
         Quaternion turn = Rotations.Euler(0f, yaw, 0f), back = Quaternion.Inverse(turn);
         Vector3 forward = Vector3.Transform(Vector3.UnitZ, turn), right = Vector3.Transform(Vector3.UnitX, turn);
         Vector3 eye = feet + new Vector3(0f, eyeHeight, 0f);
-        var b = new MeshBuilder();
+        MeshBuilder b = new(), stones = new();
         var rng = new Random(HashCode.Combine(feet.X, feet.Z));
         for (int clump = 0, tries = 0; clump < 28 && tries < 400; tries++)
         {
@@ -56,13 +62,13 @@ internal static class PostMeadow
             int kind = rng.NextDouble() < 0.6 ? 0 : rng.NextDouble() < 0.7 ? 1 : 2;
             Mesh mesh = Stones.Value[kind];
             float scale = 0.7f + (float)rng.NextDouble() * 0.6f;
-            if (Put(b, mesh, Spot(rng), scale, mesh.BoundsMax.Y * scale, rng)) stone++;
+            if (Put(b, mesh, Spot(rng), scale, mesh.BoundsMax.Y * scale, rng, stones)) stone++;
         }
-        return b.Build("Post meadow");
+        return (b.Build("Post meadow"), new[] { new DetailLevel(stones.Build("Post meadow stones"), StonesOnlyFrom) });
 
         // A piece at (ahead, across) from the feet, standing on the ground and turned at random,
         // if it keeps clear of the post's bank and below the line over the lip.
-        bool Put(MeshBuilder builder, Mesh mesh, Vector2 at, float scale, float top, Random random)
+        bool Put(MeshBuilder builder, Mesh mesh, Vector2 at, float scale, float top, Random random, MeshBuilder? alsoFar = null)
         {
             if (at.X < Nearest && MathF.Abs(at.Y) < 2.8f) return false;
             Vector3 flat = feet + forward * at.X + right * at.Y;
@@ -71,6 +77,7 @@ internal static class PostMeadow
             Quaternion spin = Rotations.Euler(0f, (float)random.NextDouble() * 360f, 0f);
             Vector3 local = Vector3.Transform(ground - feet, back);
             builder.Append(mesh, local, spin, new Vector3(scale));
+            alsoFar?.Append(mesh, local, spin, new Vector3(scale));
             return true;
         }
     }
@@ -116,7 +123,8 @@ internal static class PostMeadow
             b.AddVertex(new Vector3(MathF.Sin(a) * spread, stem, MathF.Cos(a) * spread), Vector3.UnitY, color: petal);
         }
         for (int i = 0; i < 5; i++) b.AddTriangle(heart, first + i, first + (i + 1) % 5);
-        return b.Build("Flower", flat: true);
+        // Shared corners: a hundred flowers a post, too small for their facets to show.
+        return b.Build("Flower");
     }
 
     private static Mesh Stone(float size, Color color) => new Meshes.Parts()
