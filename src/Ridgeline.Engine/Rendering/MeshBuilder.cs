@@ -102,6 +102,9 @@ public sealed class MeshBuilder
     public MeshBuilder Occlude(VertexOcclusion occlusion)
     {
         ArgumentNullException.ThrowIfNull(occlusion);
+        float top = occlusion.GroundHeight;
+        foreach (Vector3 p in _positions) top = MathF.Max(top, p.Y);
+        float groundReach = MathF.Min(occlusion.GroundReach, (top - occlusion.GroundHeight) * 0.5f);
         int part = -1, partEnd = 0;
         for (int i = 0; i < _positions.Count; i++)
         {
@@ -111,7 +114,7 @@ public sealed class MeshBuilder
                 partEnd = _parts[part].First + _parts[part].Count;
             }
             int own = i < partEnd ? part : -1;
-            _colors[i] = _colors[i] * occlusion.Light(_positions[i], _normals[i], own, _parts);
+            _colors[i] = _colors[i] * occlusion.Light(_positions[i], _normals[i], own, _parts, groundReach);
         }
         _hasColors = true;
         return this;

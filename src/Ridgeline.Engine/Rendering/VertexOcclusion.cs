@@ -10,7 +10,7 @@ namespace Ridgeline.Engine;
 /// Each part counts as the box that bounds it, so the bake is a few operations per corner and part.
 /// </summary>
 /// <param name="GroundHeight">Height of the ground in the mesh's own space.</param>
-/// <param name="GroundReach">Metres above the ground over which the darkening fades out.</param>
+/// <param name="GroundReach">Metres above the ground over which the darkening fades out; at most half the mesh's height, so a small thing darkens only at its foot.</param>
 /// <param name="GroundShade">How much darker a corner on the ground is, 0 to 1.</param>
 /// <param name="CornerReach">Metres from another part within which a corner darkens.</param>
 /// <param name="CornerShade">How much darker a corner against another part is, 0 to 1.</param>
@@ -23,9 +23,9 @@ public sealed record VertexOcclusion(float GroundHeight = 0f, float GroundReach 
     private const float Floor = 0.4f;
 
     /// <summary>What a corner keeps of its colour, 0.4 to 1.</summary>
-    internal float Light(Vector3 position, Vector3 normal, int ownPart, IReadOnlyList<MeshPart> parts)
+    internal float Light(Vector3 position, Vector3 normal, int ownPart, IReadOnlyList<MeshPart> parts, float groundReach)
     {
-        float above = GroundReach > 0f ? Math.Clamp((position.Y - GroundHeight) / GroundReach, 0f, 1f) : 1f;
+        float above = groundReach > 0f ? Math.Clamp((position.Y - GroundHeight) / groundReach, 0f, 1f) : 1f;
         float ground = 1f - GroundShade * (1f - above * above * (3f - 2f * above));
         float blocked = 0f;
         for (int j = 0; j < parts.Count && blocked < 1f; j++)

@@ -107,4 +107,12 @@ public class MeshBuildingTests
             .Occlude(VertexOcclusion.Standing).Build("High");
         Assert.All(baked.Colors!, c => Assert.Equal(new Color(0.5f, 0.2f, 0.1f, 0.8f), c));
     }
+
+    [Fact]
+    public void Occlusion_darkens_a_small_thing_only_at_its_foot()
+    {
+        Mesh tuft = new MeshBuilder().Append(Primitives.Box(new Vector3(0.1f, 0.3f, 0.1f)), new Vector3(0f, 0.15f, 0f))
+            .Occlude(VertexOcclusion.Standing).Build("Tuft");
+        Assert.All(tuft.Positions.Zip(tuft.Colors!), v => Assert.Equal(v.First.Y > 0.29f ? 1f : 1f - VertexOcclusion.Standing.GroundShade, v.Second.R, 3));
+    }
 }

@@ -5,7 +5,7 @@ using Ridgeline.Engine;
 namespace Ridgeline.Content.Scenes;
 
 /// <summary>
-/// Wild flowers, grass and stones on the ground between a firing post and the crest's lip, the
+/// Wild flowers and stones on the ground between a firing post and the crest's lip, the
 /// strip the player sees under the unscoped view: all of one position in one mesh. Nothing rises
 /// into the line over the lip, so no patrol beyond it is hidden.
 /// </summary>
@@ -21,7 +21,6 @@ internal static class PostMeadow
 
     private static readonly Lazy<Mesh[]> Flowers = new(() => Petals.Select(Flower).ToArray());
     private static readonly Lazy<Mesh[]> Stones = new(() => new[] { Stone(0.05f, WaveModeLook.Rock), Stone(0.09f, WaveModeLook.Rock * 0.9f), Stone(0.15f, WaveModeLook.Rock * 1.05f) });
-    private static readonly Lazy<Mesh> Blades = new(BuildBlades);
 
     /// <summary>Metres from which another post's meadow shows only its stones: the flowers are far too small to see.</summary>
     private const float StonesOnlyFrom = 20f;
@@ -41,8 +40,9 @@ internal static class PostMeadow
         Vector3 forward = Vector3.Transform(Vector3.UnitZ, turn), right = Vector3.Transform(Vector3.UnitX, turn);
         Vector3 eye = feet + new Vector3(0f, eyeHeight, 0f);
         MeshBuilder b = new(), stones = new();
-        var rng = new Random(HashCode.Combine(feet.X, feet.Z));
-        for (int clump = 0, tries = 0; clump < 28 && tries < 400; tries++)
+        // A seed of the post's own place, so each post's meadow is the same every run.
+        var rng = new Random(1000 + (int)(feet.X * 31f + feet.Z * 7f));
+        for (int clump = 0, tries = 0; clump < 30 && tries < 400; tries++)
         {
             Vector2 centre = Spot(rng);
             int flowers = 2 + rng.Next(4);
@@ -54,7 +54,6 @@ internal static class PostMeadow
                 float scale = 0.55f + (float)rng.NextDouble() * 0.35f;
                 placed |= Put(b, petals, at, scale, 0.3f * scale, rng);
             }
-            if (placed) Put(b, Blades.Value, centre, 0.8f, 0.3f, rng);
             if (placed) clump++;
         }
         for (int stone = 0, tries = 0; stone < 16 && tries < 400; tries++)
@@ -129,17 +128,5 @@ internal static class PostMeadow
 
     private static Mesh Stone(float size, Color color) => new Meshes.Parts()
         .Sphere(size, new(0f, size * 0.3f, 0f), color, new(1.25f, 0.65f, 1f), segments: 5, rings: 3)
-        .Build("Stone", new VertexOcclusion(GroundReach: size));
-
-    private static Mesh BuildBlades()
-    {
-        var parts = new Meshes.Parts();
-        for (int i = 0; i < 3; i++)
-        {
-            float a = i * 120f + 20f;
-            var at = new Vector3(0.07f * MathF.Sin(a * Maths.Deg2Rad), 0.12f, 0.07f * MathF.Cos(a * Maths.Deg2Rad));
-            parts.Cone(0.03f, 0.24f + 0.04f * i, at, i % 2 == 0 ? WaveModeLook.LushGrass : WaveModeLook.DryGrass, new(15f * MathF.Cos(a * Maths.Deg2Rad), a, 15f * MathF.Sin(a * Maths.Deg2Rad)), segments: 3);
-        }
-        return parts.Build("Blades", VertexOcclusion.Standing);
-    }
+        .Build("Stone", VertexOcclusion.Standing);
 }
