@@ -42,6 +42,8 @@ public sealed class FrameAllocationBenchmark : IBenchmark
         foreach ((string key, int value) in settings) stored.SetInt(key, value);
         var runtime = new Runtime(new RuntimeOptions { BuildList = GameContent.CreateBuildList(), Settings = stored, Log = log, Seed = 1, Headless = true });
         GameContent.Install(runtime);
+        // As the game in its window does: code, physics pairs and templates first met in play would allocate as they are met.
+        GameContent.WarmUp(runtime);
         GameOptions.NoAds = true;
         GameOptions.Undying = true;
         var bot = new Bot(runtime, new ScriptedInput());

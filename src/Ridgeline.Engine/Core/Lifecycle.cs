@@ -59,6 +59,9 @@ internal sealed class Lifecycle
 
     public void BeginConstruction() => _constructionDepth++;
 
+    /// <summary>Whether a construction scope is open: behaviours added now wake when it closes.</summary>
+    public bool Constructing => _constructionDepth > 0;
+
     public void EndConstruction()
     {
         if (--_constructionDepth > 0) return;

@@ -75,6 +75,17 @@ public sealed class SceneObject
     /// <summary>Whether it waits, inactive, in its template's pool.</summary>
     internal bool IsSpare { get; set; }
 
+    /// <summary>Whether it is part of a copy waiting in its template's pool (it or an ancestor is the spare).</summary>
+    internal bool InSpareCopy
+    {
+        get
+        {
+            for (SceneObject? o = this; o != null; o = o.Parent)
+                if (o.IsSpare) return true;
+            return false;
+        }
+    }
+
     /// <summary>Kept across scene loads (only meaningful for root objects).</summary>
     public bool KeepAcrossLoads { get; set; }
 

@@ -40,7 +40,14 @@ public sealed class BulletScript : Behaviour
         PlayerObj = Runtime.FindWithTag(Tags.Player);
         if (Runtime.Templates.TryLoad(TemplatePaths.Blood, out Template? blood)) Blood = blood;
         _notSelf = c => c.SceneObject == SceneObject || c.OwnerObject == SceneObject;
+    }
+
+    // Each flight starts clean, where it is fired: a pooled round is woken here again after its last one.
+    protected override void OnEnable()
+    {
         _last = _muzzle = Transform.Position;
+        _reachedPlayer = _gone = false;
+        if (GetComponent<TrailRenderer>() is { } trail) trail.Enabled = true;
     }
 
     protected override void OnStart() => _last = Transform.Position;

@@ -68,7 +68,7 @@ public abstract partial class RayWeapon
     /// <summary>A shot health pack heals by 0.5 when health is below 0.9, and goes either way.</summary>
     protected void HealthPackRule(RaycastHit struck)
     {
-        if (struck.HitObject.GetComponent<BoxCollider>() is { } box) box.Enabled = false;
+        // Its box goes with it at once: the pack is a pooled copy, put to sleep as it is destroyed.
         if (PlayerHealth.Fill < HealBelow) PlayerHealth.Change(0.5f);
         Runtime.Destroy(struck.HitObject);
     }
