@@ -42,8 +42,19 @@ public sealed partial class PhysicsWorld
         };
         _contacts = new ContactTracker(this);
         _world.NarrowPhaseFilter = _contacts;
+        _world.DynamicTree.Filter = MayMeet;
         _rayPre = AcceptCandidate;
         _rayPostAll = CollectHit;
+    }
+
+    /// <summary>
+    /// Static colliders never meet each other, yet Jitter's tree keeps a pair for every two whose boxes
+    /// overlap (a soldier's box on the ground's triangles) and rechecks them each step.
+    /// </summary>
+    private static bool MayMeet(Jitter2.Collision.IDynamicTreeProxy a, Jitter2.Collision.IDynamicTreeProxy b)
+    {
+        if (a is not RigidBodyShape { RigidBody: { } bodyA } || b is not RigidBodyShape { RigidBody: { } bodyB }) return true;
+        return bodyA != bodyB && (bodyA.MotionType != MotionType.Static || bodyB.MotionType != MotionType.Static);
     }
 
     /// <summary>Acceleration applied to bodies that use gravity; (0, -9.81, 0) by default.</summary>
