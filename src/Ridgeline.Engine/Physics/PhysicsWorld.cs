@@ -217,24 +217,29 @@ public sealed partial class PhysicsWorld
             return;
         }
         if (TryAdopt(collider, scale, position, rotation)) return;
+        collider.BuildShapes(scale, collider.Center * scale, Quaternion.Identity, collider.Shapes);
+        // A static body's shapes name their collider through the body's tag: no lookup entries to make.
+        collider.StaticBody = StaticBody(collider, position, rotation, collider.Shapes);
+        collider.SyncedPosition = position;
+        collider.SyncedRotation = rotation;
+        _staticColliders.Add(collider);
+    }
+
+    private JitterBody StaticBody(object tag, Vector3 position, Quaternion rotation, List<RigidBodyShape> shapes)
+    {
         JitterBody own = _world.CreateRigidBody();
         own.MotionType = MotionType.Static;
         own.Position = position.ToJitter();
         own.Orientation = rotation.ToJitter();
-        own.Tag = collider;
-        collider.StaticBody = own;
-        collider.SyncedPosition = position;
-        collider.SyncedRotation = rotation;
-        collider.BuildShapes(scale, collider.Center * scale, Quaternion.Identity, collider.Shapes);
-        // A static body's shapes name their collider through the body's tag: no lookup entries to make.
-        foreach (RigidBodyShape shape in collider.Shapes)
+        own.Tag = tag;
+        foreach (RigidBodyShape shape in shapes)
         {
             own.AddShape(shape, MassInertiaUpdateMode.Preserve);
             // With sleeping off, Jitter would refit a static body's shapes every step (a terrain has
             // tens of thousands); they only move when we move the body, which refits them itself.
             _world.DynamicTree.DeactivateProxy(shape);
         }
-        _staticColliders.Add(collider);
+        return own;
     }
 
     private void Detach(Collider collider)

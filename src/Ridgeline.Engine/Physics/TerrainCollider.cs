@@ -65,14 +65,21 @@ public sealed class TerrainCollider : Collider
         _vertices = vertices;
         _indices = indices;
         ShapeChanged();
+        if (!Registered && IsAttached) Runtime.BuildTerrainAhead(this);
     }
 
     internal override void BuildShapes(Vector3 scale, Vector3 offset, Quaternion rotation, List<RigidBodyShape> into)
     {
-        if (_indices.Length == 0) return;
-        var placed = new JVector[_vertices.Length];
-        for (int i = 0; i < placed.Length; i++) placed[i] = (offset + Vector3.Transform(_vertices[i] * scale, rotation)).ToJitter();
-        var mesh = new TriangleMesh(placed, _indices, ignoreDegenerated: true);
+        // A terrain is always static: its own body carries it unturned.
+        BuildTriangles(_vertices, _indices, scale, offset, into);
+    }
+
+    internal static void BuildTriangles(Vector3[] vertices, int[] indices, Vector3 scale, Vector3 offset, List<RigidBodyShape> into)
+    {
+        if (indices.Length == 0) return;
+        var placed = new JVector[vertices.Length];
+        for (int i = 0; i < placed.Length; i++) placed[i] = (offset + vertices[i] * scale).ToJitter();
+        var mesh = new TriangleMesh(placed, indices, ignoreDegenerated: true);
         for (int i = 0; i < mesh.Indices.Length; i++) into.Add(new TerrainTriangle(mesh, i));
     }
 }
