@@ -40,9 +40,12 @@ internal static class GroundTiles
         return terrain;
     }
 
-    /// <summary>Samples and tiles the ground <see cref="Build"/> would, keeping it for every build of it; safe on any thread.</summary>
-    public static void Prepare(float west, float south, float size, float cell, Func<float, float, float> height, Func<float, float, float, Color> paint) =>
-        Tiles(new GroundKey(west, south, size, cell, height, paint));
+    /// <summary>Samples and tiles the ground <see cref="Build"/> would, keeping it for every build of it, and makes its collider's triangles ahead; safe on any thread.</summary>
+    public static void Prepare(float west, float south, float size, float cell, Func<float, float, float> height, Func<float, float, float, Color> paint)
+    {
+        var key = new GroundKey(west, south, size, cell, height, paint);
+        Parallel.Invoke(() => TerrainCollider.PrepareHeights(Heights(key), cell), () => Tiles(key));
+    }
 
     // The same ground is sampled and tiled once a run: a scene restarted after a death would
     // otherwise spend tens of milliseconds making what it already has (and upload its tiles again).

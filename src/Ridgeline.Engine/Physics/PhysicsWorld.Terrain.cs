@@ -46,8 +46,8 @@ public sealed partial class PhysicsWorld
     /// <summary>Builds a terrain's body parked, for the terrain to take over when it joins.</summary>
     internal void Park(TerrainPose pose)
     {
-        var shapes = new List<RigidBodyShape>();
-        TerrainCollider.BuildTriangles(pose.Vertices, pose.Indices, pose.Scale, pose.Center * pose.Scale, shapes);
+        List<RigidBodyShape> shapes = pose.MadeAhead ?? new List<RigidBodyShape>();
+        if (pose.MadeAhead == null) TerrainCollider.BuildTriangles(pose.Vertices, pose.Indices, pose.Scale, pose.Center * pose.Scale, shapes);
         _parked.Add(new ParkedTerrain(StaticBody(Parked, pose.Position, pose.Rotation, shapes), shapes.ToArray(), pose));
     }
 
@@ -85,8 +85,18 @@ public sealed partial class PhysicsWorld
     /// <summary>A terrain's triangles (in its object's space) and where they stand in the world.</summary>
     internal sealed record TerrainPose(Vector3[] Vertices, int[] Indices, Vector3 Scale, Vector3 Center, Vector3 Position, Quaternion Rotation)
     {
-        public static TerrainPose Of(TerrainCollider terrain) =>
-            new(terrain.Vertices, terrain.Indices, terrain.Transform.LossyScale, terrain.Center, terrain.Transform.Position, terrain.Transform.Rotation);
+        /// <summary>Physics triangles made ahead for these, if any (see <see cref="TerrainCollider.PrepareHeights"/>).</summary>
+        public List<RigidBodyShape>? MadeAhead { get; private init; }
+
+        /// <summary>Where <paramref name="terrain"/> stands now; it hands over the triangles made ahead for it.</summary>
+        public static TerrainPose Of(TerrainCollider terrain)
+        {
+            Vector3 scale = terrain.Transform.LossyScale;
+            return new TerrainPose(terrain.Vertices, terrain.Indices, scale, terrain.Center, terrain.Transform.Position, terrain.Transform.Rotation)
+            {
+                MadeAhead = terrain.TakeMadeAhead(scale, terrain.Center * scale),
+            };
+        }
 
         public bool Fits(TerrainPose other) =>
             other.Scale == Scale && other.Center == Center && other.Position == Position && other.Rotation == Rotation

@@ -14,6 +14,7 @@ public sealed class TerrainCollider : Collider
 {
     private Vector3[] _vertices = Array.Empty<Vector3>();
     private int[] _indices = Array.Empty<int>();
+    private List<RigidBodyShape>? _madeAhead;
 
     internal Vector3[] Vertices => _vertices;
     internal int[] Indices => _indices;
@@ -30,6 +31,30 @@ public sealed class TerrainCollider : Collider
     {
         ArgumentNullException.ThrowIfNull(heights);
         Positive(cellSize, nameof(cellSize));
+        if (PreparedHeightFields.Take(heights, cellSize) is { } made)
+        {
+            Replace(made.Vertices, made.Indices, made.Triangles);
+            return;
+        }
+        (Vector3[] vertices, int[] indices) = Grid(heights, cellSize);
+        Replace(vertices, indices, null);
+    }
+
+    /// <summary>
+    /// Makes ahead, on any thread, what <see cref="SetHeights"/> makes of <paramref name="heights"/>
+    /// (which must not change after): the first terrain in any world given the same array and cell
+    /// size takes it, its physics triangles included, instead of making it then. Throws as
+    /// <see cref="SetHeights"/> would.
+    /// </summary>
+    public static void PrepareHeights(float[,] heights, float cellSize)
+    {
+        ArgumentNullException.ThrowIfNull(heights);
+        Positive(cellSize, nameof(cellSize));
+        PreparedHeightFields.Prepare(heights, cellSize);
+    }
+
+    internal static (Vector3[] Vertices, int[] Indices) Grid(float[,] heights, float cellSize)
+    {
         int nx = heights.GetLength(0), nz = heights.GetLength(1);
         if (nx < 2 || nz < 2) throw new ArgumentException("A height field needs at least 2 x 2 points.", nameof(heights));
         var vertices = new Vector3[nx * nz];
@@ -50,28 +75,38 @@ public sealed class TerrainCollider : Collider
             indices[n++] = a; indices[n++] = b; indices[n++] = c;
             indices[n++] = b; indices[n++] = d; indices[n++] = c;
         }
-        Replace(vertices, indices);
+        return (vertices, indices);
     }
 
     /// <summary>Makes the terrain the triangles of <paramref name="mesh"/> (its positions in local space).</summary>
     public void SetMesh(Mesh mesh)
     {
         ArgumentNullException.ThrowIfNull(mesh);
-        Replace((Vector3[])mesh.Positions.Clone(), (int[])mesh.Indices.Clone());
+        Replace((Vector3[])mesh.Positions.Clone(), (int[])mesh.Indices.Clone(), null);
     }
 
-    private void Replace(Vector3[] vertices, int[] indices)
+    private void Replace(Vector3[] vertices, int[] indices, List<RigidBodyShape>? triangles)
     {
         _vertices = vertices;
         _indices = indices;
+        _madeAhead = triangles;
         ShapeChanged();
         if (!Registered && IsAttached) Runtime.BuildTerrainAhead(this);
+    }
+
+    /// <summary>Physics triangles made ahead for this terrain at scale 1 and no offset, handed over once; null when there are none.</summary>
+    internal List<RigidBodyShape>? TakeMadeAhead(Vector3 scale, Vector3 offset)
+    {
+        List<RigidBodyShape>? made = _madeAhead;
+        _madeAhead = null;
+        return scale == Vector3.One && offset == Vector3.Zero ? made : null;
     }
 
     internal override void BuildShapes(Vector3 scale, Vector3 offset, Quaternion rotation, List<RigidBodyShape> into)
     {
         // A terrain is always static: its own body carries it unturned.
-        BuildTriangles(_vertices, _indices, scale, offset, into);
+        if (TakeMadeAhead(scale, offset) is { } made) into.AddRange(made);
+        else BuildTriangles(_vertices, _indices, scale, offset, into);
     }
 
     internal static void BuildTriangles(Vector3[] vertices, int[] indices, Vector3 scale, Vector3 offset, List<RigidBodyShape> into)

@@ -89,6 +89,31 @@ public sealed class TerrainAcrossLoadsTests
     }
 
     [Fact]
+    public void A_height_field_made_ahead_serves_the_first_world_given_it_and_the_next_makes_its_own()
+    {
+        var heights = new float[11, 11];
+        heights[5, 5] = 3f;
+        TerrainCollider.PrepareHeights(heights, 2f);
+        var scenes = new BuildList(new SceneDefinition("Hill", rt =>
+        {
+            var ground = new SceneObject(rt, "Terrain");
+            ground.Transform.Position = new Vector3(-10f, 0f, -10f);
+            ground.AddComponent<TerrainCollider>().SetHeights(heights, 2f);
+        }));
+
+        foreach (TestWorld world in new[] { new TestWorld(scenes), new TestWorld(scenes) })
+        {
+            world.Runtime.Scenes.LoadImmediately("Hill");
+            TerrainCollider terrain = world.Runtime.Find("Terrain")!.GetComponent<TerrainCollider>()!;
+            Assert.Equal(200, terrain.TriangleCount);
+            Assert.Equal(200, terrain.Shapes.Count);
+            RaycastHit peak = Down(world.Runtime, new Vector3(0f, 50f, 0f));
+            Assert.Same(terrain, peak.Collider);
+            Assert.Equal(3f, peak.Point.Y, 3);
+        }
+    }
+
+    [Fact]
     public void A_ball_rests_on_the_ground_of_a_scene_built_again()
     {
         TestWorld world = Scenes();
