@@ -43,6 +43,7 @@ public sealed class WindowHost
         ArgumentNullException.ThrowIfNull(runtime);
         if (!OpenWindow(runtime.Log)) return 1;
         IInputSource? previousInput = runtime.Input.Source;
+        BuiltInCapture? builtInCapture = BuiltInCapture.Divert(runtime.Log);
         try
         {
             RL.SetExitKey(KeyboardKey.Null);
@@ -56,7 +57,7 @@ public sealed class WindowHost
             Passes = _options.ProfilePasses ? new PassProfile() : null;
             renderer.Profile = Passes;
             _options.Driver?.Open(runtime.Log);
-            RunFrames(runtime, renderer, overlay, resolution, shouldStop);
+            RunFrames(runtime, renderer, overlay, resolution, builtInCapture, shouldStop);
             renderer.Profile = null;
             if (_options.ScreenshotPath != null) DrawOnce(runtime, renderer, overlay, resolution, _options.ScreenshotPath);
             Statistics?.Print(_options.BenchOutput ?? Console.Out);
@@ -70,6 +71,7 @@ public sealed class WindowHost
             // Without its window the mouse and keyboard source would read stale state.
             runtime.Input.Source = previousInput;
             RL.CloseWindow();
+            builtInCapture?.Dispose();
         }
     }
 
@@ -100,7 +102,7 @@ public sealed class WindowHost
         return false;
     }
 
-    private void RunFrames(Runtime runtime, SceneRenderer renderer, OverlayRenderer overlay, SceneResolution resolution, Func<bool>? shouldStop)
+    private void RunFrames(Runtime runtime, SceneRenderer renderer, OverlayRenderer overlay, SceneResolution resolution, BuiltInCapture? builtInCapture, Func<bool>? shouldStop)
     {
         FramesRun = 0;
         double lastFrameMs = 0;
@@ -112,6 +114,7 @@ public sealed class WindowHost
             previous = frameStart;
             if (RL.IsKeyPressed(KeyboardKey.F11)) RL.ToggleFullscreen();
             bool screenshot = RL.IsKeyPressed(KeyboardKey.F12);
+            if (screenshot) builtInCapture?.Clear();
 
             long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             _options.BeforeFrame?.Invoke();

@@ -46,6 +46,35 @@ internal sealed class BotTargets
         float bestScore = float.MaxValue;
         if (Rockets(eye, byDistance: false, ref best, ref bestScore)) return best;
 
+        Soldiers(eye, null, ref best, ref bestScore);
+        // The launcher waits for the tank or the drone; without it the rifle wears them down.
+        Vehicles(eye, launcherReady ? -500f : 200f, byDistance: false, ref best, ref bestScore);
+        return best;
+    }
+
+    /// <summary>The live wave soldier in sight whose head is nearest <paramref name="metres"/> from <paramref name="eye"/>, or null.</summary>
+    public BotTarget? SoldierAt(Transform eye, float metres)
+    {
+        BotTarget? best = null;
+        float bestScore = float.MaxValue;
+        Soldiers(eye, metres, ref best, ref bestScore);
+        return best;
+    }
+
+    /// <summary>The explosive in sight nearest <paramref name="metres"/> from <paramref name="eye"/>, soldiers beside it or not, or null.</summary>
+    public BotTarget? ExplosiveAt(Transform eye, float metres)
+    {
+        BotTarget? best = null;
+        float bestScore = float.MaxValue;
+        Find(Tags.Drum);
+        foreach (SceneObject explosive in _found)
+            if (ColliderOn(explosive)) Consider(eye, new BotTarget(TargetKind.Explosive, explosive, explosive, Centre(explosive)), 0f, metres, ref best, ref bestScore);
+        return best;
+    }
+
+    // The wave soldiers by their heads; see Consider for the order.
+    private void Soldiers(Transform eye, float? around, ref BotTarget? best, ref float bestScore)
+    {
         foreach (string tag in SoldierTags)
         {
             Find(tag);
@@ -53,12 +82,9 @@ internal sealed class BotTargets
             {
                 SceneObject? head = HeadOf(soldier);
                 if (head == null || !ColliderOn(head)) continue;
-                Consider(eye, new BotTarget(TargetKind.Soldier, head, soldier, HeadCentre(head)), 0f, false, ref best, ref bestScore);
+                Consider(eye, new BotTarget(TargetKind.Soldier, head, soldier, HeadCentre(head)), 0f, around, ref best, ref bestScore);
             }
         }
-        // The launcher waits for the tank or the drone; without it the rifle wears them down.
-        Vehicles(eye, launcherReady ? -500f : 200f, byDistance: false, ref best, ref bestScore);
-        return best;
     }
 
     // Each kind in turn, the nearest of the first kind in sight: the survival soldiers run in from
@@ -72,17 +98,17 @@ internal sealed class BotTargets
         {
             Find(Tags.HealthPack);
             foreach (SceneObject pack in _found)
-                if (ColliderOn(pack)) Consider(eye, new BotTarget(TargetKind.HealthPack, pack, pack, Centre(pack)), 0f, true, ref best, ref bestScore);
+                if (ColliderOn(pack)) Consider(eye, new BotTarget(TargetKind.HealthPack, pack, pack, Centre(pack)), 0f, 0f, ref best, ref bestScore);
             if (best != null) return best;
         }
         Find(Tags.Drum);
         foreach (SceneObject explosive in _found)
             if (ColliderOn(explosive) && SoldierBeside(explosive))
-                Consider(eye, new BotTarget(TargetKind.Explosive, explosive, explosive, Centre(explosive)), 0f, true, ref best, ref bestScore);
+                Consider(eye, new BotTarget(TargetKind.Explosive, explosive, explosive, Centre(explosive)), 0f, 0f, ref best, ref bestScore);
         if (best != null) return best;
         Find(Game.Tags.Soldier);
         foreach (SceneObject soldier in _found)
-            if (Alive(soldier)) Consider(eye, new BotTarget(TargetKind.Soldier, soldier, soldier, Centre(soldier)), 0f, true, ref best, ref bestScore);
+            if (Alive(soldier)) Consider(eye, new BotTarget(TargetKind.Soldier, soldier, soldier, Centre(soldier)), 0f, 0f, ref best, ref bestScore);
         if (best != null) return best;
         Vehicles(eye, 0f, byDistance: true, ref best, ref bestScore);
         return best;
@@ -91,7 +117,7 @@ internal sealed class BotTargets
     private bool Rockets(Transform eye, bool byDistance, ref BotTarget? best, ref float bestScore)
     {
         Find(Tags.Rocket);
-        foreach (SceneObject rocket in _found) Consider(eye, new BotTarget(TargetKind.Rocket, rocket, rocket, rocket.Transform.Position), -1000f, byDistance, ref best, ref bestScore);
+        foreach (SceneObject rocket in _found) Consider(eye, new BotTarget(TargetKind.Rocket, rocket, rocket, rocket.Transform.Position), -1000f, byDistance ? 0f : null, ref best, ref bestScore);
         return best != null;
     }
 
@@ -100,7 +126,7 @@ internal sealed class BotTargets
         foreach (string tag in VehicleTags)
         {
             Find(tag);
-            foreach (SceneObject vehicle in _found) Consider(eye, new BotTarget(TargetKind.Vehicle, vehicle, vehicle, Centre(vehicle)), bias, byDistance, ref best, ref bestScore);
+            foreach (SceneObject vehicle in _found) Consider(eye, new BotTarget(TargetKind.Vehicle, vehicle, vehicle, Centre(vehicle)), bias, byDistance ? 0f : null, ref best, ref bestScore);
         }
     }
 
@@ -144,8 +170,9 @@ internal sealed class BotTargets
     /// <summary>A target passed over for now (one that shows but cannot be hit), or null.</summary>
     public SceneObject? PassedOver { get; set; }
 
-    // Scores by the angle off the line of sight, or by distance; the lower the better.
-    private void Consider(Transform eye, BotTarget target, float bias, bool byDistance, ref BotTarget? best, ref float bestScore)
+    // Scores by the angle off the line of sight, or, given <around>, by how far its distance is from
+    // that many metres (0: the nearest); the lower the better.
+    private void Consider(Transform eye, BotTarget target, float bias, float? around, ref BotTarget? best, ref float bestScore)
     {
         if (target.Owner == PassedOver) return;
         Vector3 to = target.Point - eye.Position;
@@ -153,7 +180,7 @@ internal sealed class BotTargets
         if (distance < 1e-3f) return;
         var ray = new Ray(eye.Position, to / distance);
         if (!RayMeets(ray, target, distance + 5f)) return;
-        float score = (byDistance ? distance : MathF.Acos(Math.Clamp(Vector3.Dot(eye.Forward, to / distance), -1f, 1f)) * Maths.Rad2Deg) + bias;
+        float score = (around is float metres ? MathF.Abs(distance - metres) : MathF.Acos(Math.Clamp(Vector3.Dot(eye.Forward, to / distance), -1f, 1f)) * Maths.Rad2Deg) + bias;
         if (score >= bestScore) return;
         bestScore = score;
         best = target;

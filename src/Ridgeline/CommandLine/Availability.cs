@@ -6,6 +6,8 @@ internal static class Availability
     public static void Check(RunOptions options)
     {
         if (options.Headless && options.ScreenshotPath != null) throw new CommandLineError("--screenshot needs the window: leave out --headless.");
+        if (options.Headless && options.FixedStep) throw new CommandLineError("--fixed-step is the window's: a headless run always takes fixed steps.");
+        if (options.Look != null && options.Autoplay) throw new CommandLineError("--look and --autoplay both play: give one of them.");
         if (options.ReplayPath != null) Replay(options);
         else if (options.ReplayFrom != null || options.ReplayKill != null)
             throw new CommandLineError($"{(options.ReplayFrom != null ? "--replay-from" : "--replay-kill")} marks a frame of a replay: give --replay PATH too.");
@@ -21,6 +23,8 @@ internal static class Availability
             : options.RecordPath != null ? "--record"
             : options.NoAds ? "--no-ads"
             : options.Developer ? "--developer"
+            : options.Look != null ? "--look"
+            : options.FixedStep ? "--fixed-step"
             : null;
         if (clash != null) throw new CommandLineError($"--replay plays the recording's own run; leave out {clash}.");
     }

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.RegularExpressions;
 using Ridgeline.Autoplay;
 using Ridgeline.Engine;
+using Ridgeline.Looks;
 
 namespace Ridgeline.CommandLine;
 
@@ -64,6 +65,8 @@ internal static partial class CommandLineParser
                 case "--replay": options = options with { ReplayPath = Path(name, Value()) }; break;
                 case "--replay-from": options = options with { ReplayFrom = NonNegativeInt(name, Value()) }; break;
                 case "--replay-kill": options = options with { ReplayKill = NonNegativeInt(name, Value()) }; break;
+                case "--look": options = options with { Look = LookView.Parse(Value()) }; break;
+                case "--fixed-step": NoValue(); options = options with { FixedStep = true }; break;
                 case "--help" or "-h": NoValue(); options = options with { Help = true }; break;
                 default: throw new CommandLineError($"unknown option \"{arg}\".");
             }

@@ -1,5 +1,6 @@
 using Ridgeline.Autoplay;
 using Ridgeline.Engine;
+using Ridgeline.Looks;
 
 namespace Ridgeline.CommandLine;
 
@@ -43,5 +44,11 @@ internal sealed record RunOptions
 
     /// <summary>With the statistics, time each render pass and count its pixels (window only; slows every frame).</summary>
     public bool BenchPasses { get; init; }
+
+    /// <summary>A developer's view to frame for a screenshot; null for none.</summary>
+    public LookView? Look { get; init; }
+
+    /// <summary>The window advances one 60 Hz step per drawn frame instead of the real time, so a run repeats.</summary>
+    public bool FixedStep { get; init; }
     public bool Help { get; init; }
 }

@@ -42,6 +42,13 @@ internal static class Usage
                                 to x4, ESC close); it never writes settings or leaderboard
           --replay-from N       a replay in the window starts showing at frame N
           --replay-kill N       K in a replay in the window jumps to frame N (the final kill)
+          --look VIEW           developer: frame a view for a screenshot through the
+                                player's controls: scope:METRES (the deepest scope step
+                                on a wave soldier about that far off), kill (the same at
+                                60 m, and a head shot), explosion (a survival explosive
+                                about 40 m off, shot unscoped)
+          --fixed-step          developer: the window advances 1/60 s per drawn frame, as
+                                a headless run does, so a screenshot repeats
           --help                show this text
 
         Output paths (--report, --log-file, --screenshot) must be files that can be written

@@ -7,6 +7,7 @@ using Ridgeline.Engine;
 using Ridgeline.Engine.Raylib;
 using Ridgeline.Game;
 using Ridgeline.Game.Services;
+using Ridgeline.Looks;
 
 namespace Ridgeline.Running;
 
@@ -65,6 +66,7 @@ internal sealed class RunSession
         var input = new ScriptedInput { ScreenWidth = _options.Width ?? WindowWidth, ScreenHeight = _options.Height ?? WindowHeight };
         Bot? bot = _options.Autoplay ? new Bot(runtime, input, _options.BotSkill, start.Seed) : null;
         if (bot != null) BotReport.Register(runtime, bot);
+        LookDirector? look = _options.Look is LookView view ? new LookDirector(runtime, input, view) : null;
         ReplayHost? player = replay == null ? null : new ReplayHost(runtime, replay);
 
         bool untilReached = false;
@@ -93,9 +95,10 @@ internal sealed class RunSession
             || (_options.Headless && player is { Finished: true });
 
         IInputSource headlessInput = bot?.Input ?? input;
+        Action? beforeFrame = bot != null ? bot.Step : look != null ? look.Step : null;
         int hostCode = _options.Headless && player != null ? ReplayHeadless(runtime, player, ShouldStop)
-            : _options.Headless ? RunHeadless(runtime, recorder == null ? headlessInput : new RecordingInput(runtime, headlessInput, recorder), bot, ShouldStop)
-            : RunWindow(runtime, bot, player, recorder, ShouldStop);
+            : _options.Headless ? RunHeadless(runtime, recorder == null ? headlessInput : new RecordingInput(runtime, headlessInput, recorder), beforeFrame, ShouldStop)
+            : RunWindow(runtime, bot?.Input ?? look?.Input, beforeFrame, player, recorder, ShouldStop);
         recorder?.Finish();
         if (autoRecorded && recorder != null) RecordingFolder.Prune(RecordingFolder.Path(), RecordingFolder.Kept, log);
 
@@ -169,7 +172,7 @@ internal sealed class RunSession
 
     private const int WindowWidth = 1280, WindowHeight = 720;
 
-    private int RunHeadless(Runtime runtime, IInputSource input, Bot? bot, Func<bool> shouldStop)
+    private int RunHeadless(Runtime runtime, IInputSource input, Action? beforeFrame, Func<bool> shouldStop)
     {
         var host = new HeadlessHost(runtime);
         runtime.Input.Source = input;
@@ -178,7 +181,7 @@ internal sealed class RunSession
         {
             long allocated = GC.GetAllocatedBytesForCurrentThread();
             long start = Stopwatch.GetTimestamp();
-            bot?.Step();
+            beforeFrame?.Invoke();
             host.Step();
             statistics?.Record(Stopwatch.GetElapsedTime(start).TotalMilliseconds, 0, 0, GC.GetAllocatedBytesForCurrentThread() - allocated);
         }
@@ -204,9 +207,10 @@ internal sealed class RunSession
         return 0;
     }
 
-    private int RunWindow(Runtime runtime, Bot? bot, ReplayHost? player, RecordingWriter? recorder, Func<bool> shouldStop)
+    /// <summary>The window, its fingers and pointer from <paramref name="played"/> when the bot or --look plays, which <paramref name="beforeFrame"/> steps.</summary>
+    private int RunWindow(Runtime runtime, ScriptedInput? played, Action? beforeFrame, ReplayHost? player, RecordingWriter? recorder, Func<bool> shouldStop)
     {
-        IInputSource? input = player != null ? player : bot == null ? null : new BotWindowInput(bot.Input);
+        IInputSource? input = player != null ? player : played == null ? null : new BotWindowInput(played);
         if (recorder != null) input = new RecordingInput(runtime, input ?? new RaylibInput(), recorder);
         WatchAgainLauncher? watchAgain = recorder == null ? null : new WatchAgainLauncher(runtime, recorder, ReplayWindowOptions());
         RecordedFrame? first = player?.Recording.Frames.Count > 0 ? player.Recording.Frames[0] : null;
@@ -221,12 +225,14 @@ internal sealed class RunSession
             ProfilePasses = _options.BenchPasses,
             BenchOutput = BenchOutput,
             Input = input,
-            BeforeFrame = bot == null && watchAgain == null ? null : () =>
+            BeforeFrame = beforeFrame == null && watchAgain == null ? null : () =>
             {
                 watchAgain?.Observe();
-                bot?.Step();
+                beforeFrame?.Invoke();
             },
-            Driver = player == null ? null : new ReplayControls(player) { SeekTo = _options.ReplayFrom ?? 0, KillFrame = _options.ReplayKill ?? 0 },
+            Driver = player != null ? new ReplayControls(player) { SeekTo = _options.ReplayFrom ?? 0, KillFrame = _options.ReplayKill ?? 0 }
+                : _options.FixedStep ? new FixedStepDriver()
+                : null,
         });
         return window.Run(runtime, shouldStop);
     }

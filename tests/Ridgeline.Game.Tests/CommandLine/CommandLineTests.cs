@@ -32,6 +32,11 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--headless=yes")]
     [InlineData("--bot-skill", "expert")]
     [InlineData("--bot-skill")]
+    [InlineData("--look", "sunset")]
+    [InlineData("--look", "scope:5")]
+    [InlineData("--look", "scope:far")]
+    [InlineData("--look", "kill", "--autoplay")]
+    [InlineData("--headless", "--fixed-step")]
     public void Bad_command_lines_exit_2_with_the_usage(params string[] args)
     {
         (int code, _, string err) = Run(args);
