@@ -47,7 +47,7 @@ public sealed partial class PhysicsWorld
     internal void Park(TerrainPose pose)
     {
         List<RigidBodyShape> shapes = pose.MadeAhead ?? new List<RigidBodyShape>();
-        if (pose.MadeAhead == null) TerrainCollider.BuildTriangles(pose.Vertices, pose.Indices, pose.Scale, pose.Center * pose.Scale, shapes);
+        if (pose.MadeAhead == null) TerrainCollider.BuildTriangles(pose.Vertices, pose.Indices, pose.Scale, pose.Center * pose.Scale, Quaternion.Identity, shapes);
         _parked.Add(new ParkedTerrain(StaticBody(Parked, pose.Position, pose.Rotation, shapes), shapes.ToArray(), pose));
     }
 
@@ -94,7 +94,7 @@ public sealed partial class PhysicsWorld
             Vector3 scale = terrain.Transform.LossyScale;
             return new TerrainPose(terrain.Vertices, terrain.Indices, scale, terrain.Center, terrain.Transform.Position, terrain.Transform.Rotation)
             {
-                MadeAhead = terrain.TakeMadeAhead(scale, terrain.Center * scale),
+                MadeAhead = terrain.TakeMadeAhead(scale, terrain.Center * scale, Quaternion.Identity),
             };
         }
 

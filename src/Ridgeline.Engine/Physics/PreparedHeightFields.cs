@@ -37,7 +37,7 @@ internal static class PreparedHeightFields
     {
         (Vector3[] vertices, int[] indices) = TerrainCollider.Grid(heights, cellSize);
         var triangles = new List<RigidBodyShape>();
-        TerrainCollider.BuildTriangles(vertices, indices, Vector3.One, Vector3.Zero, triangles);
+        TerrainCollider.BuildTriangles(vertices, indices, Vector3.One, Vector3.Zero, Quaternion.Identity, triangles);
         return new Triangulated(vertices, indices, triangles);
     }
 

@@ -94,26 +94,25 @@ public sealed class TerrainCollider : Collider
         if (!Registered && IsAttached) Runtime.BuildTerrainAhead(this);
     }
 
-    /// <summary>Physics triangles made ahead for this terrain at scale 1 and no offset, handed over once; null when there are none.</summary>
-    internal List<RigidBodyShape>? TakeMadeAhead(Vector3 scale, Vector3 offset)
+    /// <summary>Physics triangles made ahead for this terrain, handed over once if they were made at this scale and offset, unturned; else null.</summary>
+    internal List<RigidBodyShape>? TakeMadeAhead(Vector3 scale, Vector3 offset, Quaternion rotation)
     {
         List<RigidBodyShape>? made = _madeAhead;
         _madeAhead = null;
-        return scale == Vector3.One && offset == Vector3.Zero ? made : null;
+        return scale == Vector3.One && offset == Vector3.Zero && rotation == Quaternion.Identity ? made : null;
     }
 
     internal override void BuildShapes(Vector3 scale, Vector3 offset, Quaternion rotation, List<RigidBodyShape> into)
     {
-        // A terrain is always static: its own body carries it unturned.
-        if (TakeMadeAhead(scale, offset) is { } made) into.AddRange(made);
-        else BuildTriangles(_vertices, _indices, scale, offset, into);
+        if (TakeMadeAhead(scale, offset, rotation) is { } made) into.AddRange(made);
+        else BuildTriangles(_vertices, _indices, scale, offset, rotation, into);
     }
 
-    internal static void BuildTriangles(Vector3[] vertices, int[] indices, Vector3 scale, Vector3 offset, List<RigidBodyShape> into)
+    internal static void BuildTriangles(Vector3[] vertices, int[] indices, Vector3 scale, Vector3 offset, Quaternion rotation, List<RigidBodyShape> into)
     {
         if (indices.Length == 0) return;
         var placed = new JVector[vertices.Length];
-        for (int i = 0; i < placed.Length; i++) placed[i] = (offset + vertices[i] * scale).ToJitter();
+        for (int i = 0; i < placed.Length; i++) placed[i] = (offset + Vector3.Transform(vertices[i] * scale, rotation)).ToJitter();
         var mesh = new TriangleMesh(placed, indices, ignoreDegenerated: true);
         for (int i = 0; i < mesh.Indices.Length; i++) into.Add(new TerrainTriangle(mesh, i));
     }
