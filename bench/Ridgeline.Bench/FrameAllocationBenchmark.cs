@@ -42,6 +42,8 @@ public sealed class FrameAllocationBenchmark : IBenchmark
         foreach ((string key, int value) in settings) stored.SetInt(key, value);
         var runtime = new Runtime(new RuntimeOptions { BuildList = GameContent.CreateBuildList(), Settings = stored, Log = log, Seed = 1, Headless = true });
         GameContent.Install(runtime);
+        // As the game in its window does: code, physics pairs and templates first met in play would allocate as they are met.
+        GameContent.WarmUp(runtime);
         GameOptions.NoAds = true;
         GameOptions.Undying = true;
         var bot = new Bot(runtime, new ScriptedInput());
@@ -51,14 +53,16 @@ public sealed class FrameAllocationBenchmark : IBenchmark
 
         // Per step: the bytes, and the calls that allocated at all, which tells garbage made every
         // frame from garbage made when something happens (a shot, a kill, a spawn).
-        var bySteps = new Dictionary<(Type, string), (long Bytes, int Calls)>();
+        // Sized before the count starts: a table growing inside a measured frame would be counted as the game's.
+        var bySteps = new Dictionary<(Type, string), (long Bytes, int Calls)>(256);
         runtime.Lifecycle.StepAllocations = (b, step, bytes) =>
         {
             if (bytes == 0) return;
             bySteps.TryGetValue((b.GetType(), step), out (long Bytes, int Calls) sum);
             bySteps[(b.GetType(), step)] = (sum.Bytes + bytes, sum.Calls + 1);
         };
-        var byPhases = new Dictionary<FramePhase, (long Bytes, int Frames)>();
+        var byPhases = new Dictionary<FramePhase, (long Bytes, int Frames)>(Enum.GetValues<FramePhase>().Length);
+        _ = EqualityComparer<(Type, string)>.Default;
         runtime.PhaseAllocations = (phase, bytes) =>
         {
             byPhases.TryGetValue(phase, out (long Bytes, int Frames) sum);

@@ -25,7 +25,6 @@ public sealed class SceneReloadBenchmark : IBenchmark
 
     public void Run(TextWriter output)
     {
-        GameOptions.NoAds = true;
         foreach (string scene in Scenes) Reload(scene, output);
     }
 
@@ -34,6 +33,8 @@ public sealed class SceneReloadBenchmark : IBenchmark
         var log = new Log(LogLevel.Error, new CaptureLogSink());
         var runtime = new Runtime(new RuntimeOptions { BuildList = GameContent.CreateBuildList(), Settings = StoredSettings.InMemory(log), Log = log, Seed = 1, Headless = true });
         GameContent.Install(runtime);
+        // The options belong to this world's record, so each world sets them.
+        GameOptions.NoAds = true;
         var bot = new Bot(runtime, new ScriptedInput());
         var host = new HeadlessHost(runtime, bot.Input);
         runtime.Scenes.LoadImmediately(scene);

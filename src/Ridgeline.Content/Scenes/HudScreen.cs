@@ -1,10 +1,14 @@
 using System.Numerics;
+using Ridgeline.Content.Sprites;
 using Ridgeline.Engine;
 using Ridgeline.Game;
 
 namespace Ridgeline.Content.Scenes;
 
-/// <summary>The screens the game shows over a scene (pause, results): a dimmed backdrop, a title and a column of buttons.</summary>
+/// <summary>
+/// The screens the game shows over a scene (pause, results): the shade, a title and a column of
+/// buttons on the menus' plate, whose lit look from a press is gone when the screen comes back.
+/// </summary>
 internal static class HudScreen
 {
     public const float TitleY = 220f, ButtonStep = 100f;
@@ -19,10 +23,11 @@ internal static class HudScreen
     public static SceneObject Build(Runtime runtime, SceneObject canvas, string name, string title, float buttonsTop, params (string Label, string Control)[] buttons)
     {
         SceneObject panel = UiKit.Fill(runtime, name, canvas);
-        panel.AddComponent(new Image { Color = UiKit.Ink.WithAlpha(0.6f) });
-        UiKit.Label(runtime, "Title", panel, new Vector2(0f, TitleY), new Vector2(800f, 80f), title, 52, UiKit.Amber, bold: true);
+        panel.AddComponent(new Image { Color = UiStyle.Shade });
+        UiKit.Label(runtime, "Title", panel, new Vector2(0f, TitleY), new Vector2(800f, 80f), title, UiStyle.TitleSize, UiStyle.TitleColor, bold: true);
         for (int i = 0; i < buttons.Length; i++)
-            UiKit.Button(runtime, buttons[i].Control, panel, new Vector2(0f, buttonsTop - i * ButtonStep), new Vector2(320f, 80f), buttons[i].Label);
+            UiKit.Button(runtime, buttons[i].Control, panel, new Vector2(0f, buttonsTop - i * ButtonStep), UiStyle.ScreenButton, buttons[i].Label, plateSprite: SpritePaths.Button)
+                .SceneObject.AddComponent<RestingLook>();
         panel.SetActive(false);
         return panel;
     }

@@ -37,7 +37,6 @@ public static class SpritePaths
     public const string Coin = "Graphics/coin";
     public const string Star = "Graphics/star";
     public const string HealthFill = "Graphics/health_fill";
-    public const string Panel = "Graphics/panel";
     public const string Padlock = "Graphics/padlock";
     public const string Scope = "Graphics/scope";
     public const string Crosshair = "Graphics/crosshair";
@@ -65,7 +64,4 @@ public static class SpritePaths
     public const string Exit = "Graphics/exit";
     public const string Vignette = "Graphics/vignette";
     public const string Shade = "Graphics/shade";
-    public const string PauseTitle = "Graphics/pause_title";
-    public const string GameOverTitle = "Graphics/gameover_title";
-    public const string CompleteTitle = "Graphics/complete_title";
 }

@@ -89,7 +89,6 @@ public static class Sprites
         Add(P.Coin, 64, 64, g => HudArt.Coin(g, 50f, 50f, 46f));
         Add(P.Star, 64, 64, HudArt.Star);
         Add(P.HealthFill, 256, 32, HudArt.HealthFill);
-        Add(P.Panel, 64, 64, HudArt.Panel);
         Add(P.Padlock, 64, 64, g => Glyphs.Padlock(g, 50f, 46f, 100f, Palette.Amber, open: false));
         Add(P.Scope, 512, 512, HudArt.Scope);
         Add(P.Crosshair, 32, 32, HudArt.Crosshair);
@@ -135,10 +134,7 @@ public static class Sprites
         // Clear in the middle, opaque at the corners; each scene tints it and sets its strength.
         Add(P.Vignette, 256, 144, g => g.RadialShade(50f, 28f, 30f, 62f, Color.White));
         Add(P.FireFocused, 128, 128, ClassicArt.FirePressed);
-        Add(P.Shade, 256, 144, ClassicArt.Shade);
-        Add(P.PauseTitle, 512, 128, g => ClassicArt.Banner(g, Palette.Sand, Glyphs.Pause));
-        Add(P.GameOverTitle, 512, 128, g => ClassicArt.Banner(g, Palette.Signal, ClassicArt.Skull));
-        Add(P.CompleteTitle, 512, 128, g => ClassicArt.Banner(g, Palette.Amber, ClassicArt.Star));
+        Add(P.Shade, 16, 16, ClassicArt.Shade);
         return art.ToArray();
     }
 

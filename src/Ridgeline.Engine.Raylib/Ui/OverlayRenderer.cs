@@ -72,10 +72,10 @@ public sealed class OverlayRenderer : IDisposable
             GuiCommand c = commands[i];
             var rect = new Rectangle(c.Rect.X, c.Rect.Y, c.Rect.Width, c.Rect.Height);
             var content = new Rectangle(c.ContentRect.X, c.ContentRect.Y, c.ContentRect.Width, c.ContentRect.Height);
-            SpritePainter.Panel(rect, c.BackgroundColor, 0f);
+            SpritePainter.Panel(rect, c.BackgroundColor, c.CornerRadius);
             if (c.Background != null) _sprites.Texture(c.Background, rect, c.BackgroundTint, GuiScaleMode.StretchToFill);
             if (c.Image != null) _sprites.Texture(c.Image, c.Kind == GuiCommandKind.Texture ? rect : content, c.ImageColor, c.ScaleMode);
-            if (c.Text != null) _text.Draw(c.Text, content, c.FontSize, c.Alignment, c.Bold, c.TextColor);
+            if (c.Text != null) _text.Draw(c.Text, content, c.FontSize, c.Alignment, c.Bold, c.TextColor, c.ShadowColor, new System.Numerics.Vector2(c.ShadowOffset, c.ShadowOffset));
             ItemsDrawn++;
         }
     }

@@ -6,7 +6,7 @@ namespace Ridgeline.Engine;
 /// The backend draws, in this order: <see cref="BackgroundColor"/> over <see cref="Rect"/>, then
 /// the <see cref="Background"/> texture over it, then the content inside
 /// <see cref="ContentRect"/>: <see cref="Image"/> tinted by <see cref="ImageColor"/> (placed by
-/// <see cref="ScaleMode"/>), then <see cref="Text"/>. Rectangles are in screen pixels with the
+/// <see cref="ScaleMode"/>), then <see cref="Text"/> over its <see cref="ShadowColor"/>. Rectangles are in screen pixels with the
 /// origin at the top-left.
 /// </summary>
 public readonly record struct GuiCommand
@@ -31,6 +31,15 @@ public readonly record struct GuiCommand
 
     /// <summary>The style state's flat background colour, times the GUI's background colour and colour; clear for none.</summary>
     public Color BackgroundColor { get; init; }
+
+    /// <summary>Radius in pixels of the flat background's corners; 0 for square ones.</summary>
+    public float CornerRadius { get; init; }
+
+    /// <summary>The text's shadow colour, times the GUI's content colour and colour; null for none.</summary>
+    public Color? ShadowColor { get; init; }
+
+    /// <summary>How far the text's shadow falls, in pixels, down and to the right.</summary>
+    public float ShadowOffset { get; init; }
 
     /// <summary>Tint of the background texture: the GUI's background colour times its colour.</summary>
     public Color BackgroundTint { get; init; }

@@ -25,6 +25,9 @@ public sealed class GuiStyle
         Alignment = other.Alignment;
         Bold = other.Bold;
         Padding = other.Padding;
+        CornerRadius = other.CornerRadius;
+        ShadowColor = other.ShadowColor;
+        ShadowOffset = other.ShadowOffset;
         Normal = other.Normal.Clone();
         Hover = other.Hover.Clone();
         Active = other.Active.Clone();
@@ -55,6 +58,15 @@ public sealed class GuiStyle
 
     /// <summary>Space kept between the rectangle's edges and its text.</summary>
     public GuiPadding Padding { get; set; }
+
+    /// <summary>Radius in screen pixels of the corners of a flat background colour; 0 for square corners.</summary>
+    public float CornerRadius { get; set; }
+
+    /// <summary>A shadow drawn under the text, <see cref="ShadowOffset"/> down and to the right; null for none.</summary>
+    public Color? ShadowColor { get; set; }
+
+    /// <summary>How far the text's shadow falls, in screen pixels, down and to the right.</summary>
+    public float ShadowOffset { get; set; } = 2f;
 
     /// <summary>The look of a control in its normal state.</summary>
     public GuiStyleState Normal { get; } = new();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Ridgeline.Engine;
 
@@ -15,6 +16,8 @@ public sealed partial class Runtime
     public Runtime(RuntimeOptions? options = null)
     {
         options ??= new RuntimeOptions();
+        // The shared number texts are made now, with the world, rather than by the first counter shown in play.
+        RuntimeHelpers.RunClassConstructor(typeof(NumberTexts).TypeHandle);
         Log = options.Log ?? new Log(LogLevel.Warning, new ConsoleLogSink());
         Settings = options.Settings ?? StoredSettings.InMemory(Log);
         Random = new EngineRandom(options.Seed);
@@ -85,6 +88,10 @@ public sealed partial class Runtime
 
     /// <summary>Template copies made in this world so far.</summary>
     internal int CopiesMade { get; private set; }
+
+    // Pools asked to fill while a construction scope was open (see Prepare).
+    private readonly List<(Template Template, int Spares)> _toPrepare = new();
+
     internal Lifecycle Lifecycle { get; }
     internal TimedCalls TimedCalls { get; }
     internal Routines Routines { get; }
@@ -136,6 +143,31 @@ public sealed partial class Runtime
             if (pool.Lifetime > 0f) DelayedDestroyer.Schedule(this, spare, pool.Lifetime);
             return spare;
         }
+        return BuildCopy(template, position, rotation, parent);
+    }
+
+    /// <summary>
+    /// Fills the pool of <paramref name="template"/> up to <paramref name="spares"/> copies before play
+    /// needs them: each built, woken (created and enabled, its bodies and colliders taken into the
+    /// physics) and put to sleep again, so that even a scene's first shots build nothing. Asked
+    /// inside a construction scope (a scene's build), it happens when the outermost scope closes,
+    /// with the scene's objects there. A template that is not pooled is left alone.
+    /// </summary>
+    public void Prepare(Template template, int spares)
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        ArgumentOutOfRangeException.ThrowIfNegative(spares);
+        if (template.Pool is not { } pool) return;
+        if (Lifecycle.Constructing)
+        {
+            _toPrepare.Add((template, spares));
+            return;
+        }
+        while (pool.Count < spares) Destroy(BuildCopy(template, Vector3.Zero, Quaternion.Identity, null));
+    }
+
+    private SceneObject BuildCopy(Template template, Vector3 position, Quaternion rotation, Transform? parent)
+    {
         using (BeginConstruction())
         {
             SceneObject copy = template.Build(this);
@@ -146,11 +178,22 @@ public sealed partial class Runtime
             if (template.Pool != null)
             {
                 copy.Pool = template.Pool;
-                template.Pool.Lifetime = copy.GetComponent<DelayedDestroyer>()?.Delay ?? 0f;
+                // Each copy brings the helper that ends it later, so ending one after a delay adds nothing to it in play.
+                template.Pool.Lifetime = (copy.GetComponent<DelayedDestroyer>() ?? copy.AddComponent<DelayedDestroyer>()).Delay;
             }
             Place(copy, position, rotation, parent);
             return copy;
         }
+    }
+
+    private void EndConstruction()
+    {
+        Lifecycle.EndConstruction();
+        if (Lifecycle.Constructing || _toPrepare.Count == 0) return;
+        // Prepared copies may prepare others in their own steps: work on what was asked so far.
+        (Template Template, int Spares)[] asked = _toPrepare.ToArray();
+        _toPrepare.Clear();
+        foreach ((Template template, int spares) in asked) Prepare(template, spares);
     }
 
     private static void Place(SceneObject copy, Vector3 position, Quaternion rotation, Transform? parent)
@@ -190,6 +233,8 @@ public sealed partial class Runtime
         if (delaySeconds > 0f) DelayedDestroyer.Schedule(this, obj, delaySeconds);
         else if (obj.Pool != null)
         {
+            // Marked before it sleeps: its bodies and colliders, switched off, see they are to park rather than leave.
+            obj.IsSpare = true;
             Lifecycle.Retire(obj);
             obj.Pool.Return(obj);
         }
@@ -214,6 +259,6 @@ public sealed partial class Runtime
         internal ConstructionScope(Runtime runtime) => _runtime = runtime;
 
         /// <summary>Ends the construction block: objects made inside it start now.</summary>
-        public void Dispose() => _runtime.Lifecycle.EndConstruction();
+        public void Dispose() => _runtime.EndConstruction();
     }
 }

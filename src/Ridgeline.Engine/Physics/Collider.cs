@@ -65,22 +65,38 @@ public abstract class Collider : Behaviour
     internal Vector3 SyncedPosition;
     internal Quaternion SyncedRotation;
 
+    /// <summary>Its shapes wait in the world, parked, while the copy it belongs to waits in its pool.</summary>
+    internal bool Parked;
+
+    /// <summary>The scale, and the pose inside its body, its shapes were built at.</summary>
+    internal Vector3 BuiltScale;
+    internal Vector3 BuiltOffset;
+    internal Quaternion BuiltRotation;
+
     /// <inheritdoc/>
     protected internal override void OnEnable() => Runtime.Physics.Add(this);
 
     /// <inheritdoc/>
     protected internal override void OnDisable() => Runtime.Physics.Remove(this);
 
+    /// <inheritdoc/>
+    protected internal override void OnDestroy()
+    {
+        if (Parked) Runtime.Physics.Discard(this);
+    }
+
     /// <summary>Rebuilds the shapes of an enabled collider after one of its dimensions changed.</summary>
     protected void ShapeChanged()
     {
         if (Registered) Runtime.Physics.Rebuild(this);
+        else if (Parked) Runtime.Physics.Discard(this);
     }
 
     /// <summary>Brings the shapes of an enabled collider up to a new size or centre, in place where their form allows.</summary>
     private protected void DimensionsChanged()
     {
         if (Registered) Runtime.Physics.Reshape(this);
+        else if (Parked) Runtime.Physics.Discard(this);
     }
 
     /// <summary>Sets <paramref name="shape"/>, built by <see cref="BuildShapes"/> before, to the collider's size at <paramref name="scale"/>; false when it cannot be resized in place.</summary>

@@ -4,9 +4,10 @@ namespace Ridgeline.Engine;
 
 /// <summary>
 /// A contact that began: delivered to the behaviours of both objects, each seeing the other side.
-/// <see cref="OtherObject"/> is the other collider's object.
+/// <see cref="OtherObject"/> is the other collider's object. A value, so that delivering one
+/// makes no garbage: a shell landing or a round striking costs the frame nothing.
 /// </summary>
-public sealed class Contact
+public readonly struct Contact
 {
     /// <summary>A contact with <paramref name="otherObject"/> at <paramref name="point"/>.</summary>
     public Contact(SceneObject otherObject, Component? otherCollider, Vector3 point, Vector3 normal, bool isTrigger)

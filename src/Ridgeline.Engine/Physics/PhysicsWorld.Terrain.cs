@@ -73,6 +73,7 @@ public sealed partial class PhysicsWorld
             _parked.RemoveAt(i);
             parked.Body.Tag = collider;
             collider.StaticBody = parked.Body;
+            collider.BuiltScale = scale;
             collider.SyncedPosition = position;
             collider.SyncedRotation = rotation;
             collider.Shapes.AddRange(parked.Shapes);

@@ -45,6 +45,7 @@ public sealed partial class PhysicsWorld
         _world.DynamicTree.Filter = MayMeet;
         _rayPre = AcceptCandidate;
         _rayPostAll = CollectHit;
+        ReserveCapacity();
     }
 
     /// <summary>
@@ -70,6 +71,9 @@ public sealed partial class PhysicsWorld
     /// <summary>Rigid bodies taking part now.</summary>
     public int BodyCount => _bodies.Count;
 
+    /// <summary>Jitter bodies in the world: the rigid bodies', the static colliders' own, and the parked ones.</summary>
+    internal int JitterBodyCount => _world.RigidBodies.Count;
+
     /// <summary>Collider pairs touching now (including trigger overlaps).</summary>
     public int TouchingPairCount => _contacts.TouchingPairs;
 
@@ -78,8 +82,13 @@ public sealed partial class PhysicsWorld
 
     internal Collider? ColliderOf(Shape shape)
     {
-        // A static collider's own Jitter body names it directly, which spares ray casts a lookup per candidate.
-        if (shape is RigidBodyShape { RigidBody.Tag: Collider owner }) return owner;
+        if (shape is RigidBodyShape { RigidBody.Tag: { } tag })
+        {
+            // A static collider's own Jitter body names it directly, which spares ray casts a lookup per candidate.
+            if (tag is Collider owner) return owner;
+            // A parked body's shapes stand for nothing until their copy is woken again.
+            if (ReferenceEquals(tag, Parked)) return null;
+        }
         return _byShape.TryGetValue(shape.ShapeId, out Collider? c) ? c : null;
     }
 
@@ -91,13 +100,13 @@ public sealed partial class PhysicsWorld
         if (collider.Id == 0) collider.Id = ++_nextColliderId;
         collider.Registered = true;
         ColliderCount++;
-        Attach(collider, FindBody(collider));
+        if (!Wake(collider)) Attach(collider, FindBody(collider));
     }
 
     internal void Remove(Collider collider)
     {
         if (!collider.Registered) return;
-        Detach(collider);
+        if (!ParkIfSpare(collider)) Detach(collider);
         collider.Registered = false;
         ColliderCount--;
     }
@@ -138,12 +147,16 @@ public sealed partial class PhysicsWorld
     {
         if (body.Body != null) return;
         Transform t = body.Transform;
-        JitterBody jb = _world.CreateRigidBody();
+        JitterBody? parked = body.ParkedBody;
+        body.ParkedBody = null;
+        JitterBody jb = parked ?? _world.CreateRigidBody();
+        jb.Tag = body;
+        // The settings first: a parked body is static, and only a moving one may be given velocities.
+        body.Configure(jb);
         // Jitter wants the pose before the shapes arrive.
         jb.Position = t.Position.ToJitter();
         jb.Orientation = t.Rotation.ToJitter();
-        jb.Tag = body;
-        body.Configure(jb);
+        if (parked != null) Unpark(jb);
         body.WrittenPosition = t.Position;
         body.WrittenRotation = t.Rotation;
         _bodies.Add(body);
@@ -159,6 +172,11 @@ public sealed partial class PhysicsWorld
     {
         JitterBody? jb = body.Body;
         if (jb == null) return;
+        if (body.SceneObject.InSpareCopy)
+        {
+            Park(body);
+            return;
+        }
         body.Release();
         _bodies.Remove(body);
         _scratch.Clear();
@@ -202,11 +220,9 @@ public sealed partial class PhysicsWorld
         collider.AttachedBody = body;
         if (body?.Body is { } jb)
         {
-            // Place the collider inside the body's frame as the two stand now.
-            Quaternion inverse = Quaternion.Inverse(body.Transform.Rotation);
-            Quaternion relative = Quaternion.Normalize(inverse * rotation);
-            Vector3 offset = Vector3.Transform(position - body.Transform.Position, inverse) + Vector3.Transform(collider.Center * scale, relative);
+            (Vector3 offset, Quaternion relative) = PoseIn(body, collider, scale);
             collider.BuildShapes(scale, offset, relative, collider.Shapes);
+            (collider.BuiltScale, collider.BuiltOffset, collider.BuiltRotation) = (scale, offset, relative);
             foreach (RigidBodyShape shape in collider.Shapes)
             {
                 jb.AddShape(shape, MassInertiaUpdateMode.Preserve);
@@ -218,6 +234,7 @@ public sealed partial class PhysicsWorld
         }
         if (TryAdopt(collider, scale, position, rotation)) return;
         collider.BuildShapes(scale, collider.Center * scale, Quaternion.Identity, collider.Shapes);
+        collider.BuiltScale = scale;
         // A static body's shapes name their collider through the body's tag: no lookup entries to make.
         collider.StaticBody = StaticBody(collider, position, rotation, collider.Shapes);
         collider.SyncedPosition = position;
@@ -242,6 +259,15 @@ public sealed partial class PhysicsWorld
         return own;
     }
 
+    /// <summary>Where the collider stands inside the body's frame as the two stand now.</summary>
+    private static (Vector3 Offset, Quaternion Rotation) PoseIn(RigidBody body, Collider collider, Vector3 scale)
+    {
+        Quaternion inverse = Quaternion.Inverse(body.Transform.Rotation);
+        Quaternion relative = Quaternion.Normalize(inverse * collider.Transform.Rotation);
+        Vector3 offset = Vector3.Transform(collider.Transform.Position - body.Transform.Position, inverse) + Vector3.Transform(collider.Center * scale, relative);
+        return (offset, relative);
+    }
+
     private void Detach(Collider collider)
     {
         _contacts.Forget(collider);
@@ -251,7 +277,7 @@ public sealed partial class PhysicsWorld
             collider.StaticBody = null;
             _staticColliders.Remove(collider);
         }
-        else if (collider.AttachedBody is { Body: { } jb } body)
+        else if (collider.AttachedBody is { } body && (body.Body ?? body.ParkedBody) is { } jb)
         {
             foreach (RigidBodyShape shape in collider.Shapes) _byShape.Remove(shape.ShapeId);
             foreach (RigidBodyShape shape in collider.Shapes) jb.RemoveShape(shape, MassInertiaUpdateMode.Preserve);

@@ -11,6 +11,8 @@ namespace Ridgeline.Engine;
 /// body of their own move with it. A kinematic body is not moved by physics: it follows its
 /// object (placed there at each step, not swept), and dynamic bodies collide with it. Velocities and impulses given while the body is not
 /// enabled are ignored, except that velocities set beforehand are applied when it is enabled.
+/// The body of a pooled template's copy comes back from the pool as its template built it: its
+/// settings and velocities are those it had when it was created, whatever play changed since.
 /// </summary>
 public sealed class RigidBody : Behaviour
 {
@@ -141,11 +143,43 @@ public sealed class RigidBody : Behaviour
     internal Vector3 WrittenPosition;
     internal Quaternion WrittenRotation;
 
+    /// <summary>The Jitter body kept, parked, while the copy this body belongs to waits in its pool.</summary>
+    internal Jitter2.Dynamics.RigidBody? ParkedBody;
+
+    private Settings _built;
+
+    /// <inheritdoc/>
+    protected internal override void OnCreate() => _built = Current;
+
     /// <inheritdoc/>
     protected internal override void OnEnable() => Runtime.Physics.Add(this);
 
     /// <inheritdoc/>
     protected internal override void OnDisable() => Runtime.Physics.Remove(this);
+
+    /// <inheritdoc/>
+    protected internal override void OnDestroy()
+    {
+        if (ParkedBody != null) Runtime.Physics.Discard(this);
+    }
+
+    /// <summary>Hands the Jitter body over to be parked and goes back to the settings it was built with.</summary>
+    internal Jitter2.Dynamics.RigidBody Park()
+    {
+        Jitter2.Dynamics.RigidBody body = Body!;
+        ParkedBody = body;
+        Body = null;
+        Current = _built;
+        PendingForce = PendingTorque = Vector3.Zero;
+        return body;
+    }
+
+    private Settings Current
+    {
+        get => new(_mass, _useGravity, _isKinematic, _velocity, _angularVelocity, _drag, _angularDrag);
+        set => (_mass, _useGravity, _isKinematic, _velocity, _angularVelocity, _drag, _angularDrag) =
+            (value.Mass, value.UseGravity, value.IsKinematic, value.Velocity, value.AngularVelocity, value.Drag, value.AngularDrag);
+    }
 
     /// <summary>Applies the settings kept while the body did not exist to a fresh Jitter body.</summary>
     internal void Configure(Jitter2.Dynamics.RigidBody body)
@@ -182,6 +216,8 @@ public sealed class RigidBody : Behaviour
         float step = Runtime.Physics.SolverStep;
         Body.Damping = (1f - MathF.Exp(-_drag * step), 1f - MathF.Exp(-_angularDrag * step));
     }
+
+    private readonly record struct Settings(float Mass, bool UseGravity, bool IsKinematic, Vector3 Velocity, Vector3 AngularVelocity, float Drag, float AngularDrag);
 
     private static float NotNegative(float value, string name) =>
         value >= 0f && float.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(name, value, "The drag must be 0 or more and finite.");

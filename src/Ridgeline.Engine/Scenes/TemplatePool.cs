@@ -24,10 +24,9 @@ internal sealed class TemplatePool
         return false;
     }
 
-    public void Return(SceneObject copy)
-    {
-        if (copy.IsSpare) return;
-        copy.IsSpare = true;
-        _spares.Push(copy);
-    }
+    /// <summary>How many spares wait now.</summary>
+    public int Count => _spares.Count;
+
+    /// <summary>Keeps a copy already marked spare and put to sleep.</summary>
+    public void Return(SceneObject copy) => _spares.Push(copy);
 }

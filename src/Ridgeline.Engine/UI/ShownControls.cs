@@ -3,10 +3,11 @@ namespace Ridgeline.Engine;
 /// <summary>
 /// What a player sees of the interface right now, as controls: the canvases' buttons and sliders
 /// (what is drawn inside one is part of it), their shown texts, and their images that take touches
-/// (plates, counters, bars); then what the immediate GUI drew last: its buttons, its labels with
-/// text and its textures. Images that let touches through (icons, fills, the crosshair, the scope's
-/// mask) are decoration. Anything covering the whole screen is a backdrop rather than a control,
-/// and hides whatever was drawn before it. Rectangles are in screen pixels from the top-left.
+/// (plates, counters, bars); then what the immediate GUI drew last: its buttons, its labels and
+/// boxes with text, its boxes with a background (plates) and its textures. Images that let
+/// touches through (icons, fills, the crosshair, the scope's mask) are decoration. Anything
+/// covering the whole screen is a backdrop rather than a control, and hides whatever was drawn
+/// before it. Rectangles are in screen pixels from the top-left.
 /// <para>For reports and tests: it allocates, and is not meant for a frame's path.</para>
 /// </summary>
 public static class ShownControls
@@ -59,6 +60,7 @@ public static class ShownControls
             {
                 GuiCommandKind.Button => true,
                 GuiCommandKind.Texture => true,
+                GuiCommandKind.Box => !string.IsNullOrEmpty(command.Text) || command.Background != null || command.BackgroundColor.A > 0f,
                 _ => !string.IsNullOrEmpty(command.Text),
             };
             if (shown) controls.Add(new ShownControl("GUI/" + command.Kind + "/" + (shows ?? command.Kind.ToString()), command.Rect));

@@ -5,14 +5,14 @@ namespace Ridgeline.Game;
 
 public sealed partial class GameGUI
 {
+    // Custom styles of the skin: the ones the layout names; a caption style for the screens'
+    // buttons (whose own captions stay empty so the skin's plate carries the look); the words
+    // written over the field: screen titles, the score box's row names, the result's tally; and
+    // the flat plates under the counters and the fire button, and the bars of the focus frame.
+    public const int ScopeStyle = 0, ScoreStyle = 1, TimerStyle = 2, CaptionStyle = 3, TitleStyle = 4, RowNameStyle = 5, TallyStyle = 6,
+        ResumeStyle = 7, RestartStyle = 8, MenuStyle = 9, PlateStyle = 10, FirePlateStyle = 11, FocusStyle = 12, PauseStyle = 15;
 
-    // Custom styles of the skin: the ones the layout names, a caption style for the overlays'
-    // buttons (whose own captions stay empty so a skin's plate art can carry the look), and the
-    // words written over the art: overlay titles, the score box's row names, the result's tally.
-    private const int ScopeStyle = 0, ScoreStyle = 1, TimerStyle = 2, CaptionStyle = 3, TitleStyle = 4, RowNameStyle = 5, TallyStyle = 6,
-        ResumeStyle = 7, RestartStyle = 8, MenuStyle = 9, PauseStyle = 15;
-
-    /// <summary>The titles written over the overlays' title art.</summary>
+    /// <summary>The screens' titles.</summary>
     public const string PausedTitle = "PAUSED", GameOverTitle = "GAME OVER", CompleteTitle = "MISSION COMPLETE";
 
     protected override void OnGui()
@@ -26,28 +26,31 @@ public sealed partial class GameGUI
         float w = Gui.ScreenWidth, h = Gui.ScreenHeight;
         StoredSettings s = Runtime.Settings;
 
-        Texture(new Rect(0.43f * w, 0.01f * h, 0.2f * w, 0.1f * h), textBG);
+        Gui.Box(new Rect(0.43f * w, 0.01f * h, 0.2f * w, 0.1f * h), "", styles[PlateStyle]);
         Gui.Label(new Rect(0.47f * w, 0.02f * h, 0.12f * w, 0.08f * h), Clock(), styles[TimerStyle]);
-        Texture(new Rect(0f, 0.02f * h, 0.18f * w, 0.15f * h), textBG);
+        Gui.Box(new Rect(0f, 0.02f * h, 0.18f * w, 0.15f * h), "", styles[PlateStyle]);
         Gui.Label(new Rect(0.035f * w, 0.025f * h, 0.08f * w, 0.05f * h), Money(s.GetInt(DataList.CURRENT_SCORE)), styles[ScoreStyle]);
         Gui.Label(new Rect(0.035f * w, 0.1f * h, 0.08f * w, 0.05f * h), Money(s.GetInt(DataList.BONUS_SCORE)), styles[TimerStyle]);
         // The two rows are the run's kill money and its wave bonus; without names they read as one number twice.
         Gui.Label(new Rect(0.118f * w, 0.025f * h, 0.055f * w, 0.05f * h), "SCORE", styles[RowNameStyle]);
         Gui.Label(new Rect(0.118f * w, 0.1f * h, 0.055f * w, 0.05f * h), "BONUS", styles[RowNameStyle]);
-        if (Gui.Button(new Rect(0.875f * w, 0.02f * h, 0.07f * w, 0.1f * h), "", styles[PauseStyle])) Pause();
+        if (Gui.Button(new Rect(0.875f * w, 0.02f * h, 0.07f * w, 0.1f * h), new GuiContent(null, texPause), styles[PauseStyle])) Pause();
 
         // A won run takes its controls away too, or the fire area would still shoot under the result.
         // Nor are they drawn over the kill the action camera shows.
         if (!isPause && !isGameOver && !Hit_Body.showGameEnd && !FinalKillCamera.Showing(Runtime)) InPlayControls(w, h, styles);
         if (isPause) PauseOverlay(w, h, styles);
-        if (isGameOver) ResultOverlay(w, h, styles, gameover_logo, GameOverTitle);
+        if (isGameOver) ResultOverlay(w, h, styles, GameOverTitle);
         if (Hit_Body.showGameEnd)
         {
             BankBestTotal();
-            ResultOverlay(w, h, styles, gamecomplete_logo, CompleteTitle);
+            ResultOverlay(w, h, styles, CompleteTitle);
         }
         Countdown();
     }
+
+    /// <summary>How many buttons the screen up now has in its column: the pause's three, a result's two, none in play.</summary>
+    private static int ScreenRows => isPause ? 3 : isGameOver || Hit_Body.showGameEnd ? 2 : 0;
 
     /// <summary>Brings up the drawn pause, as its button does; the game clock runs on. Already paused, nothing changes.</summary>
     public void Pause()
@@ -70,42 +73,46 @@ public sealed partial class GameGUI
         if (texScope != null && Gui.Button(new Rect(0.05f * w, 0.75f * h, 0.15f * w, 0.15f * h), GuiContent.FromImage(texScope), styles[ScopeStyle]))
             ScopeControls.Cycle(gunHanddle);
         var fire = new Rect(0.8f * w, 0.6f * h, 0.15f * w, 0.25f * h);
-        if (istexFire)
-        {
-            Texture(fire, texFireFocus);
-            gunHanddle?.Shoot();
-        }
-        else Texture(fire, texFire);
+        Gui.Box(fire, "", styles[FirePlateStyle]);
+        // The round button sits on its plate as the canvas's does, whole rather than stretched to the area.
+        float inset = UiStyle.IconInset * Scale(w, h);
+        var button = new Rect(fire.X + inset, fire.Y + inset, fire.Width - 2f * inset, fire.Height - 2f * inset);
+        string? shown = istexFire ? texFireFocus : texFire;
+        if (shown != null) Gui.DrawTexture(button, shown, GuiScaleMode.ScaleToFit);
+        if (istexFire) gunHanddle?.Shoot();
     }
+
+    // The reference pixels of the shared look, on this screen: as the skin and the canvases scale.
+    private static float Scale(float w, float h) => MathF.Min(w / SkinScale.ReferenceWidth, h / SkinScale.ReferenceHeight);
 
     private void PauseOverlay(float w, float h, GuiStyle[] styles)
     {
         Texture(new Rect(0f, 0f, w, h), pauseBG);
-        Title(TitleRect(w, h), pauselogo, PausedTitle, styles);
-        if (OverlayButton(ColumnRect(w, h, 0), styles, ResumeStyle, "RESUME")) Resume();
-        if (OverlayButton(ColumnRect(w, h, 1), styles, RestartStyle, "RESTART"))
+        Gui.Label(TitleRect(w, h), PausedTitle, styles[TitleStyle]);
+        if (OverlayButton(w, h, 0, styles, ResumeStyle, "RESUME")) Resume();
+        if (OverlayButton(w, h, 1, styles, RestartStyle, "RESTART"))
         {
             isPause = false;
             Runtime.Scenes.LoadScene(Runtime.Scenes.ActiveSceneIndex);
         }
-        if (OverlayButton(ColumnRect(w, h, 2), styles, MenuStyle, "MENU"))
+        if (OverlayButton(w, h, 2, styles, MenuStyle, "MENU"))
         {
             isPause = false;
             Runtime.Scenes.LoadScene(SceneList.TitleIndex);
         }
     }
 
-    private void ResultOverlay(float w, float h, GuiStyle[] styles, string? titleArt, string title)
+    private void ResultOverlay(float w, float h, GuiStyle[] styles, string title)
     {
         Texture(new Rect(0f, 0f, w, h), GameOverBG);
-        Title(TitleRect(w, h), titleArt, title, styles);
+        Gui.Label(TitleRect(w, h), title, styles[TitleStyle]);
         // Between the title and the column's first button, touching neither.
         var tally = new Rect((0.5f - TallyWidth / 2f) * w, 0.305f * h, TallyWidth * w, 0.07f * h);
-        Texture(tally, textBG);
+        Gui.Box(tally, "", styles[PlateStyle]);
         Gui.Label(tally, Tally(), styles[TallyStyle]);
-        if (OverlayButton(ColumnRect(w, h, 0), styles, RestartStyle, "RESTART"))
+        if (OverlayButton(w, h, 0, styles, RestartStyle, "RESTART"))
             Runtime.Scenes.LoadScene(Runtime.Scenes.ActiveSceneIndex);
-        if (OverlayButton(ColumnRect(w, h, 1), styles, MenuStyle, "MENU"))
+        if (OverlayButton(w, h, 1, styles, MenuStyle, "MENU"))
             Runtime.Scenes.LoadScene(SceneList.TitleIndex);
     }
 
@@ -133,25 +140,23 @@ public sealed partial class GameGUI
         if (Hit_Body.showNextWave || Hit_Body.showFinalWave || Hit_Body.showGameEnd) lastWaveRemTime = (int)roundedRestSeconds;
     }
 
-    // The overlays' title and buttons share one centred column, the buttons a step apart with a gap between them.
+    // The overlays' title and buttons share one centred column, the buttons a step apart with a gap
+    // between them. The title spans the tally's width: the screens' large titles would run past the buttons'.
     private const float ColumnWidth = 0.35f, ColumnTop = 0.38f, ButtonHeight = 0.13f, ButtonStep = 0.15f, TallyWidth = 0.43f;
 
-    private static Rect TitleRect(float w, float h) => new((0.5f - ColumnWidth / 2f) * w, 0.15f * h, ColumnWidth * w, 0.15f * h);
+    private static Rect TitleRect(float w, float h) => new((0.5f - TallyWidth / 2f) * w, 0.15f * h, TallyWidth * w, 0.15f * h);
 
     private static Rect ColumnRect(float w, float h, int row) =>
         new((0.5f - ColumnWidth / 2f) * w, (ColumnTop + row * ButtonStep) * h, ColumnWidth * w, ButtonHeight * h);
 
-    private static bool OverlayButton(Rect rect, GuiStyle[] styles, int style, string caption)
+    // A button of the screen's column: touched, or pressed with A while it has the gamepad's focus.
+    private bool OverlayButton(float w, float h, int row, GuiStyle[] styles, int style, string caption)
     {
+        Rect rect = ColumnRect(w, h, row);
         bool pressed = Gui.Button(rect, "", styles[style]);
         Gui.Label(rect, caption, styles[CaptionStyle]);
-        return pressed;
-    }
-
-    private static void Title(Rect rect, string? art, string title, GuiStyle[] styles)
-    {
-        Texture(rect, art);
-        Gui.Label(rect, title, styles[TitleStyle]);
+        _focus.Frame(rect, row, styles[FocusStyle], UiStyle.FocusFrameWidth * Scale(w, h));
+        return _focus.Pressed(row) || pressed;
     }
 
     private static void Texture(Rect rect, string? texture)
@@ -196,6 +201,7 @@ public sealed partial class GameGUI
     }
 
     private SkinScale? _skinScale;
+    private readonly DrawnFocus _focus = new();
     private int _tallyScore, _tallyBonus;
     private string _tallyText = "", _tallyClock = "";
 }

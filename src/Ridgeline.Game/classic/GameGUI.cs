@@ -13,7 +13,7 @@ public sealed partial class GameGUI : Behaviour
     /// <summary>Length of each wave's countdown: 18 min 40 s.</summary>
     public const float WaveSeconds = 1120f;
 
-    public string? texFire, texFireFocus, textBG, texScope, pauseBG, GameOverBG, pauselogo, gameover_logo, gamecomplete_logo, health;
+    public string? texFire, texFireFocus, texScope, texPause, pauseBG, GameOverBG, health;
 
     /// <summary>A touch lies on the fire area this frame (the last touch in the engine's order decides).</summary>
     public bool istexFire;
@@ -88,6 +88,7 @@ public sealed partial class GameGUI : Behaviour
     {
         if (_fireAreaFor != (Runtime.Input.ScreenWidth, Runtime.Input.ScreenHeight)) PlaceFireArea();
         AdvanceWaves();
+        _focus.Read(Runtime.Input, ScreenRows);
         IReadOnlyList<Touch> touches = Runtime.Input.Touches;
         istexFire = false;
         // The last touch decides; an indexed loop because enumerating the interface list allocates every frame.
@@ -141,7 +142,7 @@ public sealed partial class GameGUI : Behaviour
         enemy.SetActive(true);
         enemy.GetComponent<Hit_Body>()?.ResetHits();
         enemy.GetComponent<WaypointMover>()?.StartMove();
-        foreach (Collider collider in enemy.GetComponentsInChildren<Collider>(includeInactive: true)) collider.Enabled = true;
+        enemy.SetCollidersEnabled(true, includeInactive: true);
     }
 
     /// <summary>Stores the run's score and bonus as the best total when they beat it.</summary>

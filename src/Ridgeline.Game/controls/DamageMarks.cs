@@ -25,7 +25,7 @@ public static class DamageMarks
     {
         if (Camera.Main(Runtime.Current) is not { } camera) return;
         int index = Toward(camera.Transform, from);
-        GameStatus.GetCanvasPanel(ScreenList.HUD)?.FindChild(ObjectName)?.FindChild(Names[index])?.GetComponent<DamageMark>()?.Show();
+        Runtime.Current.FindIncludingInactive(ObjectName)?.FindChild(Names[index])?.GetComponent<DamageMark>()?.Show();
     }
 
     /// <summary>Which of the eight marks points from the view <paramref name="eye"/> toward <paramref name="from"/>.</summary>

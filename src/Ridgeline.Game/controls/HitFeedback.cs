@@ -23,11 +23,11 @@ public static class HitFeedback
     /// <summary>A soldier killed, by the head or by the body, and what the kill pays.</summary>
     public static void Killed(bool head, int coins, int points) => Show(head ? HitKind.Head : HitKind.Kill, coins, points);
 
+    // By name wherever they sit: on the HUD panel, or on a panel of their own where the HUD is drawn otherwise.
     private static void Show(HitKind kind, int coins, int points)
     {
-        SceneObject? hud = GameStatus.GetCanvasPanel(ScreenList.HUD);
-        if (hud == null) return;
-        hud.FindChild(HitMarker.ObjectName)?.GetComponent<HitMarker>()?.Show(kind);
-        hud.FindChild(HitNotice.ObjectName)?.GetComponent<HitNotice>()?.Show(kind, coins, points);
+        Runtime runtime = Runtime.Current;
+        runtime.FindIncludingInactive(HitMarker.ObjectName)?.GetComponent<HitMarker>()?.Show(kind);
+        runtime.FindIncludingInactive(HitNotice.ObjectName)?.GetComponent<HitNotice>()?.Show(kind, coins, points);
     }
 }

@@ -4,8 +4,8 @@ using Ridgeline.Engine;
 namespace Ridgeline.Game;
 
 /// <summary>
-/// Builds the game's retained-UI pieces in the military palette: rounded panels, labels and
-/// buttons with an icon, placed in reference pixels (1280x720) from the centre of their parent.
+/// Builds the game's retained-UI pieces in the look of <see cref="UiStyle"/>: rounded panels,
+/// labels and buttons with an icon, placed in reference pixels (1280x720) from the centre of their parent.
 /// </summary>
 public static class UiKit
 {
@@ -71,7 +71,8 @@ public static class UiKit
         TextAlignment alignment = TextAlignment.MiddleCenter, bool bold = false) =>
         Node(runtime, name, parent, position, size).AddComponent(new Text
         {
-            Value = text, FontSize = fontSize, Color = color, Alignment = alignment, Bold = bold, ShadowColor = Ink.WithAlpha(0.6f),
+            Value = text, FontSize = fontSize, Color = color, Alignment = alignment, Bold = bold,
+            ShadowColor = UiStyle.TextShadow, ShadowOffset = new Vector2(UiStyle.TextShadowOffset, -UiStyle.TextShadowOffset),
         });
 
     /// <summary>
@@ -80,18 +81,18 @@ public static class UiKit
     /// colour, or the <paramref name="plateSprite"/> tinted by it (white when not given).
     /// </summary>
     public static Button Button(Runtime runtime, string name, SceneObject parent, Vector2 position, Vector2 size, string label,
-        string? icon = null, Color? plate = null, int fontSize = 26, string? plateSprite = null)
+        string? icon = null, Color? plate = null, int fontSize = UiStyle.CaptionSize, string? plateSprite = null)
     {
         SceneObject node = Node(runtime, name, parent, position, size);
-        Box(node, plate ?? (plateSprite == null ? Olive : Color.White), 12f, plateSprite);
+        Box(node, plate ?? (plateSprite == null ? Olive : Color.White), UiStyle.PlateCorner, plateSprite);
         Button button = node.AddComponent(new Button());
         float textLeft = 0f;
         if (icon != null)
         {
-            float side = size.Y - 16f;
-            SceneObject iconNode = Node(runtime, "Icon", node, new Vector2(-size.X / 2f + 8f + side / 2f, 0f), new Vector2(side, side));
+            float side = size.Y - 2f * UiStyle.IconInset;
+            SceneObject iconNode = Node(runtime, "Icon", node, new Vector2(-size.X / 2f + UiStyle.IconInset + side / 2f, 0f), new Vector2(side, side));
             iconNode.AddComponent(new Image { Sprite = icon, PreserveAspect = true, RaycastTarget = false });
-            textLeft = side + 8f;
+            textLeft = side + UiStyle.IconInset;
         }
         if (label.Length > 0)
             Label(runtime, "Label", node, new Vector2(textLeft / 2f, 0f), new Vector2(size.X - textLeft - 16f, size.Y), label, fontSize, Sand, bold: true);

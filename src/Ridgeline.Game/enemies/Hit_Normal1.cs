@@ -28,11 +28,10 @@ public sealed class Hit_Normal1 : HitReceiver
         }
     }
 
-    /// <summary>The pack goes; it heals 0.5 only a player below 0.9 health (the bar keeps the fill at most 1).</summary>
+    /// <summary>The pack goes, its box with it (a pooled copy sleeps at once); it heals 0.5 only a player below 0.9 health (the bar keeps the fill at most 1).</summary>
     public static void PickUp(SceneObject pack)
     {
         ArgumentNullException.ThrowIfNull(pack);
-        if (pack.GetComponent<BoxCollider>() is { } box) box.Enabled = false;
         if (PlayerHealth.Bar() is { } bar && bar.FillAmount < HealBelow) bar.FillAmount += HealAmount;
         pack.Runtime.Destroy(pack);
     }

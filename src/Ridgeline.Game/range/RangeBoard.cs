@@ -28,7 +28,7 @@ public sealed class RangeBoard : Behaviour
     /// <summary>The bullet-camera control's plate and label, which show whether the next hit will be followed.</summary>
     public Image? bulletCamPlate;
     public Text? bulletCamLabel;
-    public Color bulletCamIdle = UiKit.Charcoal.WithAlpha(0.7f);
+    public Color bulletCamIdle = UiStyle.Plate;
 
     public const string BulletCamIdleText = "BULLET CAM", BulletCamArmedText = "CAM ARMED";
 

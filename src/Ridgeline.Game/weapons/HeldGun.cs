@@ -43,6 +43,9 @@ public sealed class HeldGun : Behaviour
     /// <summary>Seconds the bolt's work takes, and the fraction of it at which the case flies.</summary>
     public const float BoltSeconds = 0.52f, CaseAt = 0.5f;
 
+    /// <summary>Seconds a thrown case lies before it goes.</summary>
+    public const float CaseSeconds = 1.5f;
+
     private float _shotAt = float.NegativeInfinity;
     private bool _caseOut = true;
     private Vector3 _boltRest;
@@ -102,7 +105,7 @@ public sealed class HeldGun : Behaviour
             body.Velocity = port.Right * Runtime.Random.Float(1.8f, 2.6f) + Vector3.UnitY * Runtime.Random.Float(1.2f, 1.8f) - port.Forward * 0.4f;
             body.AngularVelocity = new Vector3(Runtime.Random.Float(-20f, 20f), Runtime.Random.Float(-8f, 8f), Runtime.Random.Float(10f, 25f));
         }
-        Runtime.Destroy(thrown, 1.5f);
+        Runtime.Destroy(thrown, CaseSeconds);
     }
 
     /// <summary>The kick over the seconds since a shot: up to full in 30 ms, then settling over about a third of a second.</summary>

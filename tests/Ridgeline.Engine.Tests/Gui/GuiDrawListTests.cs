@@ -63,6 +63,30 @@ public class GuiDrawListTests
         Assert.Equal(new[] { 20, 30 }, world.Runtime.ImmediateGui.Commands.Select(c => c.FontSize));
     }
 
+    [Fact]
+    public void A_plate_keeps_its_style_corners_and_a_text_its_shadow_tinted_and_dimmed_as_the_text()
+    {
+        var world = new TestWorld();
+        var plate = new GuiStyle("plate") { CornerRadius = 12f };
+        plate.Normal.BackgroundColor = new Color(0.2f, 0.2f, 0.2f, 0.7f);
+        var caption = new GuiStyle("caption") { ShadowColor = new Color(0f, 0f, 0f, 0.6f), ShadowOffset = 3f };
+        world.With<GuiProbe>("Hud").Draw = () =>
+        {
+            EngineGui.Box(new Rect(0f, 0f, 200f, 60f), "", plate);
+            EngineGui.Label(new Rect(0f, 0f, 200f, 60f), "SCORE", caption);
+            EngineGui.Enabled = false;
+            EngineGui.Label(new Rect(0f, 0f, 200f, 60f), "MENU", caption);
+            EngineGui.Label(new Rect(0f, 0f, 200f, 60f), "PLAIN");
+        };
+        world.Step();
+        IReadOnlyList<GuiCommand> c = world.Runtime.ImmediateGui.Commands;
+
+        Assert.Equal((12f, 0.7f), (c[0].CornerRadius, c[0].BackgroundColor.A));
+        Assert.Equal((0.6f, 3f), (c[1].ShadowColor!.Value.A, c[1].ShadowOffset));
+        Assert.Equal(0.3f, c[2].ShadowColor!.Value.A, 3);
+        Assert.Null(c[3].ShadowColor);
+    }
+
     [Theory]
     [InlineData(1280, 720, 0f, 720f, 0f, 0f)]
     [InlineData(1280, 720, 100f, 0f, 100f, 720f)]

@@ -100,4 +100,34 @@ public sealed class TemplatePoolTests
         Assert.Same(first, Copy(world));
         Assert.NotSame(first, Copy(world));
     }
+
+    [Fact]
+    public void Preparing_fills_the_pool_with_copies_woken_once_and_asleep_and_waits_for_an_open_construction_scope()
+    {
+        TestWorld world = WithPuff();
+        Template puffs = world.Runtime.Templates.Load(Path);
+        world.Runtime.Prepare(puffs, 2);
+        Assert.Equal(2, puffs.Copies);
+        Assert.Null(world.Runtime.Find("Puff(Clone)"));
+        // Created and enabled, then asleep before any start or update.
+        Assert.Equal(new[] { "Create", "Enable", "Disable", "Create", "Enable", "Disable" }, world.Journal.Of("Puff(Clone)"));
+
+        SceneObject taken = Copy(world);
+        world.Step();
+        Assert.Equal(2, puffs.Copies);
+        Assert.True(taken.ActiveSelf);
+
+        world.Runtime.Prepare(puffs, 2);
+        Assert.Equal(3, puffs.Copies);
+        using (world.Runtime.BeginConstruction())
+        {
+            world.Runtime.Prepare(puffs, 4);
+            Assert.Equal(3, puffs.Copies);
+        }
+        Assert.Equal(5, puffs.Copies);
+
+        Template plain = world.Runtime.Templates.Register("Prefab/Plain", rt => new SceneObject(rt, "Plain"));
+        world.Runtime.Prepare(plain, 3);
+        Assert.Equal(0, plain.Copies);
+    }
 }

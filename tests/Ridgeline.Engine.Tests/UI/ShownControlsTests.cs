@@ -1,4 +1,5 @@
 using Ridgeline.Engine;
+using Ridgeline.Engine.Tests.Support;
 
 namespace Ridgeline.Engine.Tests.UI;
 
@@ -64,6 +65,26 @@ public class ShownControlsTests
 
         Assert.Equal(expected == "overlap" ? new[] { "Canvas/Fire+Canvas/Zoom" } : Array.Empty<string>(), overlaps);
         Assert.Equal(expected == "outside" ? new[] { "Canvas/Zoom" } : Array.Empty<string>(), outside);
+    }
+
+    [Fact]
+    public void Of_the_immediate_gui_a_box_with_a_background_is_a_plate_and_an_empty_one_is_nothing()
+    {
+        var world = new TestWorld();
+        var plate = new GuiStyle("plate");
+        plate.Normal.BackgroundColor = Color.Black;
+        var art = new GuiStyle("art");
+        art.Normal.Background = "Graphics/panel";
+        world.With<Gui.GuiProbe>("Hud").Draw = () =>
+        {
+            Engine.Gui.Box(new Rect(10f, 10f, 200f, 60f), "", plate);
+            Engine.Gui.Box(new Rect(10f, 100f, 200f, 60f), "", art);
+            Engine.Gui.Box(new Rect(10f, 200f, 200f, 60f), "", new GuiStyle("bare"));
+            Engine.Gui.Label(new Rect(10f, 300f, 200f, 60f), "");
+        };
+        world.Step();
+
+        Assert.Equal(new[] { "GUI/Box/plate", "GUI/Box/Graphics/panel" }, ShownControls.Collect(world.Runtime).Select(c => c.Name));
     }
 
     [Fact]

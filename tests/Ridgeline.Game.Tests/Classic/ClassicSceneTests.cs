@@ -17,7 +17,7 @@ public sealed class ClassicSceneTests : IDisposable
         GameGUI gui = _world.Runtime.FindWithTag("Player")!.GetComponent<GameGUI>()!;
         Assert.True(gui.guiSkin!.CustomStyles.Length >= 16);
         Assert.NotNull(gui.gunHanddle);
-        foreach (string? texture in new[] { gui.texFire, gui.texFireFocus, gui.textBG, gui.texScope, gui.pauseBG, gui.GameOverBG, gui.pauselogo, gui.gameover_logo, gui.gamecomplete_logo })
+        foreach (string? texture in new[] { gui.texFire, gui.texFireFocus, gui.texScope, gui.texPause, gui.pauseBG, gui.GameOverBG })
             Assert.True(texture != null && _world.Runtime.Textures.Contains(texture), $"missing texture {texture}");
         Assert.All(new[] { gui.wavePoint2, gui.wavePoint3, gui.wavePoint5, gui.wavePoint6, gui.SoldierMan, gui.hideSniper40A3, gui.hideSniperDragu }, Assert.NotNull);
         Assert.True(gui.wavePoint1!.ActiveSelf);

@@ -15,7 +15,7 @@ public sealed class SpriteTests
         { P.Map2UnlockedFocused, 168, 240 }, { P.Pause, 128, 128 }, { P.SettingFocused, 128, 128 },
         { P.TwitterFocused, 128, 128 }, { P.Weapon1Focused, 256, 128 }, { P.Weapon2Focused, 256, 128 },
         { P.Weapon2UnlockedFocused, 256, 128 },
-        { P.Coin, 64, 64 }, { P.Star, 64, 64 }, { P.HealthFill, 256, 32 }, { P.Panel, 64, 64 },
+        { P.Coin, 64, 64 }, { P.Star, 64, 64 }, { P.HealthFill, 256, 32 },
         { P.Button, 256, 80 }, { P.Padlock, 64, 64 }, { P.Scope, 512, 512 }, { P.Crosshair, 32, 32 },
         { P.Fire, 128, 128 }, { P.Zoom, 128, 128 }, { P.WeaponSwap, 128, 128 }, { P.PositionSwap, 128, 128 },
         { P.Back, 128, 128 }, { P.Play, 128, 128 }, { P.Map1, 168, 240 }, { P.Map3, 168, 240 },

@@ -10,23 +10,28 @@ public sealed class SkinScaleTests
         skin.CustomStyles[0].FontSize = 30;
         skin.CustomStyles[1].FontSize = 16;
         skin.CustomStyles[1].Padding = new GuiPadding(8f, 4f, 2f, 0f);
+        skin.CustomStyles[1].CornerRadius = 12f;
+        skin.CustomStyles[1].ShadowOffset = 2f;
         return skin;
     }
 
     [Theory]
-    [InlineData(1280, 720, 30, 16, 8f)]
-    [InlineData(960, 540, 23, 12, 6f)]
-    [InlineData(1920, 1080, 45, 24, 12f)]
-    [InlineData(640, 360, 15, 8, 4f)]
+    [InlineData(1280, 720, 30, 16, 8f, 12f)]
+    [InlineData(960, 540, 23, 12, 6f, 9f)]
+    [InlineData(1920, 1080, 45, 24, 12f, 18f)]
+    [InlineData(640, 360, 15, 8, 4f, 6f)]
     // A 4:3 screen is narrower than the reference: its width decides.
-    [InlineData(800, 600, 19, 10, 5f)]
+    [InlineData(800, 600, 19, 10, 5f, 7.5f)]
     // A 21:9 one is wider: its height decides.
-    [InlineData(2560, 1080, 45, 24, 12f)]
-    public void Sizes_follow_the_screen_as_the_canvases_do(int width, int height, int large, int small, float padLeft)
+    [InlineData(2560, 1080, 45, 24, 12f, 18f)]
+    public void Sizes_follow_the_screen_as_the_canvases_do(int width, int height, int large, int small, float padLeft, float corner)
     {
         GuiSkin skin = Skin();
         new SkinScale(skin).Apply(width, height);
-        Assert.Equal((large, small, padLeft), (skin.CustomStyles[0].FontSize, skin.CustomStyles[1].FontSize, skin.CustomStyles[1].Padding.Left));
+        GuiStyle scaled = skin.CustomStyles[1];
+        Assert.Equal((large, small, padLeft), (skin.CustomStyles[0].FontSize, scaled.FontSize, scaled.Padding.Left));
+        // Corners and shadows keep their shape against the plates and texts they belong to.
+        Assert.Equal((corner, corner / 6f), (scaled.CornerRadius, scaled.ShadowOffset));
     }
 
     [Fact]

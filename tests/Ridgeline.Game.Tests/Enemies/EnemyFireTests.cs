@@ -49,6 +49,28 @@ public sealed class EnemyFireTests
         Assert.InRange(lost, 0.01f, 0.04f);
     }
 
+    [Fact]
+    public void A_round_that_stopped_at_the_rig_flies_and_bites_again_when_its_pool_sends_it_once_more()
+    {
+        Template rounds = _w.Runtime.Templates.Load("Bullet");
+        Vector3 muzzle = _w.Rig.Transform.Position + new Vector3(0f, 1f, 30f);
+        Quaternion atRig = Rotations.LookRotation(-Vector3.UnitZ);
+        SceneObject round = _w.Runtime.Instantiate(rounds, muzzle, atRig);
+        _w.Seconds(1.5f);
+        float first = 1f - _w.HealthBar.FillAmount;
+        Assert.InRange(first, 0.01f, 0.04f);
+        Assert.True(round.GetComponent<RigidBody>()!.IsKinematic);
+        Assert.False(round.GetComponent<TrailRenderer>()!.Enabled);
+        _w.Runtime.Destroy(round);
+        _w.Step();
+
+        Assert.Same(round, _w.Runtime.Instantiate(rounds, muzzle, atRig));
+        Assert.False(round.GetComponent<RigidBody>()!.IsKinematic);
+        Assert.True(round.GetComponent<TrailRenderer>()!.Enabled);
+        _w.Seconds(1.5f);
+        Assert.InRange(1f - _w.HealthBar.FillAmount - first, 0.01f, 0.04f);
+    }
+
     [Theory]
     [InlineData("Player", "Sniper", true, false)]
     [InlineData("Player", "Decoy", false, true)]
@@ -62,7 +84,7 @@ public sealed class EnemyFireTests
         round.GetComponent<BulletScript>()!.Touch(target);
         _w.Seconds(0.2f);
         Assert.Equal(hurts, _w.HealthBar.FillAmount < 1f);
-        Assert.Equal(removed, round.IsDestroyed);
+        Assert.Equal(removed, !round.ActiveSelf);
         if (hurts) Assert.InRange(1f - _w.HealthBar.FillAmount, 0.01f, 0.04f);
     }
 

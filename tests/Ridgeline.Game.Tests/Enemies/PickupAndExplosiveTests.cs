@@ -34,7 +34,24 @@ public sealed class PickupAndExplosiveTests
         _w.Step();
         _w.Shoot(new Vector3(0, 1.6f, 30));
         Assert.Equal(after, _w.HealthBar.FillAmount, 4);
-        Assert.True(pack.IsDestroyed);
+        Assert.False(pack.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_shot_pack_comes_back_from_its_pool_to_be_shot_and_heal_again()
+    {
+        var at = new Vector3(0, 1.6f, 30);
+        _w.HealthBar.FillAmount = 0.2f;
+        SceneObject pack = Pack(at);
+        _w.Step();
+        _w.Shoot(at);
+        _w.Step();
+
+        Assert.Same(pack, Pack(at));
+        _w.Step();
+        _w.Shoot(at);
+        Assert.Equal(1f, _w.HealthBar.FillAmount, 4);
+        Assert.False(pack.ActiveSelf);
     }
 
     [Fact]
@@ -46,9 +63,9 @@ public sealed class PickupAndExplosiveTests
         _w.Seconds(2f);
         Assert.Equal(90f, Maths.DeltaAngle(start, pack.Transform.EulerAngles.Y), 0);
         _w.Seconds(7.8f);
-        Assert.False(pack.IsDestroyed);
+        Assert.True(pack.ActiveSelf);
         _w.Seconds(0.3f);
-        Assert.True(pack.IsDestroyed);
+        Assert.False(pack.ActiveSelf);
     }
 
     [Theory]

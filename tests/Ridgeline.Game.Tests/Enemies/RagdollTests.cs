@@ -34,7 +34,27 @@ public sealed class RagdollTests
         Assert.False(soldier.IsDestroyed);
 
         _w.Seconds(4f);
-        Assert.True(body.IsDestroyed);
+        Assert.False(body.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_body_that_has_lain_its_time_serves_the_next_kill_of_its_kind_from_that_soldiers_pose()
+    {
+        SceneObject first = _w.Soldier(SoldierKind.Rifle, ragdoll: true);
+        first.GetComponent<Status>()!.Dead(0);
+        SceneObject body = first.GetComponent<Status>()!.LastDeadBody!;
+        _w.Seconds(Status.DeadBodySeconds + 0.5f);
+        Assert.False(body.ActiveSelf);
+
+        SceneObject second = _w.Soldier(SoldierKind.Rifle, 25f, ragdoll: true, x: 8f);
+        second.GetComponent<Status>()!.Dead(0);
+        Assert.Same(body, second.GetComponent<Status>()!.LastDeadBody);
+        Transform spine = second.FindChild(SoldierBones.Spine)!.Transform, bodySpine = body.FindChild(SoldierBones.Spine)!.Transform;
+        Assert.True(Vector3.Distance(spine.Position, bodySpine.Position) < 0.3f, "the body takes the second soldier's pose");
+        float headStart = body.FindChild(SoldierBones.Spine + "/" + SoldierKind.Rifle.HeadBone)!.Transform.Position.Y;
+        _w.Seconds(1.5f);
+        float headNow = body.FindChild(SoldierBones.Spine + "/" + SoldierKind.Rifle.HeadBone)!.Transform.Position.Y;
+        Assert.True(headNow < headStart - 0.5f, $"the body falls over again: head from {headStart} to {headNow}");
     }
 
     [Theory]

@@ -60,6 +60,35 @@ public sealed class GamepadModesTests : IDisposable
         Assert.False(Paused(scene), "A on RESUME did not resume");
     }
 
+    [Fact]
+    public void The_classic_runs_drawn_pause_answers_the_d_pad_and_a_and_frames_the_focused_button()
+    {
+        Open(SceneNames.Classic);
+        Press(GamepadButton.Start);
+        Assert.Null(Framed());
+        Press(GamepadButton.DPadDown);
+        Assert.Equal("RESUME", Framed());
+        Press(GamepadButton.DPadDown);
+        Press(GamepadButton.DPadDown);
+        Press(GamepadButton.DPadDown);
+        Assert.Equal("MENU", Framed());
+        Press(GamepadButton.DPadUp);
+        Press(GamepadButton.DPadUp);
+        Press(GamepadButton.A);
+        Assert.False(GameGUI.isPause, "A on RESUME did not resume");
+        Assert.Null(Framed());
+    }
+
+    // The caption of the drawn button whose top edge the focus frame's top bar sits on, or null with no frame.
+    private string? Framed()
+    {
+        IReadOnlyList<GuiCommand> commands = _world.Runtime.ImmediateGui.Commands;
+        string bar = "custom" + GameGUI.FocusStyle.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        GuiCommand? top = commands.Where(c => c.StyleName == bar).Select(c => (GuiCommand?)c).FirstOrDefault();
+        if (top is not { } frame) return null;
+        return commands.First(c => c.Kind == GuiCommandKind.Label && c.Text != null && MathF.Abs(c.Rect.Y - frame.Rect.YMax) < 0.5f).Text;
+    }
+
     [Theory]
     [MemberData(nameof(Modes))]
     public void The_left_trigger_walks_the_scope_round_its_steps(string scene)

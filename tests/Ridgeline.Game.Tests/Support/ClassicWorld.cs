@@ -18,6 +18,7 @@ public sealed class ClassicWorld : IDisposable
         _content.Open(SceneNames.Classic);
     }
 
+    public ContentWorld Content => _content;
     public Runtime Runtime => _content.Runtime;
     public HeadlessHost Host => _content.Host;
 

@@ -206,4 +206,13 @@ public sealed class WaveModeMouseTests
         Assert.Equal(1f, _game.Runtime.Time.Scale);
         Assert.True(_game.Runtime.Time.GameTime > clock);
     }
+
+    [Fact]
+    public void The_pause_screens_buttons_come_back_on_their_resting_plate_after_a_press()
+    {
+        Click("pause");
+        Click("resume");
+        Click("pause");
+        Assert.Equal(Ridgeline.Content.Sprites.SpritePaths.Button, _game.Runtime.Find("resume")!.GetComponent<Image>()!.Sprite);
+    }
 }

@@ -9,8 +9,9 @@ namespace Ridgeline.Content.Scenes;
 /// <summary>
 /// "S4_Classic": the valley at evening with the wave scene's rig, a timed score-attack run under
 /// the drawn HUD. The first group is on the field from the start; the HUD's score rows bring on
-/// the rest, and the extra soldier joins the sixth wave. The canvas HUD is built only for the
-/// scope overlay and aiming dot the guns drive; its own panel stays hidden.
+/// the rest, and the extra soldier joins the sixth wave. The canvas HUD is built for the scope
+/// overlay and aiming dot the guns drive and for the marks of hits and damage; its own panel
+/// stays hidden.
 /// </summary>
 public static class ClassicScene
 {
@@ -52,6 +53,9 @@ public static class ClassicScene
         follow.FollowDistance = 1.2f;
         follow.FollowHeight = 0.18f;
         hud.Canvas.FindChild(ScreenList.HUD)!.SetActive(false);
+        // The hit marker, the kill notice and the damage marks are the canvas's, as in the other modes,
+        // and give way to the round's camera as the HUD does there.
+        follow.HudPanel = HudGuidance.LiftMarks(runtime, hud.Canvas);
         // The menu's advert banner would lie over the run's lower edge; the wave controller that
         // hides it in the wave scene is not here.
         rig.Player.AddComponent<HideInfBanners>();
@@ -63,9 +67,8 @@ public static class ClassicScene
 
         GameGUI gui = rig.Player.AddComponent(new GameGUI
         {
-            texFire = SpritePaths.Fire, texFireFocus = SpritePaths.FireFocused, textBG = SpritePaths.Panel, texScope = SpritePaths.Zoom,
-            pauseBG = SpritePaths.Shade, GameOverBG = SpritePaths.Shade, pauselogo = SpritePaths.PauseTitle,
-            gameover_logo = SpritePaths.GameOverTitle, gamecomplete_logo = SpritePaths.CompleteTitle, health = SpritePaths.HealthFill,
+            texFire = SpritePaths.Fire, texFireFocus = SpritePaths.FireFocused, texScope = SpritePaths.Zoom, texPause = SpritePaths.Pause,
+            pauseBG = SpritePaths.Shade, GameOverBG = SpritePaths.Shade, health = SpritePaths.HealthFill,
             wavePoint1 = layout.WavePoint1, wavePoint2 = layout.WavePoint2, wavePoint3 = layout.WavePoint3,
             wavePoint5 = layout.WavePoint5, wavePoint6 = layout.WavePoint6,
             enemyArrayWave4 = layout.EnemyArrayWave4.ToArray(), enemyArrayWave5 = layout.EnemyArrayWave5.ToArray(), enemyArrayWave6 = layout.EnemyArrayWave6.ToArray(),

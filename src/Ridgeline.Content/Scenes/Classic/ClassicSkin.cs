@@ -5,8 +5,11 @@ using Ridgeline.Game;
 namespace Ridgeline.Content.Scenes;
 
 /// <summary>
-/// The drawn HUD's skin: sixteen custom styles in the military palette; the HUD uses 0 to 9 and 15.
-/// Sizes are for a 720-pixel-high screen; the HUD scales them to the screen it draws on.
+/// The drawn HUD's skin, in the look the canvases are built in (<see cref="UiStyle"/>): charcoal
+/// plates under its counters and icon buttons, the olive fire plate, the menus' button plate on
+/// its screens, amber titles and shadowed texts. Sixteen custom styles, by the indices the HUD
+/// names (<see cref="GameGUI"/>). Sizes are for a 720-pixel-high screen; the HUD scales them to
+/// the screen it draws on.
 /// </summary>
 internal static class ClassicSkin
 {
@@ -14,19 +17,19 @@ internal static class ClassicSkin
     {
         GuiSkin skin = GuiSkin.WithCustomStyles(16);
         GuiStyle[] s = skin.CustomStyles;
-        Plate(s[0], SpritePaths.Button, SpritePaths.ButtonFocused);
-        Text(s[1], 30, UiKit.Amber, TextAlignment.MiddleCenter);
-        Text(s[2], 30, UiKit.Sand, TextAlignment.MiddleCenter);
-        Text(s[3], 34, UiKit.Sand, TextAlignment.MiddleCenter);
-        // The overlay titles sit between the banner art's two medallions; "MISSION COMPLETE" at 30 ran into them.
-        Text(s[4], 26, UiKit.Sand, TextAlignment.MiddleCenter);
-        Text(s[5], 16, UiKit.Sand, TextAlignment.MiddleRight);
-        Text(s[6], 20, UiKit.Sand, TextAlignment.MiddleCenter);
-        Plate(s[7], SpritePaths.Button, SpritePaths.ButtonFocused);
-        Plate(s[8], SpritePaths.Button, SpritePaths.ButtonFocused);
-        Plate(s[9], SpritePaths.Button, SpritePaths.ButtonFocused);
-        for (int i = 10; i <= 14; i++) Text(s[i], 22, UiKit.Sand, TextAlignment.MiddleCenter);
-        Plate(s[15], SpritePaths.Pause, SpritePaths.Pause);
+        IconButton(s[GameGUI.ScopeStyle]);
+        Text(s[GameGUI.ScoreStyle], 30, Palette.Amber, TextAlignment.MiddleCenter);
+        Text(s[GameGUI.TimerStyle], 30, UiStyle.TextColor, TextAlignment.MiddleCenter);
+        Text(s[GameGUI.CaptionStyle], UiStyle.CaptionSize, UiStyle.TextColor, TextAlignment.MiddleCenter);
+        Text(s[GameGUI.TitleStyle], UiStyle.TitleSize, UiStyle.TitleColor, TextAlignment.MiddleCenter);
+        Text(s[GameGUI.RowNameStyle], 16, UiStyle.TextColor, TextAlignment.MiddleRight);
+        Text(s[GameGUI.TallyStyle], 22, UiStyle.TextColor, TextAlignment.MiddleCenter);
+        foreach (int plate in new[] { GameGUI.ResumeStyle, GameGUI.RestartStyle, GameGUI.MenuStyle }) ScreenButton(s[plate]);
+        Flat(s[GameGUI.PlateStyle], UiStyle.Plate, UiStyle.PlateCorner);
+        Flat(s[GameGUI.FirePlateStyle], UiStyle.FirePlate, UiStyle.PlateCorner);
+        Flat(s[GameGUI.FocusStyle], UiStyle.FocusColor, 0f);
+        for (int i = GameGUI.FocusStyle + 1; i < GameGUI.PauseStyle; i++) Text(s[i], 22, UiStyle.TextColor, TextAlignment.MiddleCenter);
+        IconButton(s[GameGUI.PauseStyle]);
         return skin;
     }
 
@@ -36,13 +39,30 @@ internal static class ClassicSkin
         style.TextColor = color;
         style.Alignment = alignment;
         style.Bold = true;
+        style.ShadowColor = UiStyle.TextShadow;
+        style.ShadowOffset = UiStyle.TextShadowOffset;
     }
 
-    private static void Plate(GuiStyle style, string normal, string pressed)
+    private static void Flat(GuiStyle style, Color color, float corner)
     {
-        Text(style, 26, UiKit.Sand, TextAlignment.MiddleCenter);
-        style.Normal.Background = normal;
-        style.Hover.Background = normal;
-        style.Active.Background = pressed;
+        style.Normal.BackgroundColor = color;
+        style.CornerRadius = corner;
+    }
+
+    // A charcoal plate with its icon inset, darkening while pressed as a canvas button does.
+    private static void IconButton(GuiStyle style)
+    {
+        Flat(style, UiStyle.Plate, UiStyle.PlateCorner);
+        style.Active.BackgroundColor = UiStyle.Plate * UiStyle.PressedShade;
+        style.Padding = GuiPadding.All(UiStyle.IconInset);
+    }
+
+    // The menus' plate, lit while pressed as the dispatcher lights it.
+    private static void ScreenButton(GuiStyle style)
+    {
+        Text(style, UiStyle.CaptionSize, UiStyle.TextColor, TextAlignment.MiddleCenter);
+        style.Normal.Background = SpritePaths.Button;
+        style.Hover.Background = SpritePaths.Button;
+        style.Active.Background = SpritePaths.ButtonFocused;
     }
 }

@@ -26,9 +26,9 @@ internal static class RangeHud
         SceneObject crosshair = UiKit.Node(runtime, "Crosshair", hud, Vector2.Zero, new Vector2(36f, 36f));
         crosshair.AddComponent(new Image { Sprite = "Graphics/crosshair", RaycastTarget = false });
 
-        Color plate = UiKit.Charcoal.WithAlpha(0.7f);
+        Color plate = UiStyle.Plate;
         SceneObject pause = UiKit.Button(runtime, "pause", hud, new Vector2(590f, 310f), new Vector2(72f, 72f), "", "Graphics/pause", plate).SceneObject;
-        UiKit.Button(runtime, "FireButton", hud, new Vector2(540f, -160f), new Vector2(150f, 150f), "", "Graphics/fire", UiKit.Olive.WithAlpha(0.75f));
+        UiKit.Button(runtime, "FireButton", hud, new Vector2(540f, -160f), new Vector2(150f, 150f), "", "Graphics/fire", UiStyle.FirePlate);
         UiKit.Button(runtime, "ScopeButton", hud, new Vector2(540f, 40f), new Vector2(110f, 110f), "", "Graphics/zoom", plate);
         UiKit.Button(runtime, "ZoomInButton", hud, new Vector2(400f, 100f), new Vector2(90f, 70f), "+", plate: plate, fontSize: 40);
         UiKit.Button(runtime, "ZoomOutButton", hud, new Vector2(400f, 10f), new Vector2(90f, 70f), "-", plate: plate, fontSize: 40);

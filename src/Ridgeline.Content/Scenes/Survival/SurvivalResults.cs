@@ -27,7 +27,7 @@ internal static class SurvivalResults
     private static Text Plate(Runtime runtime, SceneObject panel, string holder, string text, float x, string caption)
     {
         SceneObject box = UiKit.Node(runtime, holder, panel, new Vector2(x, RowY), new Vector2(PlateWidth, 48f));
-        UiKit.Box(box, UiKit.Charcoal.WithAlpha(0.7f), 12f);
+        UiKit.Box(box, UiStyle.Plate, UiStyle.PlateCorner);
         UiKit.Label(runtime, "Caption", box, new Vector2(-52f, 0f), new Vector2(88f, 40f), caption, 18, UiKit.Sand, bold: true);
         return UiKit.Label(runtime, text, box, new Vector2(44f, 0f), new Vector2(100f, 44f), "0", 28, UiKit.Amber, bold: true);
     }

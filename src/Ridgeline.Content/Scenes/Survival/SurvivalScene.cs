@@ -14,6 +14,10 @@ public static class SurvivalScene
 {
     public const string Name = SceneList.InfinityMode;
 
+    // Rounds: one each for the soldiers that can be in the field at once (each fires less often
+    // than his round lives). Packs: one drops every twelve kills and lies ten seconds.
+    private const int RoundsInFlight = 8, PacksLying = 2;
+
     public static SceneDefinition Create() => new(Name, runtime =>
     {
         Build(runtime);
@@ -63,8 +67,16 @@ public static class SurvivalScene
             restart = over.FindChild("restart"), menu = over.FindChild("menu"), gameOverPanel = over,
         });
 
+        PrepareDrops(runtime);
         runtime.Templates.TryLoad(SurvivalSoldierTemplate.Path, out Template? soldier);
         runtime.Templates.TryLoad(VehicleTemplates.Drone, out Template? drone);
         return new SceneObject(runtime, "EnemyGenerator").AddComponent(new EnemyGenerator { enemies = new[] { soldier, null, drone } });
+    }
+
+    /// <summary>Fills the pools of what the field's fight makes before its first shot: the soldiers' rounds and the health packs.</summary>
+    private static void PrepareDrops(Runtime runtime)
+    {
+        if (runtime.Templates.TryLoad(EnemyBulletTemplate.Path, out Template? bullet)) runtime.Prepare(bullet, RoundsInFlight);
+        if (runtime.Templates.TryLoad(EffectTemplates.HealthPack, out Template? pack)) runtime.Prepare(pack, PacksLying);
     }
 }

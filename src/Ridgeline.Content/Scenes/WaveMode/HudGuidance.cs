@@ -20,6 +20,14 @@ internal static class HudGuidance
         new(-598f, 40f), new(-440f, -316f), new(0f, -316f), new(300f, -316f),
     };
 
+    // The same marks beside the drawn HUD's controls: the upper ones below its timer and score box,
+    // the lower left one clear of its scope button.
+    private static readonly Vector2[] MarkBesideDrawnHud =
+    {
+        new(598f, -30f), new(462f, 200f), new(0f, 230f), new(-598f, 170f),
+        new(-598f, 40f), new(-300f, -316f), new(0f, -316f), new(300f, -316f),
+    };
+
     public const float MarkSide = 76f;
 
     public static void Build(Runtime runtime, SceneObject hud)
@@ -44,10 +52,29 @@ internal static class HudGuidance
         }
     }
 
+    /// <summary>The panel that carries the marks where the HUD panel stays hidden.</summary>
+    public const string MarksPanel = "HudMarks";
+
+    /// <summary>
+    /// Moves the marks of a hit and of the damage taken off the HUD panel onto a panel of their
+    /// own under <paramref name="canvas"/>, for the scene whose controls the drawn HUD draws
+    /// while that panel stays hidden; returns the new panel, to be hidden where the HUD would be.
+    /// </summary>
+    public static SceneObject LiftMarks(Runtime runtime, SceneObject canvas)
+    {
+        SceneObject hud = canvas.FindChild(ScreenList.HUD)!;
+        SceneObject panel = UiKit.Fill(runtime, MarksPanel, canvas);
+        foreach (string mark in new[] { HitMarker.ObjectName, HitNotice.ObjectName, DamageMarks.ObjectName })
+            hud.FindChild(mark)!.Transform.SetParent(panel.Transform, worldPositionStays: false);
+        SceneObject marks = panel.FindChild(DamageMarks.ObjectName)!;
+        for (int i = 0; i < DamageMarks.Count; i++) RectTransform.Of(marks.FindChild(DamageMarks.NameOf(i))!).AnchoredPosition = MarkBesideDrawnHud[i];
+        return panel;
+    }
+
     private static void Objective(Runtime runtime, SceneObject hud)
     {
         SceneObject plate = UiKit.Node(runtime, WaveObjective.ObjectName, hud, new Vector2(382f, 314f), new Vector2(300f, 56f));
-        UiKit.Box(plate, UiKit.Charcoal.WithAlpha(0.7f), 12f);
+        UiKit.Box(plate, UiStyle.Plate, UiStyle.PlateCorner);
         plate.AddComponent(new WaveObjective
         {
             Objective = UiKit.Label(runtime, "Objective", plate, new Vector2(0f, 14f), new Vector2(284f, 22f), "", 16, UiKit.Sand, bold: true),

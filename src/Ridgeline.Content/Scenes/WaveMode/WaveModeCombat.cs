@@ -13,6 +13,7 @@ internal static class WaveModeCombat
         Template? bullet = runtime.Templates.TryLoad(EnemyBulletTemplate.Path, out Template? t) ? t : null;
         AudioClip? shot = runtime.AudioClips.Get(SoundNames.RifleShot);
         AudioClip? down = runtime.AudioClips.Get(SoundNames.Impact);
+        int shooters = 0;
         foreach (SceneObject group in new[] { layout.WavePoint1, layout.WavePoint2, layout.WavePoint3, layout.WavePoint5, layout.WavePoint6 })
             foreach (Transform child in group.Transform.Children)
             {
@@ -28,7 +29,10 @@ internal static class WaveModeCombat
                     attack.player = layout.Player;
                     attack.bullet = bullet;
                     attack.fire_sound = shot;
+                    shooters++;
                 }
             }
+        // A soldier fires less often than his round lives, so one round each is ready before the first shot.
+        if (bullet != null) runtime.Prepare(bullet, shooters);
     }
 }

@@ -37,7 +37,7 @@ internal static class WaveModeHud
         // The message has a row of its own under the coin and star boxes (at 150), and MENU moves down to make room.
         SceneObject completed = HudScreen.Build(runtime, canvas, "GameCompletedPanel", "WAVES CLEARED", CompletedButtonTop, ("MENU", "menu"), WatchAgainButton);
         SceneObject holder = UiKit.Node(runtime, "TextHolder", completed, new Vector2(0f, 80f), new Vector2(1000f, 56f));
-        UiKit.Box(holder, UiKit.Charcoal.WithAlpha(0.7f), 12f);
+        UiKit.Box(holder, UiStyle.Plate, UiStyle.PlateCorner);
         UiKit.Label(runtime, "Text", holder, Vector2.Zero, new Vector2(980f, 56f), "", 28, UiKit.Sand, bold: true);
         SceneObject complete = HudScreen.Build(runtime, canvas, ScreenList.WAVE_COMPLETE, "WAVE COMPLETE", SummaryButtonTop, ("NEXT", "next"), WatchAgainButton);
         SummaryPlates(runtime, complete);
@@ -113,15 +113,15 @@ internal static class WaveModeHud
         Counter(runtime, hud, "BulletTextHolder", "Text", new Vector2(470f, -300f), "\u221E", SpritePaths.Rifle);
         hud.FindChild("BulletTextHolder/Icon")!.AddComponent(new WeaponIcon { Rifle = SpritePaths.Rifle, MachineGun = SpritePaths.MachineGun, Launcher = SpritePaths.RocketLauncher });
 
-        UiKit.Button(runtime, "pause", hud, new Vector2(590f, 310f), new Vector2(72f, 72f), "", "Graphics/pause", UiKit.Charcoal.WithAlpha(0.7f));
-        UiKit.Button(runtime, "FireButton", hud, new Vector2(540f, -140f), new Vector2(150f, 150f), "", "Graphics/fire", UiKit.Olive.WithAlpha(0.75f));
+        UiKit.Button(runtime, "pause", hud, new Vector2(590f, 310f), new Vector2(72f, 72f), "", "Graphics/pause", UiStyle.Plate);
+        UiKit.Button(runtime, "FireButton", hud, new Vector2(540f, -140f), new Vector2(150f, 150f), "", "Graphics/fire", UiStyle.FirePlate);
         Button hold = UiKit.Button(runtime, "HoldFireButton", hud, new Vector2(380f, -210f), new Vector2(110f, 110f), "", "Graphics/fire", UiKit.Olive.WithAlpha(0.6f));
         // A square icon button has no room beside its icon, so the caption sits along its bottom edge.
         UiKit.Label(runtime, "Label", hold.SceneObject, new Vector2(0f, -44f), new Vector2(110f, 24f), "HOLD", 18, UiKit.Sand, bold: true);
         // Under the pause, over the hills: the band between the horizon and the near slope is where the soldiers walk.
-        UiKit.Button(runtime, "ZoomButton", hud, new Vector2(571f, 200f), new Vector2(110f, 110f), "", "Graphics/zoom", UiKit.Charcoal.WithAlpha(0.7f));
-        UiKit.Button(runtime, "WeaponSwapButton", hud, new Vector2(-560f, -150f), new Vector2(110f, 110f), "", "Graphics/weapon_swap", UiKit.Charcoal.WithAlpha(0.7f));
-        UiKit.Button(runtime, "PositionSwapButton", hud, new Vector2(-560f, -280f), new Vector2(110f, 110f), "", "Graphics/position_swap", UiKit.Charcoal.WithAlpha(0.7f));
+        UiKit.Button(runtime, "ZoomButton", hud, new Vector2(571f, 200f), new Vector2(110f, 110f), "", "Graphics/zoom", UiStyle.Plate);
+        UiKit.Button(runtime, "WeaponSwapButton", hud, new Vector2(-560f, -150f), new Vector2(110f, 110f), "", "Graphics/weapon_swap", UiStyle.Plate);
+        UiKit.Button(runtime, "PositionSwapButton", hud, new Vector2(-560f, -280f), new Vector2(110f, 110f), "", "Graphics/position_swap", UiStyle.Plate);
 
         Notice(runtime, hud, "WeaponInfo", "NEW WEAPONS: MACHINE GUN AND ROCKET LAUNCHER", new Vector2(0f, 220f));
         Notice(runtime, hud, "TankInfo", "TANK APPROACHING ON THE ROAD", new Vector2(0f, 220f));
@@ -132,7 +132,7 @@ internal static class WaveModeHud
     private static void Counter(Runtime runtime, SceneObject hud, string holderName, string textName, Vector2 at, string value, string icon)
     {
         SceneObject holder = UiKit.Node(runtime, holderName, hud, at, new Vector2(200f, 48f));
-        UiKit.Box(holder, UiKit.Charcoal.WithAlpha(0.7f), 12f);
+        UiKit.Box(holder, UiStyle.Plate, UiStyle.PlateCorner);
         UiKit.Node(runtime, "Icon", holder, new Vector2(-74f, 0f), new Vector2(36f, 36f)).AddComponent(new Image { Sprite = icon, PreserveAspect = true, RaycastTarget = false });
         UiKit.Label(runtime, textName, holder, new Vector2(18f, 0f), new Vector2(140f, 44f), value, 28, UiKit.Sand, bold: true);
     }

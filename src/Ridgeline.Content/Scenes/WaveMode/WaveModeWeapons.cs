@@ -109,7 +109,7 @@ internal static class WaveModeWeapons
     {
         // Right-aligned with the counter and clear of the hold-to-fire button on its left.
         SceneObject plate = UiKit.Node(runtime, "MagazineHolder", hud, new Vector2(505f, -257f), new Vector2(130f, 34f));
-        UiKit.Box(plate, UiKit.Charcoal.WithAlpha(0.7f), 10f);
+        UiKit.Box(plate, UiStyle.Plate, 10f);
         UiKit.Label(runtime, "Caption", plate, new Vector2(-26f, 0f), new Vector2(66f, 30f), "MAG", 18, UiKit.Sand, bold: true);
         return UiKit.Label(runtime, "RemainingBullets", plate, new Vector2(34f, 0f), new Vector2(50f, 30f), "", 22, UiKit.Amber, bold: true);
     }
@@ -123,7 +123,7 @@ internal static class WaveModeWeapons
     private static void Counter(Runtime runtime, SceneObject panel, string holder, string text, Vector2 at, string icon)
     {
         SceneObject box = UiKit.Node(runtime, holder, panel, at, new Vector2(200f, 48f));
-        UiKit.Box(box, UiKit.Charcoal.WithAlpha(0.7f), 12f);
+        UiKit.Box(box, UiStyle.Plate, UiStyle.PlateCorner);
         UiKit.Node(runtime, "Icon", box, new Vector2(-74f, 0f), new Vector2(36f, 36f)).AddComponent(new Image { Sprite = icon, PreserveAspect = true, RaycastTarget = false });
         UiKit.Label(runtime, text, box, new Vector2(18f, 0f), new Vector2(140f, 44f), "0", 28, UiKit.Sand, bold: true);
     }

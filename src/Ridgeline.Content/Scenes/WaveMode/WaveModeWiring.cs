@@ -76,6 +76,8 @@ internal static class WaveModeWiring
 
         runtime.Templates.TryLoad(BulletPath, out Template? bullet);
         runtime.Templates.TryLoad(EffectTemplates.Shell, out Template? shell);
+        // As many cases as the machine gun keeps in the air, ready before the first burst.
+        if (shell != null) runtime.Prepare(shell, (int)MathF.Ceiling(HeldGun.CaseSeconds / WaveModeWeapons.MachineGunFireRate) + 1);
         runtime.Templates.TryLoad(EffectTemplates.PlayerRocket, out Template? rocket);
         handler.Guns.Add(Arm(runtime, rig.Sniper, rig.Camera, bullet, shell, RifleZoom, SoundNames.RifleShot, semiAuto: false));
         handler.Guns.Add(Arm(runtime, rig.MachineGun, rig.Camera, bullet, shell, Array.Empty<float>(), SoundNames.MachineGunShot, semiAuto: true));

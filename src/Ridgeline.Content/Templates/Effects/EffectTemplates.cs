@@ -40,8 +40,9 @@ public static class EffectTemplates
         ImpactTemplates.Register(templates);
         templates.Register(LargeFlames, Flames);
         templates.Register(Rocket, BuildRocket);
-        templates.Register(HealthPack, BuildHealthPack);
-        templates.Register(Shell, BuildShell);
+        // Made on every shot and every few kills: their copies, bodies and colliders are used again.
+        templates.Register(HealthPack, BuildHealthPack, pooled: true);
+        templates.Register(Shell, BuildShell, pooled: true);
         templates.Register(PlayerRocket, BuildPlayerRocket);
         templates.Register(MachineGunTracer, rt => Tracer(rt, "MachineGunTracer", 700f, 0.06f, 0.025f), pooled: true);
     }

@@ -17,7 +17,8 @@ public static class EnemyBulletTemplate
         (Primitives.Box(new Vector3(0.03f, 0.03f, 0.12f)), Matrix4x4.Identity, "#FFD27A")));
     private static readonly Material Glow = new("Enemy round", Color.White) { Specular = 0f };
 
-    public static void Register(Engine.Templates templates) => templates.Register(Path, Build);
+    /// <summary>One a soldier's shot: its copies, with their bodies, are used again.</summary>
+    public static void Register(Engine.Templates templates) => templates.Register(Path, Build, pooled: true);
 
     public static SceneObject Build(Runtime runtime)
     {

@@ -23,7 +23,8 @@ public static class DeadBodyTemplate
             for (int v = 0; v < Variants; v++)
             {
                 int variant = v;
-                templates.Register(PathOf(kind, variant), runtime => Build(runtime, kind, variant));
+                // One a kill: a body that has lain its time is used for the next kill of its kind.
+                templates.Register(PathOf(kind, variant), runtime => Build(runtime, kind, variant), pooled: true);
             }
     }
 

@@ -15,7 +15,7 @@ public sealed class MenuFocus : Behaviour
     /// <summary>How far one press moves a slider, as a part of its range.</summary>
     public const float SliderStep = 0.05f;
 
-    private const float FrameWidth = 6f;
+    private const float FrameWidth = UiStyle.FocusFrameWidth;
 
     private readonly List<Selectable> _candidates = new();
     private SceneObject? _frame;
@@ -158,6 +158,6 @@ public sealed class MenuFocus : Behaviour
         rect.AnchorMax = anchorMax;
         rect.OffsetMin = offsetMin;
         rect.OffsetMax = offsetMax;
-        bar.AddComponent(new Image { Color = UiKit.Amber, RaycastTarget = false });
+        bar.AddComponent(new Image { Color = UiStyle.FocusColor, RaycastTarget = false });
     }
 }
