@@ -32,12 +32,18 @@ internal static class SurvivalGround
     public static Vector3 On(float x, float z, float lift = 0f) => new(x, Height(x, z) + lift, z);
 
     /// <summary>Makes the ground's tiles ahead (see <see cref="GroundTiles.Prepare"/>).</summary>
-    public static void Prepare() => GroundTiles.Prepare(West, South, Size, Cell, Height, Paint);
+    public static void Prepare()
+    {
+        GroundTiles.Prepare(West, South, Size, Cell, Height, Paint);
+        Hinterland.Prepare(Surroundings, WaveModeLook.Surroundings);
+    }
+
+    private static readonly Hinterland.Ground Surroundings = new(West, South, Size, Cell, Height, Paint);
 
     public static SceneObject Build(Runtime runtime)
     {
         SceneObject ground = GroundTiles.Build(runtime, West, South, Size, Cell, Height, Paint, WaveModeLook.Ground);
-        Hinterland.Build(runtime, new Hinterland.Ground(West, South, Size, Cell, Height, Paint), WaveModeLook.Surroundings, WaveModeLook.Ground);
+        Hinterland.Build(runtime, Surroundings, WaveModeLook.Surroundings, WaveModeLook.Ground);
         return ground;
     }
 
