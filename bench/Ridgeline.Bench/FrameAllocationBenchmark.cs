@@ -53,14 +53,16 @@ public sealed class FrameAllocationBenchmark : IBenchmark
 
         // Per step: the bytes, and the calls that allocated at all, which tells garbage made every
         // frame from garbage made when something happens (a shot, a kill, a spawn).
-        var bySteps = new Dictionary<(Type, string), (long Bytes, int Calls)>();
+        // Sized before the count starts: a table growing inside a measured frame would be counted as the game's.
+        var bySteps = new Dictionary<(Type, string), (long Bytes, int Calls)>(256);
         runtime.Lifecycle.StepAllocations = (b, step, bytes) =>
         {
             if (bytes == 0) return;
             bySteps.TryGetValue((b.GetType(), step), out (long Bytes, int Calls) sum);
             bySteps[(b.GetType(), step)] = (sum.Bytes + bytes, sum.Calls + 1);
         };
-        var byPhases = new Dictionary<FramePhase, (long Bytes, int Frames)>();
+        var byPhases = new Dictionary<FramePhase, (long Bytes, int Frames)>(Enum.GetValues<FramePhase>().Length);
+        _ = EqualityComparer<(Type, string)>.Default;
         runtime.PhaseAllocations = (phase, bytes) =>
         {
             byPhases.TryGetValue(phase, out (long Bytes, int Frames) sum);

@@ -29,11 +29,12 @@ public static class GameContent
     {
         scene.Build(runtime);
         if (runtime.FindIncludingInactive(Game.ScreenList.HUD) is { } hud) Game.UiKit.PinToEdges(hud);
-    });
+    }, scene.Prepare);
 
     /// <summary>
     /// Readies what play reaches late, so it does not stall a frame: the game's code compiled in
-    /// the background (see <see cref="CodeWarmer"/>) and one copy of every template made and
+    /// the background (see <see cref="CodeWarmer"/>), every behaviour type worked out
+    /// (<see cref="Behaviour.PrepareTypes"/>), one copy of every template made and
     /// thrown away in <paramref name="runtime"/> (<see cref="Runtime.PrepareTemplates"/>), and
     /// every pair of collider kinds touching in a throwaway world (<see cref="PhysicsWarmUp"/>). For
     /// the game and its long runs, after <see cref="Install"/>; tests need not.
@@ -42,6 +43,7 @@ public static class GameContent
     {
         ArgumentNullException.ThrowIfNull(runtime);
         CodeWarmer.Start(typeof(GameContent).Assembly, typeof(Game.GameStatus).Assembly);
+        Behaviour.PrepareTypes(typeof(Behaviour).Assembly, typeof(GameContent).Assembly, typeof(Game.GameStatus).Assembly);
         PhysicsWarmUp.Run();
         runtime.PrepareTemplates();
     }

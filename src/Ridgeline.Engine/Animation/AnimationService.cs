@@ -7,8 +7,9 @@ namespace Ridgeline.Engine;
 /// </summary>
 internal sealed class AnimationService
 {
-    private readonly List<IAnimated?> _animated = new();
-    private readonly Dictionary<IAnimated, int> _slot = new(ReferenceEqualityComparer.Instance);
+    // Sized for a full field, so the soldiers a later wave switches on grow nothing in play.
+    private readonly List<IAnimated?> _animated = new(256);
+    private readonly Dictionary<IAnimated, int> _slot = new(256, ReferenceEqualityComparer.Instance);
     private bool _advancing;
     private bool _holes;
 

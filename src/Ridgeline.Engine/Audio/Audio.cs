@@ -15,6 +15,7 @@ public sealed class Audio
     private readonly List<AudioSource> _sources = new();
     private readonly List<AudioListener> _listeners = new();
     private readonly List<AudioSource> _carried = new();
+    private readonly TemplatePool _oneShots = new();
     private float _masterVolume = 1f;
     private bool _paused;
 
@@ -90,15 +91,24 @@ public sealed class Audio
     }
 
     /// <summary>
-    /// Plays <paramref name="clip"/> once from a new spatial source at <paramref name="position"/>;
-    /// its object ("One shot audio") destroys itself when the sound ends. Returns the source, or null
-    /// while the listener pause holds (nothing is made).
+    /// Plays <paramref name="clip"/> once from a spatial source at <paramref name="position"/>; its
+    /// object ("One shot audio") goes away when the sound ends, to wait, inactive, for the next
+    /// sound at a point, so a kill's sound makes no garbage. Returns the source, which is this
+    /// sound's until it ends, or null while the listener pause holds (nothing is played).
     /// </summary>
     public AudioSource? PlayClipAtPoint(AudioClip clip, Vector3 position, float volume = 1f)
     {
         ArgumentNullException.ThrowIfNull(clip);
         if (_paused) return null;
-        var obj = new SceneObject(_runtime, "One shot audio");
+        if (_oneShots.TryTake(out SceneObject spare))
+        {
+            spare.Transform.Position = position;
+            AudioSource source = spare.GetComponent<AudioSource>()!;
+            source.PlayOnWake(clip, volume);
+            _runtime.Lifecycle.Revive(spare);
+            return source;
+        }
+        var obj = new SceneObject(_runtime, "One shot audio") { Pool = _oneShots };
         obj.Transform.Position = position;
         // Set before it is attached, so it plays the moment it is enabled, even inside a construction scope.
         return obj.AddComponent(new AudioSource { Clip = clip, Volume = volume, Spatial = true, PlayOnAwake = true, DestroyWhenDone = true });
@@ -134,7 +144,8 @@ public sealed class Audio
     {
         for (int i = 0; i < _sources.Count; i++) _sources[i].ApplyMix();
         Device.Update(unscaledDelta);
-        // Destroying is queued to the end of the frame, so the list stays as it is during this loop.
-        for (int i = 0; i < _sources.Count; i++) _sources[i].ReleaseFinished();
+        // A finished sound at a point leaves the list at once (its object goes back to wait), taking
+        // the last source's place: backwards, that one has already been seen.
+        for (int i = _sources.Count - 1; i >= 0; i--) _sources[i].ReleaseFinished();
     }
 }

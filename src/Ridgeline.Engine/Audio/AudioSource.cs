@@ -269,6 +269,14 @@ public sealed class AudioSource : Behaviour
         _voice = -1;
     }
 
+    /// <summary>Sets a sound at a point taken again from its pool to play <paramref name="clip"/> when it wakes.</summary>
+    internal void PlayOnWake(AudioClip clip, float volume)
+    {
+        Clip = clip;
+        Volume = volume;
+        _awakeDone = false;
+    }
+
     /// <summary>Pauses or resumes the voices when the hold (own pause or listener pause) changed.</summary>
     internal void ApplyHold()
     {
@@ -310,7 +318,7 @@ public sealed class AudioSource : Behaviour
         }
     }
 
-    /// <summary>Frees one-shots that ended; a sound at a point destroys its object once nothing is left playing or held.</summary>
+    /// <summary>Frees one-shots that ended; a sound at a point ends its object (back to its pool) once nothing is left playing or held.</summary>
     internal void ReleaseFinished()
     {
         DropStaleVoices();

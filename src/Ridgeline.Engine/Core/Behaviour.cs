@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Reflection;
 
 namespace Ridgeline.Engine;
 
@@ -25,6 +26,14 @@ namespace Ridgeline.Engine;
 /// </summary>
 public abstract partial class Behaviour : Component
 {
+    /// <summary>
+    /// Works out, for every behaviour type of <paramref name="assemblies"/>, what the first behaviour
+    /// of that type added in play would otherwise work out in its frame, with garbage: its steps,
+    /// its static tables and its methods by name. For a game's start, before play; types first
+    /// added later are worked out then.
+    /// </summary>
+    public static void PrepareTypes(params Assembly[] assemblies) => BehaviourStepTable.Prepare(assemblies ?? throw new ArgumentNullException(nameof(assemblies)));
+
     private bool _enabled = true;
 
     internal bool Created;

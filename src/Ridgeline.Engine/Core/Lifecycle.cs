@@ -10,18 +10,23 @@ internal sealed class Lifecycle
     private readonly Runtime _runtime;
     private readonly List<SceneObject> _roots = new();
     private readonly List<Behaviour> _deferred = new();
-    private List<Behaviour> _pendingStart = new();
-    private List<Behaviour> _startBatch = new();
-    private readonly List<Behaviour> _updaters = new();
-    private readonly List<Behaviour> _lateUpdaters = new();
-    private readonly List<Behaviour> _physicsSteppers = new();
-    private readonly List<Behaviour> _guiDrawers = new();
+    // The step lists start at the size of a full scene, so soldiers first switched on by a later
+    // wave, and their first start, grow nothing in play.
+    private const int SceneBehaviours = 1024;
+    private List<Behaviour> _pendingStart = new(SceneBehaviours);
+    private List<Behaviour> _startBatch = new(SceneBehaviours);
+    private readonly List<Behaviour> _updaters = new(SceneBehaviours);
+    private readonly List<Behaviour> _lateUpdaters = new(SceneBehaviours);
+    private readonly List<Behaviour> _physicsSteppers = new(SceneBehaviours);
+    private readonly List<Behaviour> _guiDrawers = new(SceneBehaviours);
     private readonly List<SceneObject> _destroyQueue = new();
     private readonly List<Component> _componentDestroyQueue = new();
     // Keyed by kinds, never by objects: a failure logged once must not keep its object alive, and
     // thousands of short-lived objects failing the same way are one fault, not thousands.
     private readonly HashSet<(Type Owner, string Step, object? Handler, Type Error)> _reported = new();
     private int _constructionDepth;
+    // Where the outermost open scope's behaviours begin in the deferred list.
+    private int _batchStart;
     private bool _listsNeedCompaction;
 
     public Lifecycle(Runtime runtime) => _runtime = runtime;
@@ -57,7 +62,10 @@ internal sealed class Lifecycle
 
     public int RootIndexOf(SceneObject obj) => _roots.IndexOf(obj);
 
-    public void BeginConstruction() => _constructionDepth++;
+    public void BeginConstruction()
+    {
+        if (_constructionDepth++ == 0) _batchStart = _deferred.Count;
+    }
 
     /// <summary>Whether a construction scope is open: behaviours added now wake when it closes.</summary>
     public bool Constructing => _constructionDepth > 0;
@@ -66,11 +74,11 @@ internal sealed class Lifecycle
     {
         if (--_constructionDepth > 0) return;
         // Behaviours created in the scope wake up in the order they were added. A create step may
-        // open and close a scope of its own (a template copy), so wake a snapshot: the inner scope
-        // must not wake the rest of this batch from inside that create step.
-        Behaviour[] batch = _deferred.ToArray();
-        _deferred.Clear();
-        for (int i = 0; i < batch.Length; i++) Refresh(batch[i]);
+        // open and close a scope of its own (a template copy): its batch is appended after this
+        // one and woken and removed by its own end, so this loop goes on over its own range only.
+        int start = _batchStart, end = _deferred.Count;
+        for (int i = start; i < end; i++) Refresh(_deferred[i]);
+        _deferred.RemoveRange(start, end - start);
     }
 
     public void Added(Behaviour behaviour)

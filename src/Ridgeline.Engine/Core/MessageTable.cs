@@ -1,92 +1,43 @@
 using System.Collections;
 using System.Collections.Concurrent;
-using System.Reflection;
-using System.Runtime.ExceptionServices;
 
 namespace Ridgeline.Engine;
 
-/// <summary>Finds and calls behaviour methods by name: messages, timed calls and routines started by name.</summary>
+/// <summary>
+/// Finds and calls behaviour methods by name: messages, timed calls and routines started by name.
+/// A behaviour type's methods are looked up once, when its first behaviour is added (a scene's
+/// build or a template's first copy), and those without parameters are bound to delegates, all
+/// of them at a game's start (<see cref="Behaviour.PrepareTypes"/>), else each at its first call:
+/// a message, a timed call or a routine by name in play then costs a dictionary lookup and a
+/// call, never reflection or garbage.
+/// </summary>
 internal static class MessageTable
 {
-    private const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
-    private static readonly ConcurrentDictionary<(Type, string), MethodInfo[]> Cache = new();
+    private static readonly ConcurrentDictionary<Type, TypeMessages> Types = new();
 
-    /// <summary>Methods of <paramref name="type"/> (and its bases) called <paramref name="name"/>.</summary>
-    public static MethodInfo[] Methods(Type type, string name) =>
-        Cache.GetOrAdd((type, name), key => FindMethods(key.Item1, key.Item2));
-
-    // Looked up on every message and timed call; a method's parameters are a new array each time they are asked for.
-    private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> NoArgumentCache = new();
-
-    public static MethodInfo? WithoutArgument(Type type, string name) =>
-        NoArgumentCache.GetOrAdd((type, name), key => Array.Find(Methods(key.Item1, key.Item2), m => m.GetParameters().Length == 0));
+    /// <summary>The methods of <paramref name="type"/>, looked up now when they were not yet.</summary>
+    public static TypeMessages For(Type type) => Types.GetOrAdd(type, static t => new TypeMessages(t));
 
     public static void Send(SceneObject target, string methodName, bool hasArgument, object? argument)
     {
         ArgumentNullException.ThrowIfNull(methodName);
         if (target.IsDestroyed || !target.ActiveInHierarchy) return;
-        IReadOnlyList<Component> components = target.Components;
+        ListView<Component> components = target.Components;
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is not Behaviour behaviour || behaviour.IsDestroyed) continue;
-            MethodInfo? method = hasArgument ? WithArgument(behaviour.GetType(), methodName, argument) : WithoutArgument(behaviour.GetType(), methodName);
-            if (method == null) continue;
-            Call(behaviour, method, hasArgument && method.GetParameters().Length == 1 ? new[] { argument } : null);
+            TypeMessages methods = For(behaviour.GetType());
+            MessageMethod? method = hasArgument ? methods.Accepting(methodName, argument) : methods.WithoutArgument(methodName);
+            method?.Call(behaviour, argument);
         }
     }
 
     public static IEnumerator InvokeRoutine(Behaviour behaviour, string methodName)
     {
         ArgumentNullException.ThrowIfNull(methodName);
-        MethodInfo? method = WithoutArgument(behaviour.GetType(), methodName);
-        if (method == null || !typeof(IEnumerator).IsAssignableFrom(method.ReturnType))
+        MessageMethod? method = For(behaviour.GetType()).WithoutArgument(methodName);
+        if (method == null || !typeof(IEnumerator).IsAssignableFrom(method.Method.ReturnType))
             throw new ArgumentException($"{behaviour.GetType().Name} has no routine method {methodName}() returning IEnumerator.", nameof(methodName));
-        return (IEnumerator)Call(behaviour, method, null)!;
-    }
-
-    /// <summary>Calls a method, letting its own exception through rather than a reflection wrapper.</summary>
-    public static object? Call(Behaviour behaviour, MethodInfo method, object?[]? arguments)
-    {
-        try
-        {
-            return method.Invoke(behaviour, arguments);
-        }
-        catch (TargetInvocationException wrapped) when (wrapped.InnerException != null)
-        {
-            ExceptionDispatchInfo.Capture(wrapped.InnerException).Throw();
-            throw;
-        }
-    }
-
-    private static MethodInfo? WithArgument(Type type, string name, object? argument)
-    {
-        MethodInfo? best = null;
-        foreach (MethodInfo method in Methods(type, name))
-        {
-            ParameterInfo[] parameters = method.GetParameters();
-            if (parameters.Length == 1 && Accepts(parameters[0].ParameterType, argument)) return method;
-            // A receiver without parameters still hears the message, as with no argument.
-            if (parameters.Length == 0) best = method;
-        }
-        return best;
-    }
-
-    private static bool Accepts(Type parameter, object? argument) =>
-        argument == null ? !parameter.IsValueType || Nullable.GetUnderlyingType(parameter) != null : parameter.IsInstanceOfType(argument);
-
-    private static MethodInfo[] FindMethods(Type type, string name)
-    {
-        var found = new List<MethodInfo>();
-        for (Type? t = type; t != null && t != typeof(Behaviour); t = t.BaseType)
-        {
-            foreach (MethodInfo m in t.GetMethods(Flags | BindingFlags.DeclaredOnly))
-            {
-                if (m.Name != name || m.IsGenericMethodDefinition) continue;
-                // An override in a derived class hides its base definition.
-                if (found.Exists(f => f.GetBaseDefinition() == m.GetBaseDefinition())) continue;
-                found.Add(m);
-            }
-        }
-        return found.ToArray();
+        return (IEnumerator)method.Call(behaviour, null)!;
     }
 }

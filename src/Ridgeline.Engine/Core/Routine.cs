@@ -10,7 +10,9 @@ namespace Ridgeline.Engine;
 /// </summary>
 public sealed class Routine
 {
-    private readonly Stack<IEnumerator> _stack = new();
+    private IEnumerator? _body;
+    // Routines it yielded, innermost on top: made only by a routine that nests one, so a plain one is a single object.
+    private Stack<IEnumerator>? _nested;
     private object? _wait;
     private float _deadline;
     private int _framesLeft;
@@ -19,7 +21,7 @@ public sealed class Routine
     {
         Owner = owner;
         Name = name;
-        _stack.Push(body);
+        _body = body;
     }
 
     /// <summary>The frame it was started in; it first resumes on a later frame.</summary>
@@ -38,7 +40,8 @@ public sealed class Routine
     public void Stop()
     {
         IsRunning = false;
-        _stack.Clear();
+        _body = null;
+        _nested?.Clear();
         _wait = null;
     }
 
@@ -61,21 +64,23 @@ public sealed class Routine
     /// <summary>Runs the routine up to its next wait, or to its end.</summary>
     internal void Advance(Time time)
     {
-        while (IsRunning && _stack.Count > 0)
+        while (IsRunning && _body != null)
         {
-            IEnumerator top = _stack.Peek();
+            bool inner = _nested is { Count: > 0 };
+            IEnumerator top = inner ? _nested!.Peek() : _body;
             bool more = top.MoveNext();
             // The step may have stopped the routine, for instance by putting its owner away.
             if (!IsRunning) return;
             if (!more)
             {
-                _stack.Pop();
+                if (inner) _nested!.Pop();
+                else _body = null;
                 continue;
             }
             object? yielded = top.Current;
             if (yielded is IEnumerator nested)
             {
-                _stack.Push(nested);
+                (_nested ??= new Stack<IEnumerator>()).Push(nested);
                 continue;
             }
             _wait = yielded;

@@ -11,6 +11,8 @@ public sealed class SceneObject
     public const string Untagged = "Untagged";
 
     private readonly List<Component> _components = new();
+    // Made with the object, not on the first walk over its components in play.
+    private readonly ListView<Component> _componentsView;
     private string _name;
     private string _tag = Untagged;
 
@@ -21,6 +23,7 @@ public sealed class SceneObject
         ArgumentNullException.ThrowIfNull(name);
         Runtime = runtime;
         _name = name;
+        _componentsView = new ListView<Component>(_components);
         Transform = new Transform(this);
         ActiveSelf = true;
         ActiveInHierarchy = true;
@@ -93,7 +96,7 @@ public sealed class SceneObject
     public SceneObject? Parent => Transform.Parent?.SceneObject;
 
     /// <summary>The components in the order they were added.</summary>
-    public IReadOnlyList<Component> Components => _components;
+    public ListView<Component> Components => _componentsView;
 
     /// <summary>Names from the root down to this object, separated by "/", for log lines.</summary>
     public string Path => Parent == null ? _name : Parent.Path + "/" + _name;
@@ -174,11 +177,31 @@ public sealed class SceneObject
         return results;
     }
 
+    /// <summary>Adds every component of type T on this object and its descendants, depth first, to <paramref name="results"/>: a list kept for the purpose makes no garbage.</summary>
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        CollectInChildren(results, includeInactive);
+    }
+
     private void CollectInChildren<T>(List<T> results, bool includeInactive) where T : class
     {
         if (!includeInactive && !ActiveInHierarchy) return;
         GetComponents(results);
         foreach (Transform child in Transform.Children) child.SceneObject.CollectInChildren(results, includeInactive);
+    }
+
+    /// <summary>
+    /// Switches every collider of this object and its descendants on or off, as a soldier that
+    /// dies or comes back does, visiting the tree without making a list.
+    /// </summary>
+    public void SetCollidersEnabled(bool enabled, bool includeInactive = false)
+    {
+        if (!includeInactive && !ActiveInHierarchy) return;
+        for (int i = 0; i < _components.Count; i++)
+            if (_components[i] is Collider collider && !collider.IsDestroyed) collider.Enabled = enabled;
+        ListView<Transform> children = Transform.Children;
+        for (int i = 0; i < children.Count; i++) children[i].SceneObject.SetCollidersEnabled(enabled, includeInactive);
     }
 
     /// <summary>The first component of type T on this object or its nearest ancestor that has one.</summary>

@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Ridgeline.Engine;
 
 /// <summary>
@@ -9,7 +7,8 @@ namespace Ridgeline.Engine;
 internal sealed class TimedCalls
 {
     private readonly Runtime _runtime;
-    private readonly List<Entry> _entries = new();
+    // Sized for a busy field, so the calls a fight schedules grow nothing in play.
+    private readonly List<Entry> _entries = new(128);
     private long _nextSequence;
 
     public TimedCalls(Runtime runtime) => _runtime = runtime;
@@ -20,7 +19,7 @@ internal sealed class TimedCalls
     {
         ArgumentNullException.ThrowIfNull(methodName);
         if (float.IsNaN(delay)) throw new ArgumentOutOfRangeException(nameof(delay));
-        MethodInfo method = MessageTable.WithoutArgument(owner.GetType(), methodName)
+        MessageMethod method = MessageTable.For(owner.GetType()).WithoutArgument(methodName)
             ?? throw new ArgumentException($"{owner.GetType().Name} has no method {methodName}() to call later.", nameof(methodName));
         if (owner.IsDestroyed) return;
         Insert(new Entry(owner, methodName, method, _runtime.Time.GameTime + MathF.Max(0f, delay), repeat, _nextSequence++));
@@ -56,7 +55,7 @@ internal sealed class TimedCalls
                 Insert(entry with { Due = entry.Due + entry.Repeat, Sequence = _nextSequence++ });
             try
             {
-                MessageTable.Call(entry.Owner, entry.Method, null);
+                entry.Method.Call(entry.Owner, null);
             }
             catch (Exception ex)
             {
@@ -85,7 +84,7 @@ internal sealed class TimedCalls
     }
 
     // A value, so scheduling a call adds no object to collect.
-    private readonly record struct Entry(Behaviour Owner, string Name, MethodInfo Method, float Due, float Repeat, long Sequence)
+    private readonly record struct Entry(Behaviour Owner, string Name, MessageMethod Method, float Due, float Repeat, long Sequence)
     {
         public bool Matches(Behaviour owner, string? name) => Owner == owner && (name == null || Name == name);
     }

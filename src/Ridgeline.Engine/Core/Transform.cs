@@ -10,12 +10,19 @@ namespace Ridgeline.Engine;
 /// </summary>
 public sealed class Transform
 {
-    private readonly List<Transform> _children = new();
+    private readonly List<Transform> _children;
+    private readonly ListView<Transform> _childrenView;
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
 
-    internal Transform(SceneObject owner) => SceneObject = owner;
+    internal Transform(SceneObject owner)
+    {
+        SceneObject = owner;
+        _children = new List<Transform>();
+        // Made with the object, not on the first walk over its children in play.
+        _childrenView = new ListView<Transform>(_children);
+    }
 
     /// <summary>The object this transform places.</summary>
     public SceneObject SceneObject { get; }
@@ -24,7 +31,7 @@ public sealed class Transform
     public Transform? Parent { get; private set; }
 
     /// <summary>The children in order.</summary>
-    public IReadOnlyList<Transform> Children => _children;
+    public ListView<Transform> Children => _childrenView;
 
     /// <summary>How many children the transform has.</summary>
     public int ChildCount => _children.Count;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Ridgeline.Engine;
 
@@ -15,6 +16,8 @@ public sealed partial class Runtime
     public Runtime(RuntimeOptions? options = null)
     {
         options ??= new RuntimeOptions();
+        // The shared number texts are made now, with the world, rather than by the first counter shown in play.
+        RuntimeHelpers.RunClassConstructor(typeof(NumberTexts).TypeHandle);
         Log = options.Log ?? new Log(LogLevel.Warning, new ConsoleLogSink());
         Settings = options.Settings ?? StoredSettings.InMemory(Log);
         Random = new EngineRandom(options.Seed);

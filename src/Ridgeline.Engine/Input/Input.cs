@@ -14,8 +14,13 @@ public sealed class Input
 
     private readonly InputState _now = new();
     private readonly InputState _before = new();
-    private readonly List<Touch> _touches = new();
+    // Room for every finger and button from the start, so the first two-finger press grows nothing.
+    private readonly List<Touch> _touches = new(MaxTouches);
+    private readonly ListView<Touch> _touchesView;
     private readonly bool[] _mouseBefore = new bool[MouseButtonCount];
+
+    /// <summary>No source yet: nothing is pressed until a host or test sets one.</summary>
+    public Input() => _touchesView = new ListView<Touch>(_touches);
 
     /// <summary>Where this world's input comes from; null means nothing is pressed.</summary>
     public IInputSource? Source { get; set; }
@@ -24,7 +29,7 @@ public sealed class Input
     public int TouchCount => _touches.Count;
 
     /// <summary>This frame's touches, in order.</summary>
-    public IReadOnlyList<Touch> Touches => _touches;
+    public ListView<Touch> Touches => _touchesView;
 
     /// <summary>The touch at <paramref name="index"/>.</summary>
     public Touch GetTouch(int index) => _touches[index];
@@ -66,6 +71,9 @@ public sealed class Input
 
     /// <summary>The number of mouse buttons: 0 left, 1 right, 2 middle.</summary>
     public const int MouseButtonCount = 3;
+
+    /// <summary>Touches a frame has room for before its list grows: every finger of two hands.</summary>
+    public const int MaxTouches = 10;
 
     /// <summary>Whether mouse <paramref name="button"/> (0 left, 1 right, 2 middle) is held this frame.</summary>
     /// <exception cref="ArgumentOutOfRangeException">The button is not 0, 1 or 2.</exception>

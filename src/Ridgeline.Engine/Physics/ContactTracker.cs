@@ -23,9 +23,10 @@ internal sealed class ContactTracker : INarrowPhaseFilter
 
     private readonly PhysicsWorld _physics;
     private readonly TriangleEdgeCollisionFilter _edges = new();
-    private readonly Dictionary<long, Pair> _pairs = new();
-    private List<Entered> _entered = new();
-    private List<Entered> _delivering = new();
+    // Sized for a busy field from the start, so the first shells and rounds landing grow nothing.
+    private readonly Dictionary<long, Pair> _pairs = new(256);
+    private List<Entered> _entered = new(64);
+    private List<Entered> _delivering = new(64);
     private int _step;
 
     public ContactTracker(PhysicsWorld physics) => _physics = physics;

@@ -1,4 +1,7 @@
 using System.Numerics;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
 
 namespace Ridgeline.Engine;
 
@@ -6,7 +9,7 @@ namespace Ridgeline.Engine;
 /// Runs every kind of collider against every other, with and without bodies and triggers, in a
 /// throwaway world: the physics library's contact code is generic over the pair of shapes, and each
 /// pair is otherwise compiled in the frame of its first touch (the first bullet to reach the
-/// player, the first shell to land). The calling thread's world is its own again afterwards.
+/// player, the first shell to land), and the narrow phase makes its working heap on the first deep one. The calling thread's world is its own again afterwards.
 /// </summary>
 public static class PhysicsWarmUp
 {
@@ -46,10 +49,22 @@ public static class PhysicsWarmUp
                 host.Step();
                 scratch.Physics.Raycast(new Ray(new Vector3(-15f + i * 0.7f, 10f, 0f), -Vector3.UnitY), 20f, out _);
             }
+            SolveDeepContact();
         }
         finally
         {
             current?.MakeCurrent();
         }
+    }
+
+    // Two boxes deep in each other take the narrow phase's slow path, which makes its working heap
+    // (35 kB) once for the thread; the pairs above may all come to rest without it, and a shell
+    // landing hard in play would then make it in its frame.
+    private static void SolveDeepContact()
+    {
+        var box = new BoxShape(1f);
+        JQuaternion turn = JQuaternion.Identity;
+        JVector at = JVector.Zero, near = new(0.1f, 0f, 0f);
+        NarrowPhase.MprEpa(box, box, turn, turn, at, near, out _, out _, out _, out _);
     }
 }

@@ -163,6 +163,8 @@ public sealed class ParticleSystem : Behaviour
     /// <inheritdoc/>
     protected internal override void OnEnable()
     {
+        // Room for its particles is made as it comes into the scene, not by its first shot or blast in play.
+        if (_particles.Length == 0) _particles = new Particle[_capacity];
         Runtime.Effects.ParticleSystems.Add(this);
         if (PlayOnAwake) Restart();
     }

@@ -9,6 +9,12 @@ namespace Ridgeline.Engine;
 /// </summary>
 public sealed class NumberTexts
 {
+    /// <summary>
+    /// The plain texts of 0 to 9,999, shared by every counter on screen (coins, points, rounds,
+    /// kills). Made with the first world (see <see cref="Runtime"/>), not at the first kill.
+    /// </summary>
+    public static readonly NumberTexts Plain = new(9999);
+
     private readonly string[] _texts;
     private readonly string _prefix, _suffix;
 

@@ -142,7 +142,7 @@ public sealed partial class GameGUI : Behaviour
         enemy.SetActive(true);
         enemy.GetComponent<Hit_Body>()?.ResetHits();
         enemy.GetComponent<WaypointMover>()?.StartMove();
-        foreach (Collider collider in enemy.GetComponentsInChildren<Collider>(includeInactive: true)) collider.Enabled = true;
+        enemy.SetCollidersEnabled(true, includeInactive: true);
     }
 
     /// <summary>Stores the run's score and bonus as the best total when they beat it.</summary>

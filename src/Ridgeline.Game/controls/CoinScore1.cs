@@ -1,4 +1,3 @@
-using System.Globalization;
 using Ridgeline.Engine;
 
 namespace Ridgeline.Game;
@@ -21,5 +20,5 @@ public sealed class CoinScore1 : PanelCounters
         SetText(panel, "ScoreImage/ScoreText", Count(s.GetInt(DataList.CURRENT_POINTS)));
     }
 
-    private static string Count(int value) => value.ToString(CultureInfo.InvariantCulture);
+    private static string Count(int value) => NumberTexts.Plain[value];
 }

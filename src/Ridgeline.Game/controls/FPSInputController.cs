@@ -19,8 +19,8 @@ public sealed class FPSInputController : Behaviour
     public FirstPersonLook? FPSmotor;
     public TouchArea? touchMove;
 
-    private readonly List<Touch> _aimTouches = new();
-    private readonly List<int> _aimingFingers = new();
+    private readonly List<Touch> _aimTouches = new(Input.MaxTouches);
+    private readonly List<int> _aimingFingers = new(Input.MaxTouches);
 
     protected override void OnCreate()
     {

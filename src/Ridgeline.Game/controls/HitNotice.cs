@@ -1,4 +1,4 @@
-using System.Globalization;
+using System.Collections.Concurrent;
 using Ridgeline.Engine;
 
 namespace Ridgeline.Game;
@@ -24,13 +24,28 @@ public sealed class HitNotice : FadingMark
         Flash(kind == HitKind.Body ? UiKit.Sand : UiKit.Amber);
     }
 
+    // The lines of the kills the weapons award, made once, and any other made the first time it is
+    // shown; shared by the worlds of the process, which may run on threads of their own.
+    private static readonly ConcurrentDictionary<(HitKind, int, int), string> Lines = new()
+    {
+        [(HitKind.Head, HitFeedback.KillCoins, HitFeedback.KillPoints)] = Compose(HitKind.Head, HitFeedback.KillCoins, HitFeedback.KillPoints),
+        [(HitKind.Kill, HitFeedback.KillCoins, HitFeedback.KillPoints)] = Compose(HitKind.Kill, HitFeedback.KillCoins, HitFeedback.KillPoints),
+        [(HitKind.Head, 0, HitFeedback.KillPoints)] = Compose(HitKind.Head, 0, HitFeedback.KillPoints),
+        [(HitKind.Kill, 0, HitFeedback.KillPoints)] = Compose(HitKind.Kill, 0, HitFeedback.KillPoints),
+    };
+
     /// <summary>The notice's line for a hit that earns <paramref name="coins"/> and <paramref name="points"/> (a wound earns nothing).</summary>
     public static string Line(HitKind kind, int coins, int points)
     {
         if (kind == HitKind.Body) return Wounded;
+        return Lines.GetOrAdd((kind, coins, points), static line => Compose(line.Item1, line.Item2, line.Item3));
+    }
+
+    private static string Compose(HitKind kind, int coins, int points)
+    {
         string line = kind == HitKind.Head ? "HEADSHOT" : "KILL";
-        if (coins > 0) line += "  +" + coins.ToString(CultureInfo.InvariantCulture) + " COINS";
-        if (points > 0) line += "  +" + points.ToString(CultureInfo.InvariantCulture) + " POINTS";
+        if (coins > 0) line += "  +" + NumberTexts.Plain[coins] + " COINS";
+        if (points > 0) line += "  +" + NumberTexts.Plain[points] + " POINTS";
         return line;
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Ridgeline.Engine;
 
 namespace Ridgeline.Game;
@@ -43,7 +42,7 @@ public sealed class WaveObjective : Behaviour
         Set(Counter, survival ? (count == 1 ? "1 KILL" : KillTexts[count]) : LeftLine(count));
     }
 
-    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+    private static string Number(int value) => NumberTexts.Plain[value];
 
     private static void Set(Text? text, string value)
     {

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Ridgeline.Engine;
 
@@ -25,7 +24,8 @@ public sealed class BulletScript : Behaviour
     public SceneObject? PlayerObj;
     public Template? Blood;
 
-    private readonly List<RaycastHit> _hits = new();
+    // Room for what one sweep can cross (a soldier's parts, a wall, the ground), so a flight grows nothing.
+    private readonly List<RaycastHit> _hits = new(16);
     private Func<Collider, bool>? _notSelf;
     private Vector3 _last;
 
@@ -75,7 +75,8 @@ public sealed class BulletScript : Behaviour
         if (other.Tag is Tags.Player or PlayerName)
         {
             if (GetComponent<TrailRenderer>() is { } trail) trail.Enabled = false;
-            if (player) StartRoutine(FireOnPlayer());
+            // A timed call rather than a routine: a round that reaches the player makes no garbage.
+            if (player) Invoke(nameof(FireOnPlayer), BiteDelay);
         }
         if (player)
         {
@@ -91,11 +92,13 @@ public sealed class BulletScript : Behaviour
         Runtime.Destroy(SceneObject);
     }
 
+    /// <summary>Seconds from reaching the player to the bite.</summary>
+    public const float BiteDelay = 0.1f;
+
     /// <summary>0.1 s after reaching the player: the bite, with blood, while he lives, is out of cover and the soldier-alive flag is set; then the death check.</summary>
-    public IEnumerator FireOnPlayer()
+    public void FireOnPlayer()
     {
-        yield return Wait.Seconds(0.1f);
-        if (!PlayerStatus.IsPlayerAlive) yield break;
+        if (!PlayerStatus.IsPlayerAlive) return;
         if (!Player.Hiding && Hit_Body.isAlive && PlayerHealth.Hurt(Runtime.Random.Float(MinDamage, MaxDamage), _muzzle))
         {
             if (Blood != null && PlayerObj != null) Runtime.Instantiate(Blood, PlayerObj.Transform.Position, Quaternion.Identity);

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Ridgeline.Engine;
 
 namespace Ridgeline.Game;
@@ -18,8 +17,6 @@ public sealed partial class Hit_Body
 
     private static readonly (int Bonus, int Wave, int Add)[] BonusRules = { (0, 2, 5), (5, 3, 8), (13, 4, 10), (23, 5, 15), (38, 6, 18), (56, 7, 20) };
 
-    private static readonly WaitSeconds OneSecond = Wait.Seconds(1f);
-
     protected override void OnUpdate()
     {
         if (Runtime.Scenes.ActiveSceneIndex != SceneList.WaveModeIndex) return;
@@ -32,25 +29,36 @@ public sealed partial class Hit_Body
 
     /// <summary>
     /// Scores a kill: the wave's banner when the kill is the one it waits for, then one second
-    /// later the kill counted, 5 coins and 10 points stored and shown, and the soldier put away.
+    /// later the award (<see cref="Award"/>). A timed call rather than a routine, so a kill makes
+    /// no garbage; like a routine, it ends when the soldier leaves the field (see OnDisable).
     /// </summary>
-    public IEnumerator WaitnIncrementScore()
+    public void WaitnIncrementScore()
     {
         StoredSettings s = Runtime.Settings;
         int score = s.GetInt(DataList.CURRENT_SCORE), wave = s.GetInt(DataList.WAVE_POINTS);
         foreach ((int atScore, int atWave, string banner) in Banners)
         {
             if (score != atScore || wave != atWave) continue;
-            Log.Debug("In increment wave " + wave.ToString(CultureInfo.InvariantCulture));
+            Log.Debug($"In increment wave {wave}");
             GameStatus.GetCanvasPanel(banner)?.SetActive(true);
         }
-        yield return OneSecond;
+        Invoke(nameof(Award), 1f);
+    }
+
+    /// <summary>The kill counted, 5 coins and 10 points stored and shown, and the soldier put away.</summary>
+    public void Award()
+    {
         // Awards land at most one a frame: the drawn HUD's rows look for each score exactly, and
         // two kills a frame apart whose seconds run out in one long frame would carry the score
-        // over a row and stall the run with nobody left to shoot.
+        // over a row and stall the run with nobody left to shoot. A call made now waits for the next frame.
         GameRecord record = GameRecord.Current;
-        while (record.LastAwardFrame == Time.FrameCount) yield return null;
+        if (record.LastAwardFrame == Time.FrameCount)
+        {
+            Invoke(nameof(Award), 0f);
+            return;
+        }
         record.LastAwardFrame = Time.FrameCount;
+        StoredSettings s = Runtime.Settings;
         GameStatus.Killed = Saturating.Add(GameStatus.Killed, 1);
         s.AddInt(DataList.CURRENT_SCORE, 5);
         s.AddInt(DataList.CURRENT_POINTS, 10);
@@ -71,7 +79,7 @@ public sealed partial class Hit_Body
     public void showOffIncrementedBonus()
     {
         StoredSettings s = Runtime.Settings;
-        Log.Debug("BonusScore: " + s.GetInt(DataList.BONUS_SCORE).ToString(CultureInfo.InvariantCulture));
+        Log.Debug($"BonusScore: {s.GetInt(DataList.BONUS_SCORE)}");
         foreach ((int bonus, int wave, int add) in BonusRules)
         {
             if (s.GetInt(DataList.BONUS_SCORE) != bonus || s.GetInt(DataList.WAVE_POINTS) != wave) continue;
@@ -84,6 +92,6 @@ public sealed partial class Hit_Body
     private static void SetHudText(string path, int value)
     {
         if (GameStatus.GetCanvasPanel(ScreenList.HUD)?.FindChild(path)?.GetComponent<Text>() is { } text)
-            text.Value = value.ToString(CultureInfo.InvariantCulture);
+            text.Value = NumberTexts.Plain[value];
     }
 }

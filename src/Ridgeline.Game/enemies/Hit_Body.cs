@@ -52,8 +52,9 @@ public sealed partial class Hit_Body : HitReceiver
 
     protected override void OnDisable()
     {
-        // A soldier that leaves the field ends any slow motion; a paused game stays paused.
+        // A soldier that leaves the field ends any slow motion; a paused game stays paused. Its kill's award goes with it.
         if (Time.Scale > 0f && Time.Scale < 1f) Time.Scale = 1f;
+        CancelInvoke(nameof(Award));
     }
 
     /// <summary>A head, a rocket, the blow that fells its ragdoll or the second body hit: the cases <see cref="OnHit"/> kills in.</summary>
@@ -127,12 +128,12 @@ public sealed partial class Hit_Body : HitReceiver
         CombatStats.Kills = Saturating.Add(CombatStats.Kills, 1);
         isAlive = false;
         soldier.GetComponent<WaypointMover>()?.Stop();
-        foreach (Collider collider in soldier.GetComponentsInChildren<Collider>()) collider.Enabled = false;
+        soldier.SetCollidersEnabled(false);
         SoldierControl.SetAttack(soldier, false);
         soldier.GetComponent<AnimationPlayer>()?.Play(SoldierNames.DeathClip(soldier.Name)!);
         gotHits = 0;
         if (Time.Scale > 0f && Time.Scale < 1f) Time.Scale = 1f;
-        StartRoutine(WaitnIncrementScore());
+        WaitnIncrementScore();
         if (playPlayerSound != null && player != null) Runtime.Audio.PlayClipAtPoint(playPlayerSound, player.Transform.Position);
     }
 }

@@ -38,6 +38,8 @@ public sealed class Status : Behaviour
     public ActionCamera? actioncam;
 
     private readonly List<MeshRenderer> _hidden = new();
+    // Kept, so putting the soldier away lists its renderers without a new list.
+    private readonly List<MeshRenderer> _renderers = new();
     private int _fullHp = FullHealth;
 
     /// <summary>The last dead body this soldier left; null before its first death.</summary>
@@ -122,13 +124,15 @@ public sealed class Status : Behaviour
 
     private void PutAway()
     {
-        foreach (MeshRenderer renderer in SceneObject.GetComponentsInChildren<MeshRenderer>())
+        _renderers.Clear();
+        SceneObject.GetComponentsInChildren(_renderers);
+        foreach (MeshRenderer renderer in _renderers)
         {
             if (!renderer.Enabled) continue;
             renderer.Enabled = false;
             _hidden.Add(renderer);
         }
-        foreach (Collider collider in SceneObject.GetComponentsInChildren<Collider>()) collider.Enabled = false;
+        SceneObject.SetCollidersEnabled(false);
         SoldierControl.SetAttack(SceneObject, false);
         GetComponent<WaypointMover>()?.Stop();
         Invoke(nameof(PutAwayNow), PutAwaySeconds);

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Ridgeline.Engine;
 
@@ -39,7 +38,7 @@ public static class SurvivalRewards
     {
         ArgumentNullException.ThrowIfNull(runtime);
         int n = runtime.Random.Int(1, 6);
-        SceneObject? point = runtime.Find(DropPoints)?.FindChild("Position" + n.ToString(CultureInfo.InvariantCulture));
+        SceneObject? point = runtime.Find(DropPoints)?.FindChild(EnemyGenerator.PositionNames[n]);
         if (point == null || !runtime.Templates.TryLoad(TemplatePaths.HealthPack, out Template? pack)) return null;
         return runtime.Instantiate(pack, point.Transform.Position, Quaternion.Identity);
     }
@@ -48,8 +47,8 @@ public static class SurvivalRewards
     public static void ShowCounters(StoredSettings settings)
     {
         ArgumentNullException.ThrowIfNull(settings);
-        SetHudText("CurrencyTextHolder/CurrencyText", settings.GetInt(DataList.CURRENT_SCORE).ToString(CultureInfo.InvariantCulture));
-        SetHudText("ScoreTextHolder/ScoreText", settings.GetInt(DataList.CURRENT_POINTS).ToString(CultureInfo.InvariantCulture));
+        SetHudText("CurrencyTextHolder/CurrencyText", NumberTexts.Plain[settings.GetInt(DataList.CURRENT_SCORE)]);
+        SetHudText("ScoreTextHolder/ScoreText", NumberTexts.Plain[settings.GetInt(DataList.CURRENT_POINTS)]);
     }
 
     private static void SetHudText(string path, string value)

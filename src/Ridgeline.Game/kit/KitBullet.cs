@@ -28,7 +28,8 @@ public sealed class KitBullet : Behaviour
     /// <summary>End at the first struck object (true), or fly on through everything (false).</summary>
     public bool StopOnHit = true;
 
-    private readonly List<RaycastHit> _hits = new();
+    // Room for what one sweep can cross (a soldier's parts, a wall, the ground), so a flight grows nothing.
+    private readonly List<RaycastHit> _hits = new(16);
     private readonly HashSet<SceneObject> _struck = new();
     private Func<Collider, bool>? _passThrough;
     private Vector3 _last;

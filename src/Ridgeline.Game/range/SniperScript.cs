@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Ridgeline.Engine;
 
@@ -70,6 +69,8 @@ public sealed class SniperScript : Behaviour
         _audio = GetComponent<AudioSource>();
         Zooming = false;
     }
+
+    protected override void OnDisable() => CancelInvoke(nameof(Reloaded));
 
     protected override void OnUpdate()
     {
@@ -151,10 +152,9 @@ public sealed class SniperScript : Behaviour
         HUDPanel?.SetActive(false);
     }
 
-    /// <summary>Waits out the full reload clip, then puts the scope back up if the rifle ran dry scoped.</summary>
-    public IEnumerator ReloadDelay()
+    /// <summary>When the full reload clip has ended: the scope back up if the rifle ran dry scoped.</summary>
+    public void Reloaded()
     {
-        yield return Wait.Seconds(anim?.ClipLength("FullReload") ?? 0f);
         if (wasZooming) Zooming = true;
     }
 
@@ -166,7 +166,8 @@ public sealed class SniperScript : Behaviour
             wasZooming = true;
         }
         anim?.CrossFade("FullReload");
-        StartRoutine(nameof(ReloadDelay));
+        // A timed call rather than a routine, so a reload makes no garbage; a rifle put away meanwhile drops it.
+        Invoke(nameof(Reloaded), anim?.ClipLength("FullReload") ?? 0f);
         sniperBullets += MagazineSize;
     }
 

@@ -1,5 +1,3 @@
-using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using Ridgeline.Engine;
 
@@ -39,7 +37,8 @@ public sealed partial class EnemyGenerator
         if (!check)
         {
             check = true;
-            StartRoutine(SpawnEnemies());
+            // A timed call rather than a routine, so a spawn makes no garbage of its own.
+            Invoke(nameof(SpawnEnemies), wait);
         }
         if (!onceCalled) return;
         string? notice = GameStatus.Killed switch
@@ -52,12 +51,17 @@ public sealed partial class EnemyGenerator
         onceCalled = false;
     }
 
+    // Like a routine, a spawn waiting when the generator goes off is dropped.
+    protected override void OnDisable() => CancelInvoke(nameof(SpawnEnemies));
+
     public void SetWait(float value) => wait = value;
 
-    /// <summary>Waits the interval in force when it starts, then spawns by the kill count of that moment.</summary>
-    public IEnumerator SpawnEnemies()
+    /// <summary>The names of the spawn and drop points, "Position1" to "Position6", made once.</summary>
+    internal static readonly NumberTexts PositionNames = new(6, "Position");
+
+    /// <summary>Called the interval in force when the last spawn ended after it: spawns by the kill count of this moment.</summary>
+    public void SpawnEnemies()
     {
-        yield return Wait.Seconds(wait);
         ReleaseFallen();
         int k = GameStatus.Killed;
         if (k is >= 0 and <= 10) SpawnSoldier(1, 6);
@@ -84,7 +88,7 @@ public sealed partial class EnemyGenerator
     private void SpawnSoldier(int first, int last)
     {
         int n = Runtime.Random.Int(first, last);
-        SceneObject? point = Runtime.Find(SpawnPoints)?.FindChild("Position" + n.ToString(CultureInfo.InvariantCulture));
+        SceneObject? point = Runtime.Find(SpawnPoints)?.FindChild(PositionNames[n]);
         Template? soldier = enemies.Length > Soldier ? enemies[Soldier] : null;
         if (point == null || soldier == null) return;
         GameStatus.InfinityEnemies.Add(Runtime.Instantiate(soldier, point.Transform.Position, Quaternion.Identity));

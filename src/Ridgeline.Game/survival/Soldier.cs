@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using Ridgeline.Engine;
 
@@ -38,6 +37,18 @@ public sealed class Soldier : Behaviour, ISoldierLife
     private Transform? _player;
 
     bool ISoldierLife.IsAlive { get => isAlive; set => isAlive = value; }
+
+    // A soldier taken again from his template's pool comes back whole: alive, unhurt, his colliders
+    // on, his wound gone and his attack off until he squats, as a new one is built.
+    protected override void OnEnable()
+    {
+        isAlive = true;
+        hitCount = 0;
+        check = false;
+        SceneObject.SetCollidersEnabled(true, includeInactive: true);
+        Attack(false);
+        GetComponent<WoundReaction>()?.ResetHits();
+    }
 
     protected override void OnStart()
     {
@@ -107,13 +118,13 @@ public sealed class Soldier : Behaviour, ISoldierLife
         GameStatus.Killed = Saturating.Add(GameStatus.Killed, 1);
         int killed = GameStatus.Killed;
         if (killed is Constant.WEAPON_DISPLAY_KILL or Constant.DRONE_DISPLAY_KILL) EnemyGenerator.onceCalled = true;
-        foreach (Collider collider in SceneObject.GetComponentsInChildren<Collider>()) collider.Enabled = false;
+        SceneObject.SetCollidersEnabled(false);
         StoredSettings s = Runtime.Settings;
         s.AddInt(DataList.ENEMY_KILLED_INF, 1);
         Runtime.Destroy(SceneObject, (anim?.ClipLength(DeathClip) ?? 0f) + 2f);
         s.AddInt(DataList.CURRENT_POINTS, PointsPerKill);
         s.Save();
-        SetHudText("ScoreTextHolder/ScoreText", s.GetInt(DataList.CURRENT_POINTS).ToString(CultureInfo.InvariantCulture));
+        SetHudText("ScoreTextHolder/ScoreText", NumberTexts.Plain[s.GetInt(DataList.CURRENT_POINTS)]);
         if (killed % Constant.PER_KILL == 0) RewardAmmo();
         if (killed % Constant.PER_KILL_HEALTH == 0)
         {

@@ -36,8 +36,8 @@ public sealed class SurvivalTally : Behaviour
             s.Save();
         }
         if (time != null) time.Value = Clock(_survived);
-        if (kills != null) kills.Value = killed.ToString(CultureInfo.InvariantCulture);
-        if (best != null) best.Value = record.ToString(CultureInfo.InvariantCulture);
+        if (kills != null) kills.Value = NumberTexts.Plain[killed];
+        if (best != null) best.Value = NumberTexts.Plain[record];
     }
 
     /// <summary>Whole seconds as minutes and seconds, "4:07"; an hour or more as "1:02:07".</summary>

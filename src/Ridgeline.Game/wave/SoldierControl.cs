@@ -36,7 +36,7 @@ public static class SoldierControl
     /// <summary>Switches on every collider of the object and its descendants, shown or not.</summary>
     public static void CollidersOn(SceneObject obj)
     {
-        foreach (Collider collider in obj.GetComponentsInChildren<Collider>(includeInactive: true)) collider.Enabled = true;
+        obj.SetCollidersEnabled(true, includeInactive: true);
     }
 
     /// <summary>

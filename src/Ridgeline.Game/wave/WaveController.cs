@@ -66,7 +66,7 @@ public sealed partial class WaveController : Behaviour
             Player?.GetComponent<PlayerPosition>()?.StartWave(wave);
         }
         Text? coins = HudChild("CurrencyTextHolder/CurrencyText")?.GetComponent<Text>();
-        if (coins != null) coins.Value = s.GetInt(DataList.CURRENT_SCORE).ToString(CultureInfo.InvariantCulture);
+        if (coins != null) coins.Value = NumberTexts.Plain[s.GetInt(DataList.CURRENT_SCORE)];
     }
 
     /// <summary>

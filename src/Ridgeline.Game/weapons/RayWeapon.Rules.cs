@@ -154,7 +154,7 @@ public abstract partial class RayWeapon
         CombatStats.Kills = Saturating.Add(CombatStats.Kills, 1);
         SoldierControl.StopWalking(soldier);
         SoldierControl.SetAttack(soldier, false);
-        foreach (Collider collider in soldier.GetComponentsInChildren<Collider>(includeInactive: true)) collider.Enabled = false;
+        soldier.SetCollidersEnabled(false, includeInactive: true);
         HitFeedback.Killed(head, HitFeedback.KillCoins, HitFeedback.KillPoints);
         ScoreLater();
     }
@@ -198,7 +198,7 @@ public abstract partial class RayWeapon
             CombatStats.Kills = Saturating.Add(CombatStats.Kills, 1);
         }
         if (GameStatus.Killed is Constant.WEAPON_DISPLAY_KILL or Constant.DRONE_DISPLAY_KILL) EnemyGenerator.onceCalled = true;
-        foreach (Collider collider in struck.HitObject.GetComponentsInChildren<Collider>(includeInactive: true)) collider.Enabled = false;
+        struck.HitObject.SetCollidersEnabled(false, includeInactive: true);
         s.AddInt(DataList.ENEMY_KILLED_INF, 1);
         clips?.Play(deathClip);
         rt.Destroy(soldier, 3f);
@@ -213,7 +213,7 @@ public abstract partial class RayWeapon
         if (killed % Constant.PER_KILL == 0) AmmoReward();
         if (killed % Constant.PER_KILL_HEALTH == 0)
         {
-            rt.Log.Debug(killed.ToString(System.Globalization.CultureInfo.InvariantCulture) + " Health Pack Constant " + Constant.PER_KILL_HEALTH.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            rt.Log.Debug($"{killed} Health Pack Constant {Constant.PER_KILL_HEALTH}");
             if (PlayerHealth.Fill < HealBelow) weapon.DropHealthPack();
         }
         if (life != null) life.IsAlive = false;

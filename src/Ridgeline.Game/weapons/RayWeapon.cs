@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Ridgeline.Engine;
 
@@ -84,7 +83,7 @@ public abstract partial class RayWeapon : Behaviour
         if (Bullets != _shownBullets)
         {
             _shownBullets = Bullets;
-            string count = Bullets.ToString(CultureInfo.InvariantCulture);
+            string count = NumberTexts.Plain[Bullets];
             if (remainingBullets != null) remainingBullets.Value = count;
             if (ShowsCountAsAmmo) WeaponHud.Set(WeaponHud.Ammo, count);
         }

@@ -1,4 +1,3 @@
-using System.Collections;
 using Ridgeline.Engine;
 
 namespace Ridgeline.Game;
@@ -71,7 +70,7 @@ public sealed partial class Sniper : RayWeapon
             wasZooming = true;
             Handler?.Zoom();
         }
-        StartRoutine(nameof(Reloading));
+        Reload();
     }
 
     protected override void BeforeCast()
@@ -139,16 +138,26 @@ public sealed partial class Sniper : RayWeapon
         if (wave > 1) Log.Debug("Showing Panel and after 4 seconds will show ad");
     }
 
-    /// <summary>Six rounds at once, the reload clip, then the scope back up if the rifle ran dry while scoped.</summary>
-    public IEnumerator Reloading()
+    /// <summary>
+    /// Six rounds at once and the reload clip; when it ends, <see cref="Reloaded"/>. A timed call
+    /// rather than a routine, so a reload makes no garbage; a rifle put away meanwhile drops it.
+    /// </summary>
+    public void Reload()
     {
         anim?.CrossFade("Reload");
         bullets = MagazineSize;
-        yield return Wait.Seconds(anim?.ClipLength("Reload") ?? 0f);
-        if (!wasZooming) yield break;
+        Invoke(nameof(Reloaded), anim?.ClipLength("Reload") ?? 0f);
+    }
+
+    /// <summary>The scope back up if the rifle ran dry while scoped.</summary>
+    public void Reloaded()
+    {
+        if (!wasZooming) return;
         Handler?.Zoom();
         wasZooming = false;
     }
+
+    protected override void OnDisable() => CancelInvoke(nameof(Reloaded));
 
     /// <summary>
     /// The visible round of the latest shot: a copy of <see cref="bulletTemplate"/> leaves the

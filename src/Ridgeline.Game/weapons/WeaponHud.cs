@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Ridgeline.Game;
 
 /// <summary>The HUD counters the weapons write, by their paths under "HudPanel".</summary>
@@ -15,5 +13,5 @@ public static class WeaponHud
         if (GameStatus.GetCanvasPanel(ScreenList.HUD)?.FindChild(path)?.GetComponent<Engine.Text>() is { } text) text.Value = value;
     }
 
-    public static void Set(string path, int value) => Set(path, value.ToString(CultureInfo.InvariantCulture));
+    public static void Set(string path, int value) => Set(path, Engine.NumberTexts.Plain[value]);
 }

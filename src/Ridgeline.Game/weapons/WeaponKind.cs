@@ -1,4 +1,3 @@
-using System.Globalization;
 using Ridgeline.Engine;
 
 namespace Ridgeline.Game;
@@ -53,7 +52,7 @@ public sealed class WeaponKind
     public bool HasAmmo => Endless || Rounds >= 1;
 
     /// <summary>What the ammunition counter shows: "∞" for an endless supply, else the rounds in decimal.</summary>
-    public string AmmoText => Endless ? Variable.Endless : Rounds.ToString(CultureInfo.InvariantCulture);
+    public string AmmoText => Endless ? Variable.Endless : NumberTexts.Plain[Rounds];
 }
 
 /// <summary>The rig's weapons in slot order: a fourth weapon is one more row here and one behaviour on its gun.</summary>

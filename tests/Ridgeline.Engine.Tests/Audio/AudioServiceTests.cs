@@ -10,7 +10,7 @@ public class AudioServiceTests
     private Engine.Audio Audio => _world.Runtime.Audio;
 
     [Fact]
-    public void SoundAtAPointRemovesItsObjectWhenItEnds()
+    public void SoundAtAPointPutsItsObjectAwayWhenItEndsAndTheNextSoundTakesItAgain()
     {
         AudioSource? source = Audio.PlayClipAtPoint(Sounds.Lasting(0.25f), new Vector3(1, 2, 3), 0.7f);
 
@@ -23,9 +23,20 @@ public class AudioServiceTests
         _world.Step(14);
         Assert.Same(temporary, _world.Runtime.Find("One shot audio"));
         _world.Step();
-        Assert.True(temporary.IsDestroyed);
+        Assert.False(temporary.ActiveSelf);
         Assert.Null(_world.Runtime.Find("One shot audio"));
-        Assert.Equal(0, ((NullAudioDevice)Audio.Device).VoiceCount);
+        Assert.False(source.IsPlaying);
+        // Its stopped voice is kept for the next sound, not one voice per sound played.
+        Assert.Equal(1, ((NullAudioDevice)Audio.Device).VoiceCount);
+
+        AudioSource? next = Audio.PlayClipAtPoint(Sounds.Lasting(0.5f), new Vector3(4, 5, 6));
+        Assert.Same(source, next);
+        Assert.True(temporary.ActiveSelf);
+        Assert.Equal(new Vector3(4, 5, 6), temporary.Transform.Position);
+        Assert.True(next!.IsPlaying);
+        Assert.Equal(1f, next.Volume);
+        AudioSource? overlapping = Audio.PlayClipAtPoint(Sounds.Lasting(0.5f), Vector3.Zero);
+        Assert.NotSame(next, overlapping);
     }
 
     [Fact]

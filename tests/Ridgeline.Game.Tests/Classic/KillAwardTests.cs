@@ -37,9 +37,9 @@ public sealed class KillAwardTests : IDisposable
     [InlineData(3)]
     public void Two_awards_due_in_one_frame_land_in_turn_and_the_row_between_them_is_seen(int framesApart)
     {
-        _first.StartRoutine(_first.WaitnIncrementScore());
+        _first.WaitnIncrementScore();
         _world.Host.Step(framesApart);
-        _second.StartRoutine(_second.WaitnIncrementScore());
+        _second.WaitnIncrementScore();
         _world.Host.Step(50);
         int before = _world.Settings.GetInt(DataList.CURRENT_SCORE);
         _world.Runtime.Frame(0.5f);

@@ -64,9 +64,32 @@ public sealed class SoldierTests
 
         float removal = soldier.GetComponent<AnimationPlayer>()!.ClipLength(Soldier.DeathClip) + 2f;
         _w.Seconds(removal - 0.1f);
-        Assert.False(soldier.IsDestroyed);
+        Assert.True(soldier.ActiveSelf);
         _w.Seconds(0.2f);
-        Assert.True(soldier.IsDestroyed);
+        Assert.False(soldier.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_fallen_soldier_sent_again_from_the_pool_comes_back_whole()
+    {
+        SceneObject soldier = _w.Soldier(x: 60f);
+        Soldier rules = soldier.GetComponent<Soldier>()!;
+        rules.Die(false);
+        rules.Die(false);
+        _w.Seconds(soldier.GetComponent<AnimationPlayer>()!.ClipLength(Soldier.DeathClip) + 2.5f);
+
+        SceneObject again = _w.Soldier(x: 60f);
+
+        Assert.Same(soldier, again);
+        Assert.True(rules.isAlive);
+        Assert.Equal(0, rules.hitCount);
+        Assert.False(rules.check);
+        Assert.All(again.GetComponentsInChildren<Collider>(), c => Assert.True(c.Enabled));
+        Assert.False(again.GetComponent<Test>()!.Enabled);
+        Assert.False(again.GetComponent<WoundReaction>()!.Wounded);
+        rules.Die(false);
+        Assert.True(rules.isAlive);
+        Assert.Equal(1, GameStatus.Killed);
     }
 
     [Fact]

@@ -22,7 +22,9 @@ public static class SurvivalScene
     {
         Build(runtime);
         SceneVignette.Build(runtime, SceneLooks.Survival.Vignette);
-    });
+    }, Prepare);
+
+    private static void Prepare() => Parallel.Invoke(SurvivalGround.Prepare, SoldierClips.Prepare);
 
     /// <summary>Registers the templates only this scene copies at run time.</summary>
     public static void RegisterTemplates(Engine.Templates templates)

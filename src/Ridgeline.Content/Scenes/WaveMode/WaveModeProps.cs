@@ -21,6 +21,9 @@ internal static class WaveModeProps
         (Primitives.Box(new Vector3(5f, 0.4f, 0.3f)), new Vector3(0f, 1.7f, 3.05f), "#1E1E1C")));
     private static readonly Lazy<Mesh> SandbagWall = new(() => SandbagCourse.Build("Sandbags", 6, 3, bend: 0.25f));
 
+    /// <summary>Works out where everything stands, and its meshes, ahead of the first build.</summary>
+    public static void Prepare() => _ = Layout.Value;
+
     public static void Build(Runtime runtime)
     {
         var root = new SceneObject(runtime, "Props");

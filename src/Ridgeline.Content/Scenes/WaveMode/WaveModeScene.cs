@@ -18,7 +18,11 @@ public static class WaveModeScene
     {
         Build(runtime);
         SceneVignette.Build(runtime, SceneLooks.Wave.Vignette);
-    });
+    }, Prepare);
+
+    // The ground's tiles, the props' places and the soldiers' clips take most of a first build;
+    // each is made on a core of its own.
+    private static void Prepare() => Parallel.Invoke(WaveModeGround.Prepare, WaveModeProps.Prepare, SoldierClips.Prepare);
 
     /// <summary>Builds the scene into <paramref name="runtime"/> and returns what the wave behaviours are wired to.</summary>
     public static WaveModeLayout Build(Runtime runtime)

@@ -18,7 +18,8 @@ public static class SurvivalSoldierTemplate
     /// <summary>The rig's heavy weapons, whose counts a kill's ammunition reward raises.</summary>
     public const string MachineGunName = "M249", LauncherName = "RPG7";
 
-    public static void Register(Engine.Templates templates) => templates.Register(Path, Build);
+    /// <summary>Pooled: a fallen soldier waits to be sent again (<see cref="Soldier"/> makes him whole), so a spawn builds no figure.</summary>
+    public static void Register(Engine.Templates templates) => templates.Register(Path, Build, pooled: true);
 
     /// <summary>Builds the soldier facing +Z; the scene's machine gun and launcher, when the scene has them, are wired in.</summary>
     public static SceneObject Build(Runtime runtime)
