@@ -42,9 +42,20 @@ public sealed partial class PhysicsWorld
         };
         _contacts = new ContactTracker(this);
         _world.NarrowPhaseFilter = _contacts;
+        _world.DynamicTree.Filter = MayMeet;
         _rayPre = AcceptCandidate;
         _rayPostAll = CollectHit;
         ReserveCapacity();
+    }
+
+    /// <summary>
+    /// Static colliders never meet each other, yet Jitter's tree keeps a pair for every two whose boxes
+    /// overlap (a soldier's box on the ground's triangles) and rechecks them each step.
+    /// </summary>
+    private static bool MayMeet(Jitter2.Collision.IDynamicTreeProxy a, Jitter2.Collision.IDynamicTreeProxy b)
+    {
+        if (a is not RigidBodyShape { RigidBody: { } bodyA } || b is not RigidBodyShape { RigidBody: { } bodyB }) return true;
+        return bodyA != bodyB && (bodyA.MotionType != MotionType.Static || bodyB.MotionType != MotionType.Static);
     }
 
     /// <summary>Acceleration applied to bodies that use gravity; (0, -9.81, 0) by default.</summary>
@@ -222,25 +233,30 @@ public sealed partial class PhysicsWorld
             return;
         }
         if (TryAdopt(collider, scale, position, rotation)) return;
+        collider.BuildShapes(scale, collider.Center * scale, Quaternion.Identity, collider.Shapes);
+        collider.BuiltScale = scale;
+        // A static body's shapes name their collider through the body's tag: no lookup entries to make.
+        collider.StaticBody = StaticBody(collider, position, rotation, collider.Shapes);
+        collider.SyncedPosition = position;
+        collider.SyncedRotation = rotation;
+        _staticColliders.Add(collider);
+    }
+
+    private JitterBody StaticBody(object tag, Vector3 position, Quaternion rotation, List<RigidBodyShape> shapes)
+    {
         JitterBody own = _world.CreateRigidBody();
         own.MotionType = MotionType.Static;
         own.Position = position.ToJitter();
         own.Orientation = rotation.ToJitter();
-        own.Tag = collider;
-        collider.StaticBody = own;
-        collider.SyncedPosition = position;
-        collider.SyncedRotation = rotation;
-        collider.BuildShapes(scale, collider.Center * scale, Quaternion.Identity, collider.Shapes);
-        collider.BuiltScale = scale;
-        // A static body's shapes name their collider through the body's tag: no lookup entries to make.
-        foreach (RigidBodyShape shape in collider.Shapes)
+        own.Tag = tag;
+        foreach (RigidBodyShape shape in shapes)
         {
             own.AddShape(shape, MassInertiaUpdateMode.Preserve);
             // With sleeping off, Jitter would refit a static body's shapes every step (a terrain has
             // tens of thousands); they only move when we move the body, which refits them itself.
             _world.DynamicTree.DeactivateProxy(shape);
         }
-        _staticColliders.Add(collider);
+        return own;
     }
 
     /// <summary>Where the collider stands inside the body's frame as the two stand now.</summary>

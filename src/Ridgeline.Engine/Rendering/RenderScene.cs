@@ -12,6 +12,7 @@ public sealed class RenderScene
     private readonly SlotList<MeshRenderer> _renderers = new();
     private readonly List<Light> _lights = new();
     private readonly List<Camera> _cameras = new();
+    private readonly List<SceneLook> _looks = new();
 
     internal RenderScene(Runtime runtime) => _runtime = runtime;
 
@@ -44,6 +45,9 @@ public sealed class RenderScene
         }
     }
 
+    /// <summary>The scene's light and air: the last <see cref="SceneLook"/> enabled; null when there is none.</summary>
+    public SceneLook? Look => _looks.Count > 0 ? _looks[^1] : null;
+
     /// <summary>
     /// The main camera: an enabled camera on an active object tagged <see cref="Camera.MainCameraTag"/>;
     /// of several, the one of highest depth (the one on top). Null when there is none.
@@ -68,6 +72,13 @@ public sealed class RenderScene
     }
 
     internal void Remove(Light light) => _lights.Remove(light);
+
+    internal void Add(SceneLook look)
+    {
+        if (!_looks.Contains(look)) _looks.Add(look);
+    }
+
+    internal void Remove(SceneLook look) => _looks.Remove(look);
 
     internal void Add(Camera camera)
     {
