@@ -15,8 +15,11 @@ public sealed partial class Runtime
 
     partial void StepPhysicsWorld(float step) => _physics?.Step(step);
 
-    /// <summary>Around a scene change: the old scene's terrains may serve the new one (see <see cref="PhysicsWorld"/>).</summary>
+    /// <summary>
+    /// Around a scene change: the old scene's terrains may serve the new one, and the new scene's
+    /// colliders built switched off wait parked for their first activation (see <see cref="PhysicsWorld"/>).
+    /// </summary>
     internal void BeginSceneChange() => _physics?.BeginSceneChange();
 
-    internal void EndSceneChange() => _physics?.EndSceneChange();
+    internal void EndSceneChange() => _physics?.EndSceneChange(Lifecycle.Roots);
 }

@@ -95,7 +95,7 @@ public sealed partial class PhysicsWorld
     internal void Remove(Collider collider)
     {
         if (!collider.Registered) return;
-        if (!ParkIfSpare(collider)) Detach(collider);
+        if (!ParkLeaving(collider)) Detach(collider);
         collider.Registered = false;
         ColliderCount--;
     }
@@ -222,14 +222,21 @@ public sealed partial class PhysicsWorld
             return;
         }
         if (TryAdopt(collider, scale, position, rotation)) return;
+        BuildStatic(collider, scale, position, rotation, collider);
+        collider.SyncedPosition = position;
+        collider.SyncedRotation = rotation;
+        _staticColliders.Add(collider);
+    }
+
+    /// <summary>Gives a collider with no body a static Jitter body of its own, tagged with what its shapes stand for.</summary>
+    private void BuildStatic(Collider collider, Vector3 scale, Vector3 position, Quaternion rotation, object tag)
+    {
         JitterBody own = _world.CreateRigidBody();
         own.MotionType = MotionType.Static;
         own.Position = position.ToJitter();
         own.Orientation = rotation.ToJitter();
-        own.Tag = collider;
+        own.Tag = tag;
         collider.StaticBody = own;
-        collider.SyncedPosition = position;
-        collider.SyncedRotation = rotation;
         collider.BuildShapes(scale, collider.Center * scale, Quaternion.Identity, collider.Shapes);
         collider.BuiltScale = scale;
         // A static body's shapes name their collider through the body's tag: no lookup entries to make.
@@ -240,7 +247,6 @@ public sealed partial class PhysicsWorld
             // tens of thousands); they only move when we move the body, which refits them itself.
             _world.DynamicTree.DeactivateProxy(shape);
         }
-        _staticColliders.Add(collider);
     }
 
     /// <summary>Where the collider stands inside the body's frame as the two stand now.</summary>
