@@ -138,7 +138,7 @@ public sealed partial class PhysicsWorld
         Transform t = body.Transform;
         JitterBody? parked = body.ParkedBody;
         body.ParkedBody = null;
-        JitterBody jb = parked ?? _world.CreateRigidBody();
+        JitterBody jb = parked ?? JitterBodyRoom.Reserve(_world.CreateRigidBody());
         jb.Tag = body;
         // The settings first: a parked body is static, and only a moving one may be given velocities.
         body.Configure(jb);
@@ -231,7 +231,7 @@ public sealed partial class PhysicsWorld
     /// <summary>Gives a collider with no body a static Jitter body of its own, tagged with what its shapes stand for.</summary>
     private void BuildStatic(Collider collider, Vector3 scale, Vector3 position, Quaternion rotation, object tag)
     {
-        JitterBody own = _world.CreateRigidBody();
+        JitterBody own = JitterBodyRoom.Reserve(_world.CreateRigidBody());
         own.MotionType = MotionType.Static;
         own.Position = position.ToJitter();
         own.Orientation = rotation.ToJitter();
