@@ -25,7 +25,8 @@ public sealed partial class PhysicsWorld
     private readonly ContactTracker _contacts;
     private readonly Dictionary<ulong, Collider> _byShape = new();
     private readonly List<Collider> _staticColliders = new();
-    private readonly List<RigidBody> _bodies = new();
+    // Sized for a busy field, so the pooled cases and rounds of a fight in the air at once grow nothing.
+    private readonly List<RigidBody> _bodies = new(256);
     private readonly List<Collider> _scratch = new();
     private int _nextColliderId;
     private int _syncedTransformVersion = -1;

@@ -9,9 +9,11 @@ namespace Ridgeline.Engine;
 public sealed class RenderScene
 {
     private readonly Runtime _runtime;
-    private readonly SlotList<MeshRenderer> _renderers = new();
-    private readonly List<Light> _lights = new();
-    private readonly List<Camera> _cameras = new();
+    // Sized for a full scene, so renderers, lights and cameras first switched on in play (a pooled
+    // copy, the bullet camera) grow nothing.
+    private readonly SlotList<MeshRenderer> _renderers = new(4096);
+    private readonly List<Light> _lights = new(16);
+    private readonly List<Camera> _cameras = new(16);
 
     internal RenderScene(Runtime runtime) => _runtime = runtime;
 

@@ -13,7 +13,8 @@ public sealed class ScreenCover : Behaviour
     /// <summary>The screens this one hides while it shows (scene setting).</summary>
     public List<SceneObject> covered = new();
 
-    private readonly List<SceneObject> _hidden = new();
+    // Room made with the screen, not when it first shows.
+    private readonly List<SceneObject> _hidden = new(8);
 
     // Late in the frame: the unlock shows the wave list from a timed call, after the frame's updates.
     protected override void OnLateUpdate()
