@@ -64,22 +64,38 @@ public sealed class RenderScene
 
     internal void Remove(MeshRenderer renderer) => _renderers.Remove(renderer);
 
+    // By reference: the list's own search would make the type's equality comparer at the first light or camera switched on in play.
     internal void Add(Light light)
     {
-        if (!_lights.Contains(light)) _lights.Add(light);
+        if (IndexOf(_lights, light) < 0) _lights.Add(light);
     }
 
-    internal void Remove(Light light) => _lights.Remove(light);
+    internal void Remove(Light light)
+    {
+        int at = IndexOf(_lights, light);
+        if (at >= 0) _lights.RemoveAt(at);
+    }
+
+    private static int IndexOf<T>(List<T> list, T item) where T : class
+    {
+        for (int i = 0; i < list.Count; i++)
+            if (ReferenceEquals(list[i], item)) return i;
+        return -1;
+    }
 
     internal void Add(Camera camera)
     {
-        if (_cameras.Contains(camera)) return;
+        if (IndexOf(_cameras, camera) >= 0) return;
         int at = _cameras.Count;
         while (at > 0 && _cameras[at - 1].Depth > camera.Depth) at--;
         _cameras.Insert(at, camera);
     }
 
-    internal void Remove(Camera camera) => _cameras.Remove(camera);
+    internal void Remove(Camera camera)
+    {
+        int at = IndexOf(_cameras, camera);
+        if (at >= 0) _cameras.RemoveAt(at);
+    }
 
     /// <summary>Puts a camera whose depth changed back in order.</summary>
     internal void Reorder(Camera camera)
