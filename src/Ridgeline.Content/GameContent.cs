@@ -29,7 +29,7 @@ public static class GameContent
     {
         scene.Build(runtime);
         if (runtime.FindIncludingInactive(Game.ScreenList.HUD) is { } hud) Game.UiKit.PinToEdges(hud);
-    });
+    }, scene.Prepare);
 
     /// <summary>
     /// Readies what play reaches late, so it does not stall a frame: the game's code compiled in

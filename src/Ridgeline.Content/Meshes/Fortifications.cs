@@ -24,7 +24,7 @@ internal static class Fortifications
             Color c = (i + row) % 2 == 0 ? Palette.Sand : Palette.Sand * 0.9f;
             parts.Capsule(0.16f, 0.72f, new(x, 0.15f + row * 0.28f, 0.06f * x * x), c, new(0f, 10f * x, 90f));
         }
-        return parts.Build(PropNames.Sandbags);
+        return parts.Build(PropNames.Sandbags, VertexOcclusion.Standing);
     }
 
     public static Mesh Bunker() => new Parts()
@@ -34,7 +34,7 @@ internal static class Fortifications
         .Box(new(0.9f, 1.3f, 0.1f), new(-1.4f, 0.65f, -1.6f), Palette.Ink)
         .Capsule(0.16f, 0.72f, new(-1.2f, 0.16f, 1.85f), Palette.Sand, new(0f, 0f, 90f))
         .Capsule(0.16f, 0.72f, new(1.2f, 0.16f, 1.85f), Palette.Sand, new(0f, 0f, 90f))
-        .Build(PropNames.Bunker);
+        .Build(PropNames.Bunker, VertexOcclusion.Standing);
 
     /// <summary>A village house of 5 by 4 m with a pitched tile roof, a door and windows.</summary>
     public static Mesh House()
@@ -54,13 +54,13 @@ internal static class Fortifications
         // The gable ends: wedges closing the roof over the side walls.
         foreach (float x in new[] { -width / 2f, width / 2f })
             parts.Box(new(0.1f, depth * 0.36f, depth * 0.36f), new(x, wall + 0.1f, 0f), Plaster, new(45f, 0f, 0f));
-        return parts.Build(PropNames.House);
+        return parts.Build(PropNames.House, VertexOcclusion.Standing);
     }
 
     public static Mesh LowWall() => new Parts()
         .Box(new(4f, 0.8f, 0.4f), new(0f, 0.4f, 0f), Palette.Rock)
         .Box(new(4.1f, 0.1f, 0.5f), new(0f, 0.85f, 0f), Palette.Rock * 0.85f)
-        .Build(PropNames.LowWall);
+        .Build(PropNames.LowWall, VertexOcclusion.Standing);
 
     /// <summary>Ten metres of dirt road, 4 m wide, lying just above the ground along +Z.</summary>
     public static Mesh RoadSegment()

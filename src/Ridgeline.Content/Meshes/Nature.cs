@@ -12,7 +12,7 @@ internal static class Nature
         .Cone(1.5f, 2.2f, new(0f, 2.0f, 0f), Palette.Pine)
         .Cone(1.15f, 1.9f, new(0f, 3.0f, 0f), Palette.Pine * 1.1f, new(0f, 25f, 0f))
         .Cone(0.75f, 1.5f, new(0f, 3.9f, 0f), Palette.Pine * 1.2f, new(0f, 50f, 0f))
-        .Build(PropNames.PineTree);
+        .Build(PropNames.PineTree, VertexOcclusion.Standing);
 
     public static Mesh BroadleafTree() => new Parts()
         .Cylinder(0.2f, 2.0f, new(0f, 1.0f, 0f), Palette.Bark, segments: 6)
@@ -20,12 +20,12 @@ internal static class Nature
         .Sphere(1.35f, new(0f, 2.9f, 0f), Palette.Leaf)
         .Sphere(1.0f, new(0.8f, 2.5f, 0.3f), Palette.Leaf * 0.9f)
         .Sphere(0.95f, new(-0.7f, 2.6f, -0.4f), Palette.Leaf * 1.1f)
-        .Build(PropNames.BroadleafTree);
+        .Build(PropNames.BroadleafTree, VertexOcclusion.Standing);
 
     public static Mesh Rock() => new Parts()
         .Sphere(0.9f, new(0f, 0.35f, 0f), Palette.Rock, new(1.3f, 0.75f, 1f), segments: 6, rings: 4)
         .Sphere(0.5f, new(0.8f, 0.2f, 0.4f), Palette.Rock * 0.85f, new(1f, 0.8f, 1.2f), segments: 5, rings: 3)
-        .Build(PropNames.Rock);
+        .Build(PropNames.Rock, VertexOcclusion.Standing);
 
     public static Mesh GrassTuft()
     {
@@ -37,6 +37,6 @@ internal static class Nature
             Vector3 at = new(0.08f * MathF.Sin(a * Maths.Deg2Rad), 0.22f, 0.08f * MathF.Cos(a * Maths.Deg2Rad));
             parts.Cone(0.05f, 0.45f, at, i % 2 == 0 ? Palette.Grass : Palette.GrassDark, lean, segments: 3);
         }
-        return parts.Build(PropNames.GrassTuft);
+        return parts.Build(PropNames.GrassTuft, VertexOcclusion.Standing);
     }
 }

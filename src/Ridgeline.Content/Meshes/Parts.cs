@@ -33,7 +33,12 @@ internal sealed class Parts
         return this;
     }
 
-    public Mesh Build(string name) => _builder.Build(name, flat: true);
+    /// <summary>The merged mesh; with <paramref name="occlusion"/>, ambient occlusion baked into its colours first.</summary>
+    public Mesh Build(string name, VertexOcclusion? occlusion = null)
+    {
+        if (occlusion != null) _builder.Occlude(occlusion);
+        return _builder.Build(name, flat: true);
+    }
 
     private Parts Add(Mesh mesh, Vector3 at, Vector3 turn, Vector3 scale, Color color)
     {

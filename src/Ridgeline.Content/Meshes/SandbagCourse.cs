@@ -34,6 +34,6 @@ internal static class SandbagCourse
                 * Matrix4x4.CreateRotationY(yaw) * Matrix4x4.CreateTranslation(x, BagHeight * 0.5f + r * BagHeight * 0.92f, z);
             b.Append(bag, place, Cloth[rng.Next(Cloth.Length)] * (r == rows - 1 ? 1.04f : 0.96f));
         }
-        return b.Build(name, flat: true);
+        return b.Occlude(VertexOcclusion.Standing).Build(name, flat: true);
     }
 }

@@ -29,10 +29,31 @@ internal static class Hinterland
 
     public static void Build(Runtime runtime, Ground ground, Shape shape, Material material)
     {
+        var root = new SceneObject(runtime, Name);
+        foreach (Mesh quarter in Quarters(ground, shape))
+        {
+            var tile = new SceneObject(runtime, quarter.Name, root);
+            tile.AddComponent(new MeshRenderer { Mesh = quarter, Material = material, CastShadows = false });
+        }
+    }
+
+    /// <summary>Makes the land's meshes ahead of the first build around <paramref name="ground"/>; safe on any thread.</summary>
+    public static void Prepare(Ground ground, Shape shape) => Quarters(ground, shape);
+
+    // Made once a run, like the ground it surrounds: a scene built again reuses them.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<(Ground, Shape), Lazy<Mesh[]>> Made = new();
+
+    private static Mesh[] Quarters(Ground ground, Shape shape)
+    {
         ArgumentNullException.ThrowIfNull(ground);
         ArgumentNullException.ThrowIfNull(shape);
+        return Made.GetOrAdd((ground, shape), key => new Lazy<Mesh[]>(() => MakeQuarters(key.Item1, key.Item2))).Value;
+    }
+
+    private static Mesh[] MakeQuarters(Ground ground, Shape shape)
+    {
         var land = new Land(ground, shape);
-        var root = new SceneObject(runtime, Name);
+        var quarters = new List<Mesh>();
         // Four quarters: each is a single draw call, and those behind the view are skipped.
         int half = (land.Cells + 1) / 2;
         for (int ti = 0; ti < land.Cells; ti += half)
@@ -42,9 +63,9 @@ internal static class Hinterland
             for (int ci = ti; ci < Math.Min(ti + half, land.Cells); ci++)
             for (int cj = tj; cj < Math.Min(tj + half, land.Cells); cj++)
                 land.AddCell(builder, ci, cj);
-            var tile = new SceneObject(runtime, $"{Name} {ti / half},{tj / half}", root);
-            tile.AddComponent(new MeshRenderer { Mesh = builder.Build(tile.Name, flat: true), Material = material, CastShadows = false });
+            quarters.Add(builder.Build($"{Name} {ti / half},{tj / half}", flat: true));
         }
+        return quarters.ToArray();
     }
 
     /// <summary>The coarse grid around the ground: <see cref="Cells"/> each way, the ground's square a hole of whole cells in its middle.</summary>

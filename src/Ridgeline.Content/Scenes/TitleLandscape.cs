@@ -19,9 +19,6 @@ internal static class TitleLandscape
     /// <summary>The valley's hills run on past the orbit's view until the haze is full, into higher ground.</summary>
     private static readonly Hinterland.Shape Surroundings = new(Reach: 720f, CellsPerCell: 16, Peak: 90f, Palette.Rock);
 
-    /// <summary>A light haze that swallows the surroundings' far hills some 650 m out.</summary>
-    public const float FogDensity = 0.0035f;
-
     private static readonly Lazy<Mesh> Ground = new(BuildGround);
 
     /// <summary>Height of the ground at world (x, z).</summary>

@@ -29,6 +29,6 @@ internal static class TitleScene
         source.PlayOnAwake = true;
 
         TitleCanvas.Build(runtime);
-        SceneVignette.Build(runtime, SceneVignette.Afternoon);
+        SceneVignette.Build(runtime, SceneLooks.Title.Vignette);
     }
 }

@@ -16,20 +16,12 @@ internal static class TitleValley
         var landscape = new SceneObject(runtime, "Landscape");
         TitleLandscape.Build(runtime, landscape);
 
-        var sun = new SceneObject(runtime, "Sun");
-        sun.Transform.Rotation = Rotations.Euler(38f, -35f, 0f);
-        Light light = sun.AddComponent<Light>();
-        light.Kind = LightKind.Directional;
-        light.Color = new Color(1f, 0.9f, 0.74f);
-        light.Intensity = 1.15f;
-        light.Shadows = true;
+        SceneLooks.Build(runtime, SceneLooks.Title);
 
         var camera = new SceneObject(runtime, "Main Camera") { Tag = Camera.MainCameraTag };
         Camera view = camera.AddComponent<Camera>();
         view.FieldOfView = 50f;
         view.Far = 1000f;
-        view.FogDensity = TitleLandscape.FogDensity;
-        view.Background = new Color(0.62f, 0.74f, 0.86f);
         TitleCameraOrbit orbit = camera.AddComponent<TitleCameraOrbit>();
         orbit.Centre = new Vector3(0f, 4f, 0f);
         orbit.Radius = 80f;

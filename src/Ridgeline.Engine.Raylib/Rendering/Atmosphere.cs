@@ -1,9 +1,10 @@
 namespace Ridgeline.Engine.Raylib;
 
 /// <summary>
-/// The look of the air around the scene: sky gradient, hemisphere ambient, distance fog and the
-/// reach of the sun's shadows. The horizon (and the fog, which fades into it) takes the drawing
-/// camera's <see cref="Camera.Background"/> unless <see cref="Horizon"/> is set.
+/// The renderer's own look of the air: the sky, hemisphere ambient and fog of a scene without a
+/// <see cref="SceneLook"/> (a scene's look wins), the sky below the horizon and the reach of the
+/// sun's shadows. The horizon (and the fog, which fades into it) takes the scene's look, else the
+/// drawing camera's <see cref="Camera.Background"/>, unless <see cref="Horizon"/> is set.
 /// </summary>
 public sealed class Atmosphere
 {

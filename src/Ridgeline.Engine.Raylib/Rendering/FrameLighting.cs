@@ -14,10 +14,31 @@ internal struct FrameLighting
     public Vector3 GroundAmbient;
     public Vector3 FogColor;
     public float FogDensity;
+    public Vector3 Zenith;
+    public Vector3 BelowHorizon;
+
+    /// <summary>The scene's colour grade: its linear part by rows (red, green, blue out) and its lift.</summary>
+    public Vector3 GradeRed, GradeGreen, GradeBlue, GradeLift;
     public bool ShadowsOn;
     public float ShadowTexel;
     public float NormalOffset;
 
     /// <summary>Where the casters lie in the shadow map's texture coordinates (min x, min y, max x, max y).</summary>
     public Vector4 CasterBounds;
+
+    /// <summary>The linear part of the grade applied to <paramref name="rgb"/>: how a light or an albedo is graded.</summary>
+    public readonly Vector3 GradeScale(Vector3 rgb) => new(Vector3.Dot(GradeRed, rgb), Vector3.Dot(GradeGreen, rgb), Vector3.Dot(GradeBlue, rgb));
+
+    /// <summary>A colour seen as it stands (a sky, the fog) graded in full.</summary>
+    public readonly Vector3 Graded(Vector3 rgb) => Vector3.Max(GradeScale(rgb) + GradeLift, Vector3.Zero);
+
+    /// <summary>Sets the grade's rows from <paramref name="grade"/>.</summary>
+    public void SetGrade(ColorGrade grade)
+    {
+        Vector3 r = grade.Scale(Vector3.UnitX), g = grade.Scale(Vector3.UnitY), b = grade.Scale(Vector3.UnitZ);
+        GradeRed = new Vector3(r.X, g.X, b.X);
+        GradeGreen = new Vector3(r.Y, g.Y, b.Y);
+        GradeBlue = new Vector3(r.Z, g.Z, b.Z);
+        GradeLift = grade.Lift;
+    }
 }

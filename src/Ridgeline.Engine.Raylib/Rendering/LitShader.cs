@@ -13,6 +13,7 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int _viewProj, _lightViewProj, _normalOffset, _baseColor, _emission, _specular;
     private readonly int _albedoMap, _shadowMap, _shadowTexel, _sunDirection, _sunColor;
     private readonly int _skyAmbient, _groundAmbient, _fogColor, _fogDensity, _cameraPosition, _casterBounds;
+    private readonly int _gradeRed, _gradeGreen, _gradeBlue;
 
     public LitShader(LitVariant variant, bool hardwareShadowCompare)
     {
@@ -25,6 +26,7 @@ internal sealed unsafe class LitShader : IDisposable
         _shadowTexel = L("shadowTexel"); _sunDirection = L("sunDirection"); _sunColor = L("sunColor");
         _skyAmbient = L("skyAmbient"); _groundAmbient = L("groundAmbient"); _fogColor = L("fogColor");
         _fogDensity = L("fogDensity"); _cameraPosition = L("cameraPosition"); _casterBounds = L("casterBounds");
+        _gradeRed = L("gradeRed"); _gradeGreen = L("gradeGreen"); _gradeBlue = L("gradeBlue");
     }
 
     public bool IsValid => _shader.Id != 0 && _viewProj >= 0;
@@ -49,15 +51,22 @@ internal sealed unsafe class LitShader : IDisposable
         SetVector(_fogColor, f.FogColor);
         SetFloat(_fogDensity, f.FogDensity);
         SetVector(_cameraPosition, f.CameraPosition);
+        SetVector(_gradeRed, f.GradeRed);
+        SetVector(_gradeGreen, f.GradeGreen);
+        SetVector(_gradeBlue, f.GradeBlue);
         Vector4 bounds = f.CasterBounds;
         Rlgl.SetUniform(_casterBounds, &bounds, (int)ShaderUniformDataType.Vec4, 1);
     }
 
-    public void SetMaterial(Material m)
+    /// <summary>
+    /// The material's uniforms. The grade's lift rides on the emission: the program grades the
+    /// albedo per corner, and the lift is the same for every pixel, so no pixel pays for the grade.
+    /// </summary>
+    public void SetMaterial(Material m, in FrameLighting f)
     {
         Vector4 color = new(m.Color.R, m.Color.G, m.Color.B, m.Color.A);
         Rlgl.SetUniform(_baseColor, &color, (int)ShaderUniformDataType.Vec4, 1);
-        SetVector(_emission, new Vector3(m.Emission.R, m.Emission.G, m.Emission.B));
+        SetVector(_emission, f.GradeScale(new Vector3(m.Emission.R, m.Emission.G, m.Emission.B)) + f.GradeLift);
         SetFloat(_specular, m.Specular);
     }
 

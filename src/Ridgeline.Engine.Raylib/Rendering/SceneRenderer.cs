@@ -124,7 +124,8 @@ public sealed class SceneRenderer : IDisposable
         float far = MathF.Max(camera.Far, near + 0.1f);
         // raylib's own 3D helpers clip at 1,000 units unless told otherwise.
         Rlgl.SetClipPlanes(near, far);
-        Color horizon = Atmosphere.Horizon ?? camera.Background;
+        SceneLook? look = _runtime.Rendering.Look;
+        Color horizon = Atmosphere.Horizon ?? look?.Horizon ?? camera.Background;
         Vector3 sunDirection = sun != null ? Vector3.Normalize(sun.Transform.Forward) : Vector3.Normalize(new Vector3(0.3f, -1f, 0.4f));
         _lighting = new FrameLighting
         {
@@ -132,12 +133,17 @@ public sealed class SceneRenderer : IDisposable
             CameraPosition = eye.Position,
             SunDirection = sunDirection,
             SunColor = sun != null ? Colors.Rgb(sun.Color) * sun.Intensity : Vector3.Zero,
-            SkyAmbient = Colors.Rgb(Atmosphere.SkyAmbient),
-            GroundAmbient = Colors.Rgb(Atmosphere.GroundAmbient),
-            FogColor = Colors.Rgb(horizon),
-            FogDensity = camera.FogDensity ?? Atmosphere.FogDensity,
+            SkyAmbient = Colors.Rgb(look?.SkyLight ?? Atmosphere.SkyAmbient),
+            GroundAmbient = Colors.Rgb(look?.GroundLight ?? Atmosphere.GroundAmbient),
+            FogDensity = camera.FogDensity ?? look?.FogDensity ?? Atmosphere.FogDensity,
             ShadowsOn = sun != null && sun.Shadows && _shadowMap.IsValid && _runtime.Rendering.Quality.Shadows,
         };
+        // What is seen as it stands (the sky, the fog a far hill fades into) is graded here once;
+        // what is lit is graded through its albedo (see the lit program).
+        _lighting.SetGrade(look?.Grade ?? ColorGrade.None);
+        _lighting.FogColor = _lighting.Graded(Colors.Rgb(horizon));
+        _lighting.Zenith = _lighting.Graded(Colors.Rgb(look?.Zenith ?? Atmosphere.Zenith));
+        _lighting.BelowHorizon = _lighting.Graded(Colors.Rgb(Atmosphere.BelowHorizon));
         if (!_lighting.ShadowsOn) return;
         _shadowMap.Aim(eye.Position, eye.Forward, sunDirection, Atmosphere.ShadowDistance);
         _lighting.LightViewProjection = _shadowMap.ViewProjection;
@@ -172,7 +178,7 @@ public sealed class SceneRenderer : IDisposable
             // A texture that failed to load leaves raylib's white one in its place: the textured program then draws plain.
             uint texture = batch.Material.Texture != null ? _textures.Get(batch.Material.Texture) : 0;
             Rlgl.EnableTexture(texture != 0 ? texture : Rlgl.GetTextureIdDefault());
-            _inUse!.SetMaterial(batch.Material);
+            _inUse!.SetMaterial(batch.Material, _lighting);
             GpuMesh gpu = _meshes.Get(batch.Mesh);
             gpu.DrawInstanced(_mainInstances, batch.First, batch.Count);
             _stats.DrawCalls++;
@@ -202,7 +208,7 @@ public sealed class SceneRenderer : IDisposable
     private void DrawSky()
     {
         Profile?.Begin(RenderPass.Sky);
-        _sky.Draw(_lighting, Atmosphere);
+        _sky.Draw(_lighting);
         Profile?.End();
         _stats.DrawCalls++;
         _inUse = null;

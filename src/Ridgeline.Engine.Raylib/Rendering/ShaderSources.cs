@@ -13,6 +13,11 @@ internal static class ShaderSources
         uniform mat4 viewProj;
         uniform vec3 cameraPosition;
         uniform float fogDensity;
+        uniform vec4 baseColor;
+        // The scene's colour grade by rows; its lift comes in with the emission.
+        uniform vec3 gradeRed;
+        uniform vec3 gradeGreen;
+        uniform vec3 gradeBlue;
         out vec3 fragWorld;
         out vec3 fragNormal;
         out vec4 fragColor;
@@ -29,7 +34,10 @@ internal static class ShaderSources
             // Exact for rotations and uniform scale, close enough for the boxes we stretch.
             fragNormal = normalize(mat3(instanceTransform) * vertexNormal);
             fragWorld = world.xyz;
-            fragColor = vertexColor;
+            // The albedo is graded per corner, at no cost per pixel: light multiplies it channel by
+            // channel, so for tint and contrast this is the graded picture, and near enough for a gentle saturation.
+            vec4 albedo = vertexColor * baseColor;
+            fragColor = vec4(dot(gradeRed, albedo.rgb), dot(gradeGreen, albedo.rgb), dot(gradeBlue, albedo.rgb), albedo.a);
             fragUv = vertexTexCoord;
             // Fog changes slowly over a triangle, so working it out per corner looks the same for far less work.
             float fogDepth = length(cameraPosition - world.xyz) * fogDensity;
@@ -50,7 +58,6 @@ internal static class ShaderSources
         in vec4 fragColor;
         in vec2 fragUv;
         in float fragFog;
-        uniform vec4 baseColor;
         uniform vec3 emission;
         uniform float specular;
         uniform sampler2D albedoMap;
@@ -96,7 +103,7 @@ internal static class ShaderSources
 
         void main()
         {
-            vec4 albedo = fragColor * baseColor;
+            vec4 albedo = fragColor;
             #ifdef TEXTURED
             albedo *= texture(albedoMap, fragUv);
             #endif

@@ -29,17 +29,17 @@ internal sealed class SkyPass : IDisposable
     }
 
     /// <summary>Fills the pixels of the viewport nothing covered; depth test must be on.</summary>
-    public void Draw(in FrameLighting f, Atmosphere atmosphere)
+    public void Draw(in FrameLighting f)
     {
         Matrix4x4.Invert(f.ViewProjection, out Matrix4x4 inverse);
         Rlgl.EnableShader(_shader.Id);
         LitShader.SetMatrix(_inverseViewProj, inverse);
         LitShader.SetVector(_cameraPosition, f.CameraPosition);
-        LitShader.SetVector(_zenith, Colors.Rgb(atmosphere.Zenith));
+        LitShader.SetVector(_zenith, f.Zenith);
         LitShader.SetVector(_horizon, f.FogColor);
-        LitShader.SetVector(_ground, Colors.Rgb(atmosphere.BelowHorizon));
+        LitShader.SetVector(_ground, f.BelowHorizon);
         LitShader.SetVector(_sunDirection, f.SunDirection);
-        LitShader.SetVector(_sunColor, f.SunColor);
+        LitShader.SetVector(_sunColor, f.GradeScale(f.SunColor));
         Rlgl.DisableDepthMask();
         Rlgl.EnableVertexArray(_emptyVertexArray);
         Rlgl.DrawVertexArray(0, 3);

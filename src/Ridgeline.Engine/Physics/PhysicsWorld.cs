@@ -43,9 +43,20 @@ public sealed partial class PhysicsWorld
         };
         _contacts = new ContactTracker(this);
         _world.NarrowPhaseFilter = _contacts;
+        _world.DynamicTree.Filter = MayMeet;
         _rayPre = AcceptCandidate;
         _rayPostAll = CollectHit;
         ReserveCapacity();
+    }
+
+    /// <summary>
+    /// Static colliders never meet each other, yet Jitter's tree keeps a pair for every two whose boxes
+    /// overlap (a soldier's box on the ground's triangles) and rechecks them each step.
+    /// </summary>
+    private static bool MayMeet(Jitter2.Collision.IDynamicTreeProxy a, Jitter2.Collision.IDynamicTreeProxy b)
+    {
+        if (a is not RigidBodyShape { RigidBody: { } bodyA } || b is not RigidBodyShape { RigidBody: { } bodyB }) return true;
+        return bodyA != bodyB && (bodyA.MotionType != MotionType.Static || bodyB.MotionType != MotionType.Static);
     }
 
     /// <summary>Acceleration applied to bodies that use gravity; (0, -9.81, 0) by default.</summary>
@@ -229,25 +240,30 @@ public sealed partial class PhysicsWorld
         _staticColliders.Add(collider);
     }
 
-    /// <summary>Gives a collider with no body a static Jitter body of its own, tagged with what its shapes stand for.</summary>
+    /// <summary>Builds the shapes of a collider with no body and a static Jitter body of its own for them, tagged with what they stand for.</summary>
     private void BuildStatic(Collider collider, Vector3 scale, Vector3 position, Quaternion rotation, object tag)
+    {
+        collider.BuildShapes(scale, collider.Center * scale, Quaternion.Identity, collider.Shapes);
+        collider.BuiltScale = scale;
+        // A static body's shapes name their collider through the body's tag: no lookup entries to make.
+        collider.StaticBody = StaticBody(tag, position, rotation, collider.Shapes);
+    }
+
+    private JitterBody StaticBody(object tag, Vector3 position, Quaternion rotation, List<RigidBodyShape> shapes)
     {
         JitterBody own = JitterBodyRoom.Reserve(_world.CreateRigidBody());
         own.MotionType = MotionType.Static;
         own.Position = position.ToJitter();
         own.Orientation = rotation.ToJitter();
         own.Tag = tag;
-        collider.StaticBody = own;
-        collider.BuildShapes(scale, collider.Center * scale, Quaternion.Identity, collider.Shapes);
-        collider.BuiltScale = scale;
-        // A static body's shapes name their collider through the body's tag: no lookup entries to make.
-        foreach (RigidBodyShape shape in collider.Shapes)
+        foreach (RigidBodyShape shape in shapes)
         {
             own.AddShape(shape, MassInertiaUpdateMode.Preserve);
             // With sleeping off, Jitter would refit a static body's shapes every step (a terrain has
             // tens of thousands); they only move when we move the body, which refits them itself.
             _world.DynamicTree.DeactivateProxy(shape);
         }
+        return own;
     }
 
     /// <summary>Where the collider stands inside the body's frame as the two stand now.</summary>

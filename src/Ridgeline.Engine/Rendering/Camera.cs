@@ -60,7 +60,7 @@ public sealed class Camera : Behaviour
 
     /// <summary>
     /// Exponential-squared fog density per metre for what this camera draws; null (the default)
-    /// keeps the renderer's own. A scene whose targets stand far off sets a thinner air here.
+    /// keeps the scene's (<see cref="SceneLook.FogDensity"/>), or the renderer's own without one.
     /// </summary>
     public float? FogDensity { get; set; }
 

@@ -14,6 +14,7 @@ public sealed class MeshBuilder
     private readonly List<Color> _colors = new();
     private readonly List<Vector2> _uvs = new();
     private readonly List<int> _indices = new();
+    private readonly List<MeshPart> _parts = new();
     private bool _hasColors;
     private bool _hasUvs;
 
@@ -68,6 +69,7 @@ public sealed class MeshBuilder
         Matrix4x4 normalMatrix = Matrix4x4.Transpose(inverse);
         bool mirrored = transform.GetDeterminant() < 0f;
         int baseIndex = _positions.Count;
+        _parts.Add(new MeshPart(baseIndex, mesh.Positions.Length, mesh, transform, inverse));
         for (int i = 0; i < mesh.Positions.Length; i++)
         {
             Vector3 normal = Maths.NormalizeSafe(Vector3.TransformNormal(mesh.Normals[i], normalMatrix));
@@ -91,6 +93,32 @@ public sealed class MeshBuilder
 
     /// <summary>Adds <paramref name="mesh"/> moved by <paramref name="offset"/>, optionally painted.</summary>
     public MeshBuilder Append(Mesh mesh, Vector3 offset, Color? color = null) => Append(mesh, Matrix4x4.CreateTranslation(offset), color);
+
+    /// <summary>
+    /// Bakes ambient occlusion into the colours of every vertex added so far (see
+    /// <see cref="VertexOcclusion"/>); the parts are those appended. Vertices without a colour
+    /// were white and now have one.
+    /// </summary>
+    public MeshBuilder Occlude(VertexOcclusion occlusion)
+    {
+        ArgumentNullException.ThrowIfNull(occlusion);
+        float top = occlusion.GroundHeight;
+        foreach (Vector3 p in _positions) top = MathF.Max(top, p.Y);
+        float groundReach = MathF.Min(occlusion.GroundReach, (top - occlusion.GroundHeight) * 0.5f);
+        int part = -1, partEnd = 0;
+        for (int i = 0; i < _positions.Count; i++)
+        {
+            while (i >= partEnd && part + 1 < _parts.Count && _parts[part + 1].First <= i)
+            {
+                part++;
+                partEnd = _parts[part].First + _parts[part].Count;
+            }
+            int own = i < partEnd ? part : -1;
+            _colors[i] = _colors[i] * occlusion.Light(_positions[i], _normals[i], own, _parts, groundReach);
+        }
+        _hasColors = true;
+        return this;
+    }
 
     /// <summary>
     /// Makes the mesh. Colours are kept only if some vertex was given one, texture coordinates only

@@ -9,11 +9,12 @@ namespace Ridgeline.Engine;
 public sealed class RenderScene
 {
     private readonly Runtime _runtime;
-    // Sized for a full scene, so renderers, lights and cameras first switched on in play (a pooled
-    // copy, the bullet camera) grow nothing.
+    // Sized for a full scene, so renderers, lights, cameras and looks first switched on in play (a
+    // pooled copy, the bullet camera) grow nothing.
     private readonly SlotList<MeshRenderer> _renderers = new(4096);
     private readonly List<Light> _lights = new(16);
     private readonly List<Camera> _cameras = new(16);
+    private readonly List<SceneLook> _looks = new(4);
 
     internal RenderScene(Runtime runtime) => _runtime = runtime;
 
@@ -45,6 +46,9 @@ public sealed class RenderScene
             return null;
         }
     }
+
+    /// <summary>The scene's light and air: the last <see cref="SceneLook"/> enabled; null when there is none.</summary>
+    public SceneLook? Look => _looks.Count > 0 ? _looks[^1] : null;
 
     /// <summary>
     /// The main camera: an enabled camera on an active object tagged <see cref="Camera.MainCameraTag"/>;
@@ -82,6 +86,13 @@ public sealed class RenderScene
             if (ReferenceEquals(list[i], item)) return i;
         return -1;
     }
+
+    internal void Add(SceneLook look)
+    {
+        if (!_looks.Contains(look)) _looks.Add(look);
+    }
+
+    internal void Remove(SceneLook look) => _looks.Remove(look);
 
     internal void Add(Camera camera)
     {

@@ -110,6 +110,8 @@ public sealed class SceneManager
     {
         if (_asyncLoad != null) _runtime.Log.Warning($"Loading \"{BuildList[index].Name}\" replaces the unfinished load of \"{_asyncLoad.SceneName}\".");
         _asyncLoad = new SceneLoadOperation(index, BuildList[index].Name, AsyncPreparationSeconds);
+        // Behind the loading screen, the scene's own making starts on other cores.
+        BuildList[index].PrepareAhead();
         return _asyncLoad;
     }
 

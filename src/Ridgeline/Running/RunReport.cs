@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Ridgeline.Engine;
 
 namespace Ridgeline.Running;
@@ -40,7 +39,7 @@ internal static class RunReport
                 report[name] = new Dictionary<string, object?> { ["error"] = ex.Message };
             }
         }
-        return JsonSerializer.Serialize(report, new JsonSerializerOptions { WriteIndented = true });
+        return ReportJson.Write(report);
     }
 
     private static Dictionary<string, object?> Settings(StoredSettings settings)

@@ -33,12 +33,15 @@ internal sealed class RunSession
         if (fileSink != null) log.AddSink(fileSink);
 
         Recording? replay = _options.ReplayPath == null ? null : Recording.Load(_options.ReplayPath);
-        using StoredSettings settings = replay == null ? OpenSettings(log) : RunStart.RecordedSettings(replay.Header, log);
         RunStart start = RunStart.For(_options, replay);
+        BuildList scenes = GameContent.CreateBuildList();
+        // The first scene's ground and layouts are made on other cores while the world is set up.
+        scenes[start.Scene].PrepareAhead();
+        using StoredSettings settings = replay == null ? OpenSettings(log) : RunStart.RecordedSettings(replay.Header, log);
 
         var runtime = new Runtime(new RuntimeOptions
         {
-            BuildList = GameContent.CreateBuildList(),
+            BuildList = scenes,
             Settings = settings,
             Log = log,
             Seed = start.Seed,

@@ -79,4 +79,40 @@ public class MeshBuildingTests
         Assert.Null(empty.Colors);
         Assert.Null(empty.Uvs);
     }
+
+    [Fact]
+    public void Occlusion_darkens_corners_on_the_ground_and_tucked_against_another_part()
+    {
+        // A tall block standing on the ground with a slab laid against its side, half-way up.
+        Mesh baked = new MeshBuilder()
+            .Append(Primitives.Box(new Vector3(1f, 2f, 1f)), new Vector3(0f, 1f, 0f))
+            .Append(Primitives.Box(new Vector3(0.6f, 0.1f, 0.6f)), new Vector3(0.8f, 1f, 0f))
+            .Occlude(VertexOcclusion.Standing).Build("Baked");
+
+        float Shade(Func<Vector3, Vector3, bool> where) => baked.Positions.Select((p, i) => (p, n: baked.Normals[i], c: baked.Colors![i])).Where(v => where(v.p, v.n)).Average(v => v.c.R);
+        float onGround = Shade((p, n) => p.Y < 0.01f && n.X > 0.9f);
+        float top = Shade((p, n) => p.Y > 1.99f && n.Y > 0.9f);
+        float slabUnder = Shade((p, n) => p.X > 0.49f && n.Y < -0.9f && p.X < 0.6f);
+        float slabTip = Shade((p, n) => p.X > 1.09f && n.Y < -0.9f);
+        Assert.Equal(1f, top, 3);
+        Assert.InRange(onGround, 0.55f, 0.7f);
+        Assert.True(slabUnder < slabTip - 0.1f, $"the slab's underside against the block ({slabUnder}) should be darker than at its free end ({slabTip})");
+        Assert.All(baked.Colors!, c => Assert.InRange(c.R, 0.4f, 1f));
+    }
+
+    [Fact]
+    public void Occlusion_keeps_a_part_s_own_paint_and_alpha()
+    {
+        Mesh baked = new MeshBuilder().Append(Primitives.Cube(), new Vector3(0f, 5f, 0f), new Color(0.5f, 0.2f, 0.1f, 0.8f))
+            .Occlude(VertexOcclusion.Standing).Build("High");
+        Assert.All(baked.Colors!, c => Assert.Equal(new Color(0.5f, 0.2f, 0.1f, 0.8f), c));
+    }
+
+    [Fact]
+    public void Occlusion_darkens_a_small_thing_only_at_its_foot()
+    {
+        Mesh tuft = new MeshBuilder().Append(Primitives.Box(new Vector3(0.1f, 0.3f, 0.1f)), new Vector3(0f, 0.15f, 0f))
+            .Occlude(VertexOcclusion.Standing).Build("Tuft");
+        Assert.All(tuft.Positions.Zip(tuft.Colors!), v => Assert.Equal(v.First.Y > 0.29f ? 1f : 1f - VertexOcclusion.Standing.GroundShade, v.Second.R, 3));
+    }
 }

@@ -133,4 +133,20 @@ public class RenderSceneTests
         sun.Enabled = false;
         Assert.Null(world.Runtime.Rendering.Sun);
     }
+
+    [Fact]
+    public void The_scene_look_is_the_last_enabled_and_the_one_before_returns_when_it_goes()
+    {
+        var world = new TestWorld();
+        Assert.Null(world.Runtime.Rendering.Look);
+
+        SceneLook day = world.With<SceneLook>("Day");
+        SceneLook dusk = world.With<SceneLook>("Dusk");
+        Assert.Same(dusk, world.Runtime.Rendering.Look);
+        dusk.SceneObject.SetActive(false);
+        Assert.Same(day, world.Runtime.Rendering.Look);
+        world.Runtime.Destroy(day.SceneObject);
+        world.Step();
+        Assert.Null(world.Runtime.Rendering.Look);
+    }
 }

@@ -122,6 +122,29 @@ public sealed class SceneLoadTests
     }
 
     [Fact]
+    public void An_asynchronous_load_starts_the_scene_s_making_ahead_on_another_thread_before_it_is_built()
+    {
+        int gameThread = Environment.CurrentManagedThreadId;
+        using var prepared = new ManualResetEventSlim();
+        int preparedOn = 0;
+        var world = new TestWorld(new BuildList(
+            new SceneDefinition("Menu", rt => new SceneObject(rt, "MenuCanvas")),
+            new SceneDefinition("Battle", rt => new SceneObject(rt, "Ridge"), () =>
+            {
+                preparedOn = Environment.CurrentManagedThreadId;
+                prepared.Set();
+            })));
+        world.Runtime.Scenes.LoadImmediately(0);
+        Assert.False(prepared.IsSet);
+
+        world.Runtime.Scenes.LoadSceneAsync("Battle");
+
+        Assert.True(prepared.Wait(TimeSpan.FromSeconds(10)));
+        Assert.NotEqual(gameThread, preparedOn);
+        Assert.Equal("Menu", world.Runtime.Scenes.ActiveSceneName);
+    }
+
+    [Fact]
     public void An_asynchronous_load_of_an_unknown_scene_fails_without_touching_the_current_one()
     {
         TestWorld world = MenuAndBattle(out _);

@@ -79,7 +79,7 @@ public sealed class WorldEdgeTests
     // Ground under every point closer than where the fog is full, so whatever ends out there ends unseen.
     private static void AssertGroundCoversTheFog(GroundRays rays, Camera camera, Vector3 eye, string where)
     {
-        float density = camera.FogDensity ?? throw new InvalidOperationException($"{where}: the camera leaves its fog to the renderer.");
+        float density = camera.FogDensity ?? camera.Runtime.Rendering.Look?.FogDensity ?? throw new InvalidOperationException($"{where}: neither the camera nor the scene sets its fog.");
         float fogFull = MathF.Sqrt(-MathF.Log(1f - FullFog)) / density;
         for (float bearing = 0f; bearing < 360f; bearing += 5f)
         for (float distance = 25f; distance <= fogFull + 25f; distance += 25f)

@@ -40,6 +40,30 @@ public sealed class MaterialTests
         Assert.True(logs.Contains(LogLevel.Warning, "Graphics/nowhere"));
     }
 
+    // The grade comes in through the albedo and the emission, the sky and fog through the frame: a
+    // fault in either wiring shows as an ungraded square or a sky of the camera's own colour.
+    [Fact]
+    public void The_scene_look_grades_what_is_drawn_and_colours_the_sky()
+    {
+        Runtime runtime = WindowRun.NewWorld(new CaptureLogSink());
+        var kit = new SceneKit(runtime);
+        kit.Camera(Vector3.Zero, Vector3.Zero).Background = Color.Black;
+        kit.Shape("Card", Shapes.Quad(-Vector3.UnitZ), new Color(0.8f, 0.8f, 0.8f), new Vector3(0f, 0f, 4f), new Vector3(2f, 2f, 1f), unlit: true);
+        Color sky = new(0.2f, 0.6f, 0.9f);
+        new SceneObject(runtime, "Look").AddComponent(new SceneLook { Horizon = sky, Zenith = sky, FogDensity = 0f, Grade = new ColorGrade(new Color(1f, 0.5f, 0.25f), 1.2f, 1f) });
+
+        (Screenshot shot, _, _) = WindowRun.Frames(runtime, 10);
+
+        // 0.8 graded: (0.8 - 0.45) * 1.2 + 0.45 = 0.87, then tinted.
+        (byte r, byte g, byte b) = shot.At(shot.Width / 2, shot.Height / 2);
+        Assert.InRange(r, 215, 230);
+        Assert.InRange(g, 104, 118);
+        Assert.InRange(b, 50, 60);
+        (byte sr, byte sg, byte sb) = shot.At(4, 4);
+        // The horizon graded is about (38, 80, 63); ungraded it would be (51, 153, 230), the camera's black (0, 0, 0).
+        Assert.True(sg is > 65 and < 95 && sr < sg && sb < sg && sb > 45, $"The sky is ({sr}, {sg}, {sb}), not the look's horizon graded.");
+    }
+
     // A camera-facing square with texture coordinates running left to right and top to bottom.
     private static Mesh UvQuad()
     {

@@ -20,16 +20,15 @@ public static class ClassicScene
     public static SceneDefinition Create() => new(Name, runtime =>
     {
         Build(runtime);
-        SceneVignette.Build(runtime, SceneVignette.Evening);
+        SceneVignette.Build(runtime, SceneLooks.Classic.Vignette);
     });
 
     /// <summary>Builds the scene into <paramref name="runtime"/> and returns its drawn HUD.</summary>
     public static GameGUI Build(Runtime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        // The same valley at evening: a low, warm sun from the west.
-        (WaveModeRig.Rig rig, WaveModeEnemies.Groups groups, WaveModeHud.Hud hud) =
-            Battlefield.Build(runtime, new Vector3(18f, 290f, 0f), Color.FromHex("#FFC890"), 1f);
+        // The same valley at evening.
+        (WaveModeRig.Rig rig, WaveModeEnemies.Groups groups, WaveModeHud.Hud hud) = Battlefield.Build(runtime, SceneLooks.Classic);
         // The run has no tank or drone: its waves are the soldiers the HUD's rows call.
         groups.Tank.SetActive(false);
         groups.Drone.SetActive(false);

@@ -52,7 +52,7 @@ internal static class RangeFurniture
             .Capsule(0.06f, 0.3f, new(0.3f, 1.18f, 0.15f), Palette.Sand * 0.7f, new(0f, 0f, 90f));
         foreach ((float x, float z) in new[] { (-0.62f, -0.28f), (0.62f, -0.28f), (-0.62f, 0.28f), (0.62f, 0.28f) })
             parts.Box(new(0.08f, 1.06f, 0.08f), new(x, 0.53f, z), dark);
-        return parts.Build("Bench");
+        return parts.Build("Bench", VertexOcclusion.Standing);
     }
 
     // A white board on two posts with the range in black figures, facing back up the range (-Z).
@@ -78,7 +78,7 @@ internal static class RangeFurniture
                 if (on[s] == '1')
                     parts.Box(place[s].Across ? new(half * 2f + bar, bar, 0.04f) : new(bar, (top - mid) + bar, 0.04f), place[s].At + new Vector3(0f, 0f, -0.06f), Palette.Ink);
         }
-        return parts.Build("Distance board " + figures);
+        return parts.Build("Distance board " + figures, VertexOcclusion.Standing);
     }
 
     // Low banks of earth on either side of the lanes, never across them, so no target is hidden.

@@ -38,7 +38,7 @@ internal static class RangeRig
         round.AddComponent(new BulletFlight());
         var camera = new SceneObject(rt, SniperScript.BulletCameraName, round);
         camera.Transform.LocalPosition = new Vector3(0.18f, 0.08f, -0.9f);
-        camera.AddComponent(new Camera { FieldOfView = 40f, Near = 0.02f, Far = RangeScene.FarClip, Depth = 2f, Background = RangeScene.Sky, FogDensity = RangeScene.FogDensity });
+        camera.AddComponent(new Camera { FieldOfView = 40f, Near = 0.02f, Far = RangeScene.FarClip, Depth = 2f });
         return round;
     });
 
@@ -56,7 +56,7 @@ internal static class RangeRig
 
         var camera = new SceneObject(runtime, "FPSCamera", player) { Tag = Camera.MainCameraTag };
         camera.Transform.LocalPosition = new Vector3(0f, EyeHeight, 0f);
-        camera.AddComponent(new Camera { FieldOfView = ZoomInOut.DownFieldOfView, Near = 0.05f, Far = RangeScene.FarClip, Background = RangeScene.Sky, FogDensity = RangeScene.FogDensity });
+        camera.AddComponent(new Camera { FieldOfView = ZoomInOut.DownFieldOfView, Near = 0.05f, Far = RangeScene.FarClip });
         camera.AddComponent<AudioListener>();
 
         FirstPersonLook look = player.AddComponent(new FirstPersonLook { YawLimit = 60f, PitchUpLimit = 20f, PitchDownLimit = 25f });

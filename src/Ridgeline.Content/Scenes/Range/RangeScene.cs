@@ -13,11 +13,6 @@ public static class RangeScene
 {
     public const string Name = SceneList.Range;
 
-    public static readonly Color Sky = Color.FromHex("#B4CCDC");
-
-    /// <summary>Clear air: the far plates at 400 m keep most of their contrast through the scope.</summary>
-    public const float FogDensity = 0.0009f;
-
     /// <summary>
     /// The air is clear enough that the fog is full only some 2.6 km out, so the grassland runs on
     /// that far, climbing into a ring of hills.
@@ -34,7 +29,7 @@ public static class RangeScene
     public static SceneDefinition Create() => new(Name, runtime =>
     {
         Build(runtime);
-        SceneVignette.Build(runtime, SceneVignette.Day);
+        SceneVignette.Build(runtime, SceneLooks.Range.Vignette);
     });
 
     public static void RegisterTemplates(Engine.Templates templates) => RangeRig.RegisterTemplates(templates);
@@ -44,10 +39,7 @@ public static class RangeScene
     {
         ArgumentNullException.ThrowIfNull(runtime);
         SniperScript.ResetShared();
-        // Midday, the sun high behind the firing line, so the faces of the targets are lit.
-        var sun = new SceneObject(runtime, "Sun");
-        sun.Transform.Rotation = Rotations.Euler(58f, 20f, 0f);
-        sun.AddComponent(new Light { Kind = LightKind.Directional, Color = Color.FromHex("#FFF4E0"), Intensity = 1.1f });
+        SceneLooks.Build(runtime, SceneLooks.Range);
         CloudBank.Build(runtime, Vector3.Zero, 1200f, 150f, 18, seed: 11);
         GroundTiles.Build(runtime, -300f, -100f, 700f, 5f, Height, Paint, WaveModeLook.Ground);
         Hinterland.Build(runtime, new Hinterland.Ground(-300f, -100f, 700f, 5f, Height, Paint), Surroundings, WaveModeLook.Ground);

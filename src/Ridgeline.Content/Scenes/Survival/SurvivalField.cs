@@ -25,11 +25,13 @@ internal static class SurvivalField
     public static readonly Vector3 Parapet = Deck + new Vector3(2f, 0f, 0f);
 
     /// <summary>
-    /// Where the player fires from: up against the parapet, not the deck's middle. Soldiers squat
+    /// Where the player fires from: close behind the parapet, not the deck's middle. Soldiers squat
     /// some 14 m out and 6 m below, so a view from 2 m behind the wall grazed its top and lost the
-    /// men at its foot; leaning over it, the view clears the top by more than half a metre.
+    /// men at its foot; leaning right over it, the wall dropped out of the view's lower edge and
+    /// the post no longer read as a post. From here its top bags show along the bottom of the
+    /// view and the line to a man at its foot still clears them.
     /// </summary>
-    public static readonly Vector3 FiringStand = Deck + new Vector3(1.1f, 0f, 0f);
+    public static readonly Vector3 FiringStand = Deck + new Vector3(0.55f, 0f, 0f);
 
     // Looking down enough that both the spawn points out on the plateau and the men squatting at
     // the post's foot are in the unscoped view.

@@ -84,6 +84,6 @@ internal static class SurvivalScars
             .Box(new(2.2f, 0.6f, 0.1f), new(0f, 1.25f, -2.85f), rust * 0.8f);
         foreach ((float x, float z) in new[] { (-1.05f, 2.6f), (1.05f, 2.6f), (-1.05f, -1.6f), (1.05f, -1.6f), (-1.05f, -0.4f) })
             parts.Cylinder(0.45f, 0.35f, new(x, 0.42f, z), tyre, new(0f, 0f, 90f), segments: 8);
-        return parts.Build("Wreck");
+        return parts.Build("Wreck", VertexOcclusion.Standing);
     }
 }

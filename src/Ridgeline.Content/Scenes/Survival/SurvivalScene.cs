@@ -22,8 +22,10 @@ public static class SurvivalScene
     public static SceneDefinition Create() => new(Name, runtime =>
     {
         Build(runtime);
-        SceneVignette.Build(runtime, SceneVignette.Dust);
-    });
+        SceneVignette.Build(runtime, SceneLooks.Survival.Vignette);
+    }, Prepare);
+
+    private static void Prepare() => Parallel.Invoke(SurvivalGround.Prepare, SoldierClips.Prepare);
 
     /// <summary>Registers the templates only this scene copies at run time.</summary>
     public static void RegisterTemplates(Engine.Templates templates)
@@ -36,11 +38,7 @@ public static class SurvivalScene
     public static EnemyGenerator Build(Runtime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        // Late afternoon, the sun low behind the post: the men running in from the east come lit
-        // and golden, and their long shadows reach toward the player.
-        var sun = new SceneObject(runtime, "Sun");
-        sun.Transform.Rotation = Rotations.Euler(28f, 70f, 0f);
-        sun.AddComponent(new Light { Kind = LightKind.Directional, Color = Color.FromHex("#FFCF9C"), Intensity = 1.15f });
+        SceneLooks.Build(runtime, SceneLooks.Survival);
         CloudBank.Build(runtime, Vector3.Zero, 1300f, 130f, 20, seed: 8);
 
         SurvivalGround.Build(runtime);

@@ -3,14 +3,12 @@ using Ridgeline.Engine;
 
 namespace Ridgeline.Content.Scenes;
 
-/// <summary>The valley the wave scene and the classic run share: its sun, ground, props, the player's rig, the enemy groups and the HUD canvas.</summary>
+/// <summary>The valley the wave scene and the classic run share, each at its own time of day: its sun, ground, props, the player's rig, the enemy groups and the HUD canvas.</summary>
 internal static class Battlefield
 {
-    public static (WaveModeRig.Rig Rig, WaveModeEnemies.Groups Groups, WaveModeHud.Hud Hud) Build(Runtime runtime, Vector3 sunAngles, Color sunColour, float sunIntensity)
+    public static (WaveModeRig.Rig Rig, WaveModeEnemies.Groups Groups, WaveModeHud.Hud Hud) Build(Runtime runtime, SceneLooks.Look look)
     {
-        var sun = new SceneObject(runtime, "Sun");
-        sun.Transform.Rotation = Rotations.Euler(sunAngles);
-        sun.AddComponent(new Light { Kind = LightKind.Directional, Color = sunColour, Intensity = sunIntensity });
+        SceneLooks.Build(runtime, look);
         WaveModeGround.Build(runtime);
         CloudBank.Build(runtime, Vector3.Zero, 1400f, 150f, 22, seed: 5);
         WaveModeProps.Build(runtime);

@@ -18,15 +18,15 @@ internal static class FieldMarks
         .Box(new(0.9f, 0.55f, 0.6f), new(0f, 0.275f, 0f), Color.FromHex("#9A8660"))
         .Box(new(0.94f, 0.08f, 0.64f), new(0f, 0.5f, 0f), Color.FromHex("#85734F"))
         .Box(new(0.6f, 0.4f, 0.45f), new(0.15f, 0.2f, 0.62f), Color.FromHex("#7E8458"))
-        .Build("Crates"));
+        .Build("Crates", VertexOcclusion.Standing));
     private static readonly Lazy<Mesh> Pole = new(() => new Meshes.Parts()
         .Cylinder(0.05f, 2f, new(0f, 1f, 0f), Color.FromHex("#E6DFD0"), segments: 5)
         .Box(new(0.4f, 0.28f, 0.03f), new(0.22f, 1.8f, 0f), Palette.Signal)
-        .Build("Marker pole"));
+        .Build("Marker pole", VertexOcclusion.Standing));
     private static readonly Lazy<Mesh> Tuft = new(BuildTuft);
     private static readonly Lazy<Mesh> Stone = new(() => new Meshes.Parts()
         .Sphere(0.25f, new(0f, 0.08f, 0f), WaveModeLook.Rock, new(1.3f, 0.6f, 1f), segments: 4, rings: 2)
-        .Build("Stone"));
+        .Build("Stone", VertexOcclusion.Standing));
 
     /// <summary>Every mark, merged into one mesh: hundreds of tiny objects cost the renderer more than their few triangles.</summary>
     public static void Build(Runtime runtime, SceneObject root)
@@ -73,7 +73,7 @@ internal static class FieldMarks
         return parts
             .Box(new(4.1f, 0.09f, 0.05f), new(0f, 0.95f, 0.07f), wood * 1.1f)
             .Box(new(2.1f, 0.09f, 0.05f), new(-1f, 0.5f, 0.07f), wood)
-            .Build("Fence");
+            .Build("Fence", VertexOcclusion.Standing);
     }
 
     private static Mesh BuildTuft()
@@ -86,6 +86,6 @@ internal static class FieldMarks
             Color blade = Color.Lerp(WaveModeLook.LushGrass, WaveModeLook.DryGrass, (float)rng.NextDouble()) * 0.9f;
             parts.Cone(0.06f, tall, new(MathF.Cos(a) * r, tall / 2f, MathF.Sin(a) * r), blade, new(MathF.Sin(a) * 18f, 0f, -MathF.Cos(a) * 18f), segments: 3);
         }
-        return parts.Build("Tuft");
+        return parts.Build("Tuft", VertexOcclusion.Standing);
     }
 }

@@ -7,7 +7,8 @@ namespace Ridgeline.Content.Scenes;
 
 /// <summary>
 /// What the player looks over at a firing position: two courses of sandbags on an earth bank a
-/// little over a metre ahead, a rock to each side and grass on the bank. Its top stays under the
+/// little over a metre ahead, a rock to each side, grass on the bank, and
+/// flowers and stones on the ground beyond it. Its top stays under the
 /// sight line to the nearest patrols, so it frames the bottom of the view and hides no one.
 /// </summary>
 internal static class FiringPost
@@ -23,13 +24,15 @@ internal static class FiringPost
         post.Transform.Rotation = Rotations.Euler(0f, yaw, 0f);
         Part(runtime, post, "Bank", Foreground.Value, Vector3.Zero);
         Part(runtime, post, "Sandbags", Bags.Value, new Vector3(0f, -0.02f, 1.25f));
+        (Mesh meadow, DetailLevel[] farther) = PostMeadow.For(feet, yaw, WaveModeRig.EyeHeight);
+        Part(runtime, post, "Meadow", meadow, Vector3.Zero).FartherLevels = farther;
     }
 
-    private static void Part(Runtime runtime, SceneObject post, string name, Mesh mesh, Vector3 at)
+    private static MeshRenderer Part(Runtime runtime, SceneObject post, string name, Mesh mesh, Vector3 at)
     {
         var part = new SceneObject(runtime, name, post);
         part.Transform.LocalPosition = at;
-        part.AddComponent(new MeshRenderer { Mesh = mesh, Material = WaveModeLook.Painted, CastShadows = false });
+        return part.AddComponent(new MeshRenderer { Mesh = mesh, Material = WaveModeLook.Painted, CastShadows = false });
     }
 
     private static Mesh BuildMesh()
@@ -52,6 +55,7 @@ internal static class FiringPost
             parts.Cone(0.05f + (float)rng.NextDouble() * 0.04f, tall, new(x, -0.25f + tall / 2f - MathF.Abs(x) * 0.08f, z), blade,
                 new(((float)rng.NextDouble() - 0.5f) * 30f, 0f, ((float)rng.NextDouble() - 0.5f) * 30f), segments: 4);
         }
-        return parts.Build("Firing post");
+        // The bank is sunk into the slope; the ground meets it some half a metre under the feet.
+        return parts.Build("Firing post", new VertexOcclusion(GroundHeight: -0.5f));
     }
 }

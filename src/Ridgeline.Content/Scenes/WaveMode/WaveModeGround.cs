@@ -41,10 +41,19 @@ internal static class WaveModeGround
     /// <summary>A point on the ground at (x, z), raised by <paramref name="lift"/>.</summary>
     public static Vector3 On(float x, float z, float lift = 0f) => new(x, Height(x, z) + lift, z);
 
+    /// <summary>Makes the ground's tiles ahead (see <see cref="GroundTiles.Prepare"/>).</summary>
+    public static void Prepare()
+    {
+        GroundTiles.Prepare(West, South, Size, Cell, Height, Paint);
+        Hinterland.Prepare(Surroundings, WaveModeLook.Surroundings);
+    }
+
+    private static readonly Hinterland.Ground Surroundings = new(West, South, Size, Cell, Height, Paint);
+
     public static SceneObject Build(Runtime runtime)
     {
         SceneObject ground = GroundTiles.Build(runtime, West, South, Size, Cell, Height, Paint, WaveModeLook.Ground);
-        Hinterland.Build(runtime, new Hinterland.Ground(West, South, Size, Cell, Height, Paint), WaveModeLook.Surroundings, WaveModeLook.Ground);
+        Hinterland.Build(runtime, Surroundings, WaveModeLook.Surroundings, WaveModeLook.Ground);
         var water = new SceneObject(runtime, "River");
         water.AddComponent(new MeshRenderer { Mesh = RiverMesh(), Material = WaveModeLook.Water, CastShadows = false });
         return ground;

@@ -13,14 +13,6 @@ internal static class WaveModeLook
     public static readonly Color Rock = Color.FromHex("#7E776B");
     public static readonly Color Mud = Color.FromHex("#6B5E45");
     public static readonly Color Road = Color.FromHex("#B9A57E");
-    public static readonly Color Sky = Color.FromHex("#A9C3D6");
-
-    /// <summary>
-    /// Thinner air than the renderer's default: patrols 250 m off keep about four fifths of their
-    /// contrast, while the hills 500 m and more away still fade into the haze.
-    /// </summary>
-    public const float FogDensity = 0.0019f;
-
     /// <summary>
     /// The land around the battlefield and the survival plateau: it runs on some 1,300 m past the
     /// posts, where the fog above is full, and rises into mountains that close every view.

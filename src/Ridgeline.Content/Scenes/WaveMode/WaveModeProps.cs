@@ -21,6 +21,9 @@ internal static class WaveModeProps
         (Primitives.Box(new Vector3(5f, 0.4f, 0.3f)), new Vector3(0f, 1.7f, 3.05f), "#1E1E1C")));
     private static readonly Lazy<Mesh> SandbagWall = new(() => SandbagCourse.Build("Sandbags", 6, 3, bend: 0.25f));
 
+    /// <summary>Works out where everything stands, and its meshes, ahead of the first build.</summary>
+    public static void Prepare() => _ = Layout.Value;
+
     public static void Build(Runtime runtime)
     {
         var root = new SceneObject(runtime, "Props");
@@ -108,7 +111,7 @@ internal static class WaveModeProps
     {
         var b = new MeshBuilder();
         foreach ((Mesh mesh, Vector3 at, string color) in parts) b.Append(mesh, at, Color.FromHex(color));
-        return b.Build(name, flat: true);
+        return b.Occlude(VertexOcclusion.Standing).Build(name, flat: true);
     }
 
     private static Mesh Tree(float height, float radius, string leaves)
@@ -117,14 +120,14 @@ internal static class WaveModeProps
         b.Append(Primitives.Cylinder(0.25f, height * 0.4f, 6), new Vector3(0f, height * 0.2f, 0f), Color.FromHex("#5A4632"));
         b.Append(Primitives.Cone(radius, height * 0.55f, 7), new Vector3(0f, height * 0.52f, 0f), Color.FromHex(leaves));
         b.Append(Primitives.Cone(radius * 0.75f, height * 0.45f, 7), new Vector3(0f, height * 0.78f, 0f), Color.FromHex(leaves) * 1.1f);
-        return b.Build("Tree", flat: true);
+        return b.Occlude(VertexOcclusion.Standing).Build("Tree", flat: true);
     }
 
     private static Mesh Boulder(float size, string color)
     {
         var b = new MeshBuilder();
         b.Append(Primitives.Sphere(size, 6, 4), Matrix4x4.CreateScale(1.3f, 0.75f, 1f) * Matrix4x4.CreateTranslation(0f, size * 0.45f, 0f), Color.FromHex(color));
-        return b.Build("Rock", flat: true);
+        return b.Occlude(VertexOcclusion.Standing).Build("Rock", flat: true);
     }
 
     // Walls on a stone plinth, a pitched roof whose eaves and verges overhang the walls, gables
@@ -155,7 +158,7 @@ internal static class WaveModeProps
         float sill = MathF.Min(wall * 0.62f, 2.2f);
         foreach ((float x, float z) in new[] { (-width * 0.3f, 1f), (width * 0.3f, 1f), (-width * 0.25f, -1f), (width * 0.25f, -1f) })
             Window(parts, new Vector3(x, sill, z * (depth / 2f + 0.02f)), z, frame, glass, shutter);
-        return parts.Build("House");
+        return parts.Build("House", VertexOcclusion.Standing);
     }
 
     private static void Window(Parts parts, Vector3 at, float facing, Color frame, Color glass, Color shutter)

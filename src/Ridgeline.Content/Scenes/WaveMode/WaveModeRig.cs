@@ -80,7 +80,7 @@ internal static class WaveModeRig
 
         var camera = new SceneObject(runtime, "FPSCamera", player) { Tag = Camera.MainCameraTag };
         camera.Transform.LocalPosition = new Vector3(0f, EyeHeight, 0f);
-        camera.AddComponent(new Camera { FieldOfView = 60f, Near = 0.05f, Far = 2000f, Background = WaveModeLook.Sky, FogDensity = WaveModeLook.FogDensity });
+        camera.AddComponent(new Camera { FieldOfView = 60f, Near = 0.05f, Far = 2000f });
         camera.AddComponent<AudioListener>();
 
         SceneObject sniper = Gun(runtime, player, "Sniper 40A3", WaveModeGuns.Sniper.Value, RifleHold, boltAction: true);
@@ -93,7 +93,7 @@ internal static class WaveModeRig
         launcher.SetActive(false);
 
         var action = new SceneObject(runtime, "ActionCamera");
-        action.AddComponent(new Camera { FieldOfView = 50f, Near = 0.05f, Far = 2000f, Depth = 1f, Background = WaveModeLook.Sky, FogDensity = WaveModeLook.FogDensity });
+        action.AddComponent(new Camera { FieldOfView = 50f, Near = 0.05f, Far = 2000f, Depth = 1f });
         action.SetActive(false);
         return new Rig(player, camera, sniper, machineGun, launcher, firing, swap, action);
     }

@@ -17,17 +17,18 @@ public static class WaveModeScene
     public static SceneDefinition Create() => new(Name, runtime =>
     {
         Build(runtime);
-        SceneVignette.Build(runtime, SceneVignette.Day);
-    });
+        SceneVignette.Build(runtime, SceneLooks.Wave.Vignette);
+    }, Prepare);
+
+    // The ground's tiles, the props' places and the soldiers' clips take most of a first build;
+    // each is made on a core of its own.
+    private static void Prepare() => Parallel.Invoke(WaveModeGround.Prepare, WaveModeProps.Prepare, SoldierClips.Prepare);
 
     /// <summary>Builds the scene into <paramref name="runtime"/> and returns what the wave behaviours are wired to.</summary>
     public static WaveModeLayout Build(Runtime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        // An afternoon sun low over the player's shoulder lights the soldiers' fronts; from the
-        // east it left every figure a backlit silhouette the tone of its own shadow.
-        (WaveModeRig.Rig rig, WaveModeEnemies.Groups groups, WaveModeHud.Hud hud) =
-            Battlefield.Build(runtime, new Vector3(52f, 35f, 0f), Color.FromHex("#FFE4BC"), 1.15f);
+        (WaveModeRig.Rig rig, WaveModeEnemies.Groups groups, WaveModeHud.Hud hud) = Battlefield.Build(runtime, SceneLooks.Wave);
 
         List<SceneObject> g1 = groups.Soldiers[0], g2 = groups.Soldiers[1], g3 = groups.Soldiers[2], g5 = groups.Soldiers[3], g6 = groups.Soldiers[4];
         // Wave 4 fields two men from each of the first three groups; wave 5 the whole fifth group

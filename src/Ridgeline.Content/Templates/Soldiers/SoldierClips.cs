@@ -18,6 +18,9 @@ internal static class SoldierClips
         DieOnBack("Die", armsUp: false), DieOnBack("Daying_on_back", armsUp: true),
     };
 
+    /// <summary>Makes the clips ahead of the first soldier.</summary>
+    public static void Prepare() => _ = All;
+
     /// <summary>Gives <paramref name="soldier"/> a player holding every clip (shared: clips never change), starting on <paramref name="defaultClip"/>.</summary>
     public static AnimationPlayer AddPlayer(SceneObject soldier, string defaultClip)
     {
