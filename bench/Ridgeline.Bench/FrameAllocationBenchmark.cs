@@ -44,6 +44,10 @@ public sealed class FrameAllocationBenchmark : IBenchmark
         GameContent.Install(runtime);
         // As the game in its window does: code, physics pairs and templates first met in play would allocate as they are met.
         GameContent.WarmUp(runtime);
+        // Headless play runs a hundred times faster than a player's: without the wait, a path met
+        // before the warmer reaches it (a wave won in the first minute) is compiled on the game
+        // thread, which allocates, as the window never does once its menus have given the warmer its seconds.
+        CodeWarmer.Wait();
         GameOptions.NoAds = true;
         GameOptions.Undying = true;
         var bot = new Bot(runtime, new ScriptedInput());

@@ -11,7 +11,8 @@ namespace Ridgeline.Engine;
 /// </summary>
 public sealed class AudioSource : Behaviour
 {
-    private readonly List<OneShot> _shots = new();
+    // Room for a burst's overlapping shots from the start, so the first ones in play grow nothing.
+    private readonly List<OneShot> _shots = new(4);
     private AudioClip? _clip;
     private float _volume = 1f;
     private float _pitch = 1f;

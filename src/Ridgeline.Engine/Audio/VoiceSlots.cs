@@ -8,7 +8,7 @@ namespace Ridgeline.Engine;
 internal sealed class VoiceSlots<T> where T : struct
 {
     private readonly string _device;
-    private readonly Stack<int> _free = new();
+    private readonly Stack<int> _free;
     private T[] _voices;
     private bool[] _live;
     private int _used;
@@ -18,6 +18,8 @@ internal sealed class VoiceSlots<T> where T : struct
         _device = device;
         _voices = new T[capacity];
         _live = new bool[capacity];
+        // As large as the slots, so the first voice that ends in play grows nothing.
+        _free = new Stack<int>(capacity);
     }
 
     /// <summary>One past the highest handle given out: loop up to it and skip what <see cref="IsLive"/> rejects.</summary>

@@ -39,7 +39,7 @@ internal sealed class Lifecycle
 
     /// <summary>
     /// When set, told the bytes this thread allocated in each per-frame, physics and GUI step of each
-    /// behaviour, with the step's name: how a benchmark finds the behaviour that allocates. Unset, it
+    /// behaviour, and in each timed call, with the step's or the called method's name: how a benchmark finds the behaviour that allocates. Unset, it
     /// costs one test per call.
     /// </summary>
     public Action<Behaviour, string, long>? StepAllocations { get; set; }

@@ -3,19 +3,23 @@ namespace Ridgeline.Engine;
 /// <summary>
 /// Objects by name and by tag. Lookups of active objects see only objects active in the
 /// hierarchy; a separate name index covers inactive ones. Updated on every rename, re-tag,
-/// activation change and destruction, so no lookup ever scans the scene.
+/// activation change and destruction, so no lookup ever scans the scene. The active lists of a
+/// name or a tag are sized when objects of that name or tag join the world, so switching objects
+/// on in play (a wave's soldiers, a result panel) grows none of them.
 /// </summary>
 internal sealed class ObjectIndex
 {
     private readonly Dictionary<string, List<SceneObject>> _activeByName = new(StringComparer.Ordinal);
     private readonly Dictionary<string, List<SceneObject>> _activeByTag = new(StringComparer.Ordinal);
     private readonly Dictionary<string, List<SceneObject>> _allByName = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, int> _tagTotals = new(StringComparer.Ordinal);
 
     public int Count { get; private set; }
 
     public void Add(SceneObject obj)
     {
-        AddTo(_allByName, obj.Name, obj);
+        NameJoins(obj.Name, obj);
+        CountTag(obj.Tag, 1);
         Count++;
         if (obj.ActiveInHierarchy) Activated(obj);
     }
@@ -23,6 +27,7 @@ internal sealed class ObjectIndex
     public void Remove(SceneObject obj)
     {
         RemoveFrom(_allByName, obj.Name, obj);
+        CountTag(obj.Tag, -1);
         Count--;
         if (obj.ActiveInHierarchy) Deactivated(obj);
     }
@@ -43,7 +48,7 @@ internal sealed class ObjectIndex
     {
         if (obj.IsDestroyed) return;
         RemoveFrom(_allByName, oldName, obj);
-        AddTo(_allByName, newName, obj);
+        NameJoins(newName, obj);
         if (!obj.ActiveInHierarchy) return;
         RemoveFrom(_activeByName, oldName, obj);
         AddTo(_activeByName, newName, obj);
@@ -51,7 +56,10 @@ internal sealed class ObjectIndex
 
     public void Retag(SceneObject obj, string oldTag, string newTag)
     {
-        if (obj.IsDestroyed || !obj.ActiveInHierarchy) return;
+        if (obj.IsDestroyed) return;
+        CountTag(oldTag, -1);
+        CountTag(newTag, 1);
+        if (!obj.ActiveInHierarchy) return;
         RemoveFrom(_activeByTag, oldTag, obj);
         AddTo(_activeByTag, newTag, obj);
     }
@@ -74,6 +82,30 @@ internal sealed class ObjectIndex
 
     private static SceneObject? First(Dictionary<string, List<SceneObject>> map, string key) =>
         map.TryGetValue(key, out List<SceneObject>? list) && list.Count > 0 ? list[0] : null;
+
+    private void NameJoins(string name, SceneObject obj)
+    {
+        AddTo(_allByName, name, obj);
+        Reserve(_activeByName, name, _allByName[name].Count);
+    }
+
+    private void CountTag(string tag, int change)
+    {
+        int total = _tagTotals.GetValueOrDefault(tag) + change;
+        _tagTotals[tag] = total;
+        if (change > 0) Reserve(_activeByTag, tag, total);
+    }
+
+    /// <summary>Makes room in the active list of <paramref name="key"/> for every object of that key the world holds.</summary>
+    private static void Reserve(Dictionary<string, List<SceneObject>> map, string key, int objects)
+    {
+        if (!map.TryGetValue(key, out List<SceneObject>? list))
+        {
+            map[key] = new List<SceneObject>(objects);
+            return;
+        }
+        if (list.Capacity < objects) list.Capacity = Math.Max(objects, list.Capacity * 2);
+    }
 
     private static void AddTo(Dictionary<string, List<SceneObject>> map, string key, SceneObject obj)
     {

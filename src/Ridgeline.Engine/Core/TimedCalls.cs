@@ -55,13 +55,26 @@ internal sealed class TimedCalls
                 Insert(entry with { Due = entry.Due + entry.Repeat, Sequence = _nextSequence++ });
             try
             {
-                entry.Method.Call(entry.Owner, null);
+                Call(entry);
             }
             catch (Exception ex)
             {
                 _runtime.Lifecycle.ReportFailure(entry.Owner, entry.Name, ex);
             }
         }
+    }
+
+    private void Call(Entry entry)
+    {
+        Action<Behaviour, string, long>? measure = _runtime.Lifecycle.StepAllocations;
+        if (measure == null)
+        {
+            entry.Method.Call(entry.Owner, null);
+            return;
+        }
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        entry.Method.Call(entry.Owner, null);
+        measure(entry.Owner, entry.Name, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     private int FirstDueBefore(float now, long cutoff)

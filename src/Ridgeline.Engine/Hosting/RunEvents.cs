@@ -7,7 +7,8 @@ public readonly record struct RunEvent(int Frame, float GameTime, string Name);
 public sealed class RunEvents
 {
     private readonly Runtime _runtime;
-    private readonly List<RunEvent> _events = new();
+    // Sized for a run's events, so raising one in play grows nothing.
+    private readonly List<RunEvent> _events = new(64);
 
     internal RunEvents(Runtime runtime) => _runtime = runtime;
 

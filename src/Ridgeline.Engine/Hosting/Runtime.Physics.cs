@@ -20,7 +20,10 @@ public sealed partial class Runtime
 
     partial void StepPhysicsWorld(float step) => MadePhysics?.Step(step);
 
-    /// <summary>Around a scene change: the old scene's terrains may serve the new one (see <see cref="PhysicsWorld"/>).</summary>
+    /// <summary>
+    /// Around a scene change: the old scene's terrains may serve the new one, and the new scene's
+    /// colliders built switched off wait parked for their first activation (see <see cref="PhysicsWorld"/>).
+    /// </summary>
     internal void BeginSceneChange()
     {
         _sceneChanging = true;
@@ -30,7 +33,7 @@ public sealed partial class Runtime
     internal void EndSceneChange()
     {
         _sceneChanging = false;
-        MadePhysics?.EndSceneChange();
+        MadePhysics?.EndSceneChange(Lifecycle.Roots);
     }
 
     /// <summary>

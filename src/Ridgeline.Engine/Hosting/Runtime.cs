@@ -16,8 +16,9 @@ public sealed partial class Runtime
     public Runtime(RuntimeOptions? options = null)
     {
         options ??= new RuntimeOptions();
-        // The shared number texts are made now, with the world, rather than by the first counter shown in play.
+        // The shared number and clock texts are made now, with the world, rather than by the first counter or result shown in play.
         RuntimeHelpers.RunClassConstructor(typeof(NumberTexts).TypeHandle);
+        RuntimeHelpers.RunClassConstructor(typeof(ClockTexts).TypeHandle);
         Log = options.Log ?? new Log(LogLevel.Warning, new ConsoleLogSink());
         Settings = options.Settings ?? StoredSettings.InMemory(Log);
         Random = new EngineRandom(options.Seed);

@@ -11,10 +11,13 @@ namespace Ridgeline.Engine;
 public sealed class InputState
 {
     /// <summary>Fingers down now, by id, in pixels from the bottom-left corner.</summary>
-    public List<(int FingerId, Vector2 Position)> Fingers { get; } = new();
+    public List<(int FingerId, Vector2 Position)> Fingers { get; } = new(Input.MaxTouches);
 
     /// <summary>Keys held down now.</summary>
-    public HashSet<Key> HeldKeys { get; } = new();
+    public HashSet<Key> HeldKeys { get; } = new(HeldAtOnce);
+
+    // Room from the start, so the first chord of keys in play grows nothing.
+    internal const int HeldAtOnce = 16;
 
     /// <summary>Pointer position in pixels from the bottom-left corner.</summary>
     public Vector2 Pointer { get; set; }

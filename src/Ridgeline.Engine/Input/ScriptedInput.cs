@@ -9,14 +9,15 @@ namespace Ridgeline.Engine;
 /// </summary>
 public sealed class ScriptedInput : IInputSource
 {
-    private readonly Dictionary<int, Vector2> _fingers = new();
-    private readonly HashSet<Key> _held = new();
-    private readonly HashSet<Key> _pressedOnce = new();
-    private readonly HashSet<int> _tapped = new();
-    private readonly HashSet<int> _clickedButtons = new();
+    // Sized as the state it fills, so a script's first touches and chords grow nothing in a frame.
+    private readonly Dictionary<int, Vector2> _fingers = new(Input.MaxTouches);
+    private readonly HashSet<Key> _held = new(InputState.HeldAtOnce);
+    private readonly HashSet<Key> _pressedOnce = new(InputState.HeldAtOnce);
+    private readonly HashSet<int> _tapped = new(Input.MaxTouches);
+    private readonly HashSet<int> _clickedButtons = new(Input.MouseButtonCount);
     private float _wheel;
     private readonly GamepadState _gamepad = new();
-    private readonly HashSet<GamepadButton> _buttonsOnce = new();
+    private readonly HashSet<GamepadButton> _buttonsOnce = new(InputState.HeldAtOnce);
 
     /// <summary>The screen width the next frames report, in pixels.</summary>
     public int ScreenWidth { get; set; } = 1280;

@@ -65,7 +65,7 @@ public abstract class Collider : Behaviour
     internal Vector3 SyncedPosition;
     internal Quaternion SyncedRotation;
 
-    /// <summary>Its shapes wait in the world, parked, while the copy it belongs to waits in its pool.</summary>
+    /// <summary>Its shapes wait in the world, parked, while it is switched off or the copy it belongs to waits in its pool.</summary>
     internal bool Parked;
 
     /// <summary>The scale, and the pose inside its body, its shapes were built at.</summary>

@@ -14,7 +14,7 @@ namespace Ridgeline.Engine;
 public sealed partial class PhysicsWorld
 {
     /// <summary>Touches at once, and broadphase leaves coming and going, the world makes room for.</summary>
-    private const int ReservedTouches = 16, ReservedLeaves = 64;
+    private const int ReservedTouches = 128, ReservedLeaves = 64;
 
     private void ReserveCapacity()
     {

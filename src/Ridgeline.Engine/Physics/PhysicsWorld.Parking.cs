@@ -7,13 +7,17 @@ namespace Ridgeline.Engine;
 
 /// <summary>
 /// A pooled template's copy (a spent case, a soldier's round) is switched off and on again for
-/// every shot, and a Jitter body and its shapes made anew each time are garbage each time. While a
+/// every shot, and a soldier's bone colliders go off at its death and on again when the next wave
+/// brings it back: a Jitter body and its shapes made anew each time are garbage each time. While a
 /// copy waits in its pool its bodies and static colliders stay in the world, parked: static, far
 /// below anything a scene builds, their shapes left out of the broadphase's updates and standing
-/// for no collider, so nothing touches them and no ray meets them. Woken again, each takes its
-/// parked Jitter body back at its object's pose, with the settings and velocities its template
-/// built. A collider that no longer fits its parked shapes (a changed size, another pose in its
-/// body, a body that stays off) is rebuilt as a new one would be.
+/// for no collider, so nothing touches them and no ray meets them. A static collider that is
+/// merely switched off waits the same way. Woken again, each takes its parked Jitter body back at
+/// its object's pose, with the settings and velocities its template built. A collider that no
+/// longer fits its parked shapes (a changed size, another pose in its body, a body that stays off,
+/// a body that now carries it) is rebuilt as a new one would be. The static colliders a scene
+/// builds switched off (the soldiers of later waves) are parked as the scene is built, so their
+/// first activation makes nothing either.
 /// </summary>
 public sealed partial class PhysicsWorld
 {
@@ -23,21 +27,53 @@ public sealed partial class PhysicsWorld
     /// <summary>How far a collider may stand from the pose its parked shapes were built at and still use them.</summary>
     private const float PoseTolerance = 1e-4f;
 
-    /// <summary>Parks a collider of a copy going back to its pool; false when it is to leave the world as usual.</summary>
-    private bool ParkIfSpare(Collider collider)
+    /// <summary>Parks a static collider switched off, or any collider of a copy going back to its pool; false when it is to leave the world as usual.</summary>
+    private bool ParkLeaving(Collider collider)
     {
-        if (!collider.SceneObject.InSpareCopy) return false;
         if (collider.StaticBody is { } own)
         {
+            // A terrain would refit its tens of thousands of triangles on the way to the lot and back.
+            if (collider.IsDestroyed || collider is TerrainCollider) return false;
             own.Tag = Parked;
             own.Position = ParkingLot;
             _staticColliders.Remove(collider);
         }
         // Shapes on a body outside the copy would go on moving, and touching, with it.
-        else if (collider.AttachedBody is not { } body || !body.SceneObject.InSpareCopy) return false;
+        else if (!collider.SceneObject.InSpareCopy || collider.AttachedBody is not { } body || !body.SceneObject.InSpareCopy) return false;
         _contacts.Forget(collider);
         collider.Parked = true;
         return true;
+    }
+
+    // Colliders parked as their scene was built: one never switched on has no destroy step to take it out of the world.
+    private readonly List<Collider> _parkedAhead = new();
+
+    /// <summary>Parks every static collider of the scene under <paramref name="roots"/> that was built switched off.</summary>
+    private void ParkAhead(IReadOnlyList<SceneObject> roots)
+    {
+        for (int i = 0; i < _parkedAhead.Count; i++)
+            if (_parkedAhead[i].IsDestroyed) Discard(_parkedAhead[i]);
+        _parkedAhead.Clear();
+        for (int i = 0; i < roots.Count; i++) ParkAhead(roots[i], underBody: false);
+        // Room for all of them in play at once, so switching them on grows nothing.
+        _staticColliders.EnsureCapacity(_staticColliders.Count + _parkedAhead.Count);
+    }
+
+    private void ParkAhead(SceneObject obj, bool underBody)
+    {
+        if (obj.IsDestroyed) return;
+        underBody |= obj.GetComponent<RigidBody>() != null;
+        IReadOnlyList<Component> components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            // Under a body, a collider's shapes are built into the body when both wake.
+            if (underBody || components[i] is not Collider c || c is TerrainCollider || c.Registered || c.Parked || c.IsDestroyed) continue;
+            BuildStatic(c, c.Transform.LossyScale, ParkingLot.ToNumerics(), Quaternion.Identity, Parked);
+            c.Parked = true;
+            _parkedAhead.Add(c);
+        }
+        IReadOnlyList<Transform> children = obj.Transform.Children;
+        for (int i = 0; i < children.Count; i++) ParkAhead(children[i].SceneObject, underBody);
     }
 
     /// <summary>Takes a parked collider back into play; false when it was not parked or its shapes no longer fit, and it is to be attached anew.</summary>

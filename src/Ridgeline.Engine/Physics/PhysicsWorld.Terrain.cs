@@ -26,11 +26,12 @@ public sealed partial class PhysicsWorld
 
     internal void BeginSceneChange() => _changingScene = true;
 
-    internal void EndSceneChange()
+    internal void EndSceneChange(IReadOnlyList<SceneObject> roots)
     {
         _changingScene = false;
         foreach (ParkedTerrain parked in _parked) _world.Remove(parked.Body);
         _parked.Clear();
+        ParkAhead(roots);
     }
 
     internal static bool IsParked(RigidBodyShape shape) => ReferenceEquals(shape.RigidBody?.Tag, Parked);

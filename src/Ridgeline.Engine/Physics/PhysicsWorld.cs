@@ -25,7 +25,8 @@ public sealed partial class PhysicsWorld
     private readonly ContactTracker _contacts;
     private readonly Dictionary<ulong, Collider> _byShape = new();
     private readonly List<Collider> _staticColliders = new();
-    private readonly List<RigidBody> _bodies = new();
+    // Sized for a busy field, so the pooled cases and rounds of a fight in the air at once grow nothing.
+    private readonly List<RigidBody> _bodies = new(256);
     private readonly List<Collider> _scratch = new();
     private int _nextColliderId;
     private int _syncedTransformVersion = -1;
@@ -106,7 +107,7 @@ public sealed partial class PhysicsWorld
     internal void Remove(Collider collider)
     {
         if (!collider.Registered) return;
-        if (!ParkIfSpare(collider)) Detach(collider);
+        if (!ParkLeaving(collider)) Detach(collider);
         collider.Registered = false;
         ColliderCount--;
     }
@@ -149,7 +150,7 @@ public sealed partial class PhysicsWorld
         Transform t = body.Transform;
         JitterBody? parked = body.ParkedBody;
         body.ParkedBody = null;
-        JitterBody jb = parked ?? _world.CreateRigidBody();
+        JitterBody jb = parked ?? JitterBodyRoom.Reserve(_world.CreateRigidBody());
         jb.Tag = body;
         // The settings first: a parked body is static, and only a moving one may be given velocities.
         body.Configure(jb);
@@ -233,18 +234,24 @@ public sealed partial class PhysicsWorld
             return;
         }
         if (TryAdopt(collider, scale, position, rotation)) return;
-        collider.BuildShapes(scale, collider.Center * scale, Quaternion.Identity, collider.Shapes);
-        collider.BuiltScale = scale;
-        // A static body's shapes name their collider through the body's tag: no lookup entries to make.
-        collider.StaticBody = StaticBody(collider, position, rotation, collider.Shapes);
+        BuildStatic(collider, scale, position, rotation, collider);
         collider.SyncedPosition = position;
         collider.SyncedRotation = rotation;
         _staticColliders.Add(collider);
     }
 
+    /// <summary>Builds the shapes of a collider with no body and a static Jitter body of its own for them, tagged with what they stand for.</summary>
+    private void BuildStatic(Collider collider, Vector3 scale, Vector3 position, Quaternion rotation, object tag)
+    {
+        collider.BuildShapes(scale, collider.Center * scale, Quaternion.Identity, collider.Shapes);
+        collider.BuiltScale = scale;
+        // A static body's shapes name their collider through the body's tag: no lookup entries to make.
+        collider.StaticBody = StaticBody(tag, position, rotation, collider.Shapes);
+    }
+
     private JitterBody StaticBody(object tag, Vector3 position, Quaternion rotation, List<RigidBodyShape> shapes)
     {
-        JitterBody own = _world.CreateRigidBody();
+        JitterBody own = JitterBodyRoom.Reserve(_world.CreateRigidBody());
         own.MotionType = MotionType.Static;
         own.Position = position.ToJitter();
         own.Orientation = rotation.ToJitter();

@@ -6,9 +6,12 @@ namespace Ridgeline.Engine;
 /// </summary>
 internal sealed class EffectsService
 {
-    public SlotList<ParticleSystem> ParticleSystems { get; } = new();
+    // Sized for a busy field, so the pooled effects of a fight switched on at once grow nothing.
+    private const int Busy = 256;
 
-    public SlotList<TrailRenderer> Trails { get; } = new();
+    public SlotList<ParticleSystem> ParticleSystems { get; } = new(Busy);
+
+    public SlotList<TrailRenderer> Trails { get; } = new(Busy);
 
     public void Advance(float delta)
     {

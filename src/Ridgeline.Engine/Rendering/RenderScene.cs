@@ -9,10 +9,12 @@ namespace Ridgeline.Engine;
 public sealed class RenderScene
 {
     private readonly Runtime _runtime;
-    private readonly SlotList<MeshRenderer> _renderers = new();
-    private readonly List<Light> _lights = new();
-    private readonly List<Camera> _cameras = new();
-    private readonly List<SceneLook> _looks = new();
+    // Sized for a full scene, so renderers, lights, cameras and looks first switched on in play (a
+    // pooled copy, the bullet camera) grow nothing.
+    private readonly SlotList<MeshRenderer> _renderers = new(4096);
+    private readonly List<Light> _lights = new(16);
+    private readonly List<Camera> _cameras = new(16);
+    private readonly List<SceneLook> _looks = new(4);
 
     internal RenderScene(Runtime runtime) => _runtime = runtime;
 
@@ -66,12 +68,24 @@ public sealed class RenderScene
 
     internal void Remove(MeshRenderer renderer) => _renderers.Remove(renderer);
 
+    // By reference: the list's own search would make the type's equality comparer at the first light or camera switched on in play.
     internal void Add(Light light)
     {
-        if (!_lights.Contains(light)) _lights.Add(light);
+        if (IndexOf(_lights, light) < 0) _lights.Add(light);
     }
 
-    internal void Remove(Light light) => _lights.Remove(light);
+    internal void Remove(Light light)
+    {
+        int at = IndexOf(_lights, light);
+        if (at >= 0) _lights.RemoveAt(at);
+    }
+
+    private static int IndexOf<T>(List<T> list, T item) where T : class
+    {
+        for (int i = 0; i < list.Count; i++)
+            if (ReferenceEquals(list[i], item)) return i;
+        return -1;
+    }
 
     internal void Add(SceneLook look)
     {
@@ -82,13 +96,17 @@ public sealed class RenderScene
 
     internal void Add(Camera camera)
     {
-        if (_cameras.Contains(camera)) return;
+        if (IndexOf(_cameras, camera) >= 0) return;
         int at = _cameras.Count;
         while (at > 0 && _cameras[at - 1].Depth > camera.Depth) at--;
         _cameras.Insert(at, camera);
     }
 
-    internal void Remove(Camera camera) => _cameras.Remove(camera);
+    internal void Remove(Camera camera)
+    {
+        int at = IndexOf(_cameras, camera);
+        if (at >= 0) _cameras.RemoveAt(at);
+    }
 
     /// <summary>Puts a camera whose depth changed back in order.</summary>
     internal void Reorder(Camera camera)

@@ -6,9 +6,16 @@ namespace Ridgeline.Engine;
 /// </summary>
 internal sealed class SlotList<T> where T : class
 {
-    private readonly Dictionary<T, int> _slots = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<T, int> _slots;
 
-    public List<T> Items { get; } = new();
+    /// <summary>A list with room for <paramref name="capacity"/> items before it grows.</summary>
+    public SlotList(int capacity)
+    {
+        _slots = new Dictionary<T, int>(capacity, ReferenceEqualityComparer.Instance);
+        Items = new List<T>(capacity);
+    }
+
+    public List<T> Items { get; }
 
     public void Add(T item)
     {

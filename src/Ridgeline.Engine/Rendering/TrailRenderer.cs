@@ -12,8 +12,12 @@ namespace Ridgeline.Engine;
 /// </summary>
 public sealed class TrailRenderer : Behaviour
 {
-    private Vector3[] _positions = new Vector3[32];
-    private float[] _stamps = new float[32];
+    // Room from the start for a short trail seen in slow motion (a tracer under a fifth of the
+    // normal speed records a point a frame for five times as many frames), so the ring grows only
+    // for long ones.
+    private const int StartPoints = 64;
+    private Vector3[] _positions = new Vector3[StartPoints];
+    private float[] _stamps = new float[StartPoints];
     private int _oldest;
     private int _count;
     private float _clock;

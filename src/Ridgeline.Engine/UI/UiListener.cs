@@ -32,6 +32,13 @@ internal readonly struct UiListener
 
     public bool Wraps(Delegate handler) => Equals(_plain, handler) || Equals(_withArgument, handler) || Equals(_withValue, handler);
 
+    private void Call(float value)
+    {
+        if (_plain != null) _plain();
+        else if (_withArgument != null) _withArgument(_argument);
+        else _withValue?.Invoke(value);
+    }
+
     private Delegate Handler => (Delegate?)_plain ?? (Delegate?)_withArgument ?? _withValue!;
 
     /// <summary>Calls every listener of <paramref name="listeners"/> in the order they were added.</summary>
@@ -42,9 +49,12 @@ internal readonly struct UiListener
             UiListener listener = listeners[i];
             try
             {
-                if (listener._plain != null) listener._plain();
-                else if (listener._withArgument != null) listener._withArgument(listener._argument);
-                else listener._withValue?.Invoke(value);
+                Action<Behaviour, string, long>? measure = owner.Runtime.Lifecycle.StepAllocations;
+                long before = measure == null ? 0 : GC.GetAllocatedBytesForCurrentThread();
+                listener.Call(value);
+                long bytes = measure == null ? 0 : GC.GetAllocatedBytesForCurrentThread() - before;
+                // Named only when it allocated: finding the name allocates once per handler.
+                if (bytes != 0 && listener.Handler.Target is Behaviour handler) measure!(handler, listener.Handler.Method.Name, bytes);
             }
             catch (Exception ex)
             {

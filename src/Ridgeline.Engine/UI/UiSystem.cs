@@ -18,10 +18,11 @@ namespace Ridgeline.Engine;
 public sealed class UiSystem
 {
     private readonly Runtime _runtime;
-    private readonly List<Canvas> _canvases = new();
-    private readonly List<UiDrawItem> _items = new();
-    private readonly List<(int FingerId, Selectable Control)> _presses = new();
-    private readonly List<int> _fingersOverUi = new();
+    // Sized for a full HUD and a hand of touches, so a panel shown or a first press in play grows nothing.
+    private readonly List<Canvas> _canvases = new(16);
+    private readonly List<UiDrawItem> _items = new(1024);
+    private readonly List<(int FingerId, Selectable Control)> _presses = new(Input.MaxTouches);
+    private readonly List<int> _fingersOverUi = new(Input.MaxTouches);
     private int _screenWidth = -1;
     private int _screenHeight = -1;
     private Selectable? _hovered;

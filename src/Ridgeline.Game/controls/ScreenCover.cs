@@ -13,7 +13,8 @@ public sealed class ScreenCover : Behaviour
     /// <summary>The screens this one hides while it shows (scene setting).</summary>
     public List<SceneObject> covered = new();
 
-    private readonly List<SceneObject> _hidden = new();
+    // Room made with the screen, not when it first shows.
+    private readonly List<SceneObject> _hidden = new(8);
 
     // Late in the frame: the unlock shows the wave list from a timed call, after the frame's updates.
     protected override void OnLateUpdate()
@@ -23,8 +24,16 @@ public sealed class ScreenCover : Behaviour
             SceneObject screen = covered[i];
             if (screen.IsDestroyed || !screen.ActiveSelf) continue;
             screen.SetActive(false);
-            if (!_hidden.Contains(screen)) _hidden.Add(screen);
+            if (!Hides(screen)) _hidden.Add(screen);
         }
+    }
+
+    // By reference: the list's own search would make the type's equality comparer the first time a result shows.
+    private bool Hides(SceneObject screen)
+    {
+        for (int i = 0; i < _hidden.Count; i++)
+            if (ReferenceEquals(_hidden[i], screen)) return true;
+        return false;
     }
 
     protected override void OnEnable() => OnLateUpdate();

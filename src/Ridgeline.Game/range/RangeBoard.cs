@@ -60,18 +60,12 @@ public sealed class RangeBoard : Behaviour
     }
 
     /// <summary>A time as minutes and seconds, "1:05"; a part second counts as a whole one.</summary>
-    public static string Clock(float seconds)
-    {
-        int whole = (int)MathF.Ceiling(Math.Max(seconds, 0f));
-        return (whole / 60).ToString(CultureInfo.InvariantCulture) + ":" + (whole % 60).ToString("00", CultureInfo.InvariantCulture);
-    }
+    public static string Clock(float seconds) => ClockTexts.Of((int)MathF.Ceiling(Math.Max(seconds, 0f)));
+
+    private static readonly NumberTexts Percentages = new(100, suffix: " %");
 
     /// <summary>Hits per round fired as a whole percentage, "75 %"; "0 %" before any round.</summary>
-    public static string Accuracy(int hits, int fired)
-    {
-        int percent = fired > 0 ? (int)MathF.Round(100f * hits / fired) : 0;
-        return percent.ToString(CultureInfo.InvariantCulture) + " %";
-    }
+    public static string Accuracy(int hits, int fired) => Percentages[fired > 0 ? (int)MathF.Round(100f * hits / fired) : 0];
 
     protected override void OnStart()
     {
@@ -134,8 +128,8 @@ public sealed class RangeBoard : Behaviour
         {
             int fired = rifle?.shotsFired ?? 0, hits = Down;
             result.Time.Value = Clock(ClearedAfter);
-            result.Rounds.Value = fired.ToString(CultureInfo.InvariantCulture);
-            result.Hits.Value = hits.ToString(CultureInfo.InvariantCulture);
+            result.Rounds.Value = NumberTexts.Plain[fired];
+            result.Hits.Value = NumberTexts.Plain[hits];
             result.Accuracy.Value = Accuracy(hits, fired);
         }
         GameStatus.SetCanvasScreen(ScreenList.GAME_COMPLETED);

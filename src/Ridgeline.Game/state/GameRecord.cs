@@ -22,7 +22,8 @@ public sealed class GameRecord
     public bool Finished;
     public bool InfinityMode;
     public string CurrentScene = SceneList.MainMenu;
-    public List<SceneObject> InfinityEnemies = new();
+    // Room for an hour's field, so a spawn grows the record only in a very long game.
+    public List<SceneObject> InfinityEnemies = new(512);
     public string CurrentGun = Constant.SNIPER;
     public int Killed;
     public int Coins;

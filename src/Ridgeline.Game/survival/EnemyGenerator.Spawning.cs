@@ -28,6 +28,8 @@ public sealed partial class EnemyGenerator
 
     protected override void OnStart()
     {
+        // The record's stand-in for removed enemies is made now, not at the first spawn after a kill.
+        Removed();
         Runtime.Settings.SetInt(DataList.CURRENT_POINTS, 0);
         GameStatus.Killed = 0;
     }

@@ -41,12 +41,5 @@ public sealed class SurvivalTally : Behaviour
     }
 
     /// <summary>Whole seconds as minutes and seconds, "4:07"; an hour or more as "1:02:07".</summary>
-    public static string Clock(float seconds)
-    {
-        int total = (int)MathF.Floor(MathF.Max(0f, seconds));
-        int h = total / 3600, m = total / 60 % 60, sec = total % 60;
-        return h > 0
-            ? string.Create(CultureInfo.InvariantCulture, $"{h}:{m:00}:{sec:00}")
-            : string.Create(CultureInfo.InvariantCulture, $"{m}:{sec:00}");
-    }
+    public static string Clock(float seconds) => ClockTexts.Of((int)MathF.Floor(MathF.Max(0f, seconds)));
 }

@@ -22,13 +22,15 @@ public sealed class WaveSummary : Behaviour
         int wave = s.GetInt(DataList.WAVE_POINTS);
         bool known = wave is >= 1 and <= WaveGoals.WaveCount;
         int coins = s.GetInt(DataList.CURRENT_SCORE) - (known ? WaveInfo.Of(wave).BaseScore : 0);
-        Set(WaveText, known ? "WAVE " + Number(wave) + " OF " + Number(WaveGoals.WaveCount) : "");
-        Set(KillsText, Number(s.GetInt(DataList.ENEMIES_KILLED)));
-        Set(CoinsText, "+" + Number(Math.Max(0, coins)));
-        Set(ScoreText, Number(s.GetInt(DataList.CURRENT_POINTS)));
+        Set(WaveText, known ? WaveLines[wave] : "");
+        Set(KillsText, NumberTexts.Plain[s.GetInt(DataList.ENEMIES_KILLED)]);
+        Set(CoinsText, Gains[Math.Max(0, coins)]);
+        Set(ScoreText, NumberTexts.Plain[s.GetInt(DataList.CURRENT_POINTS)]);
     }
 
-    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+    // Made with the type, so the panel shows without making strings.
+    private static readonly NumberTexts WaveLines = new(WaveGoals.WaveCount, "WAVE ", " OF " + WaveGoals.WaveCount.ToString(CultureInfo.InvariantCulture));
+    private static readonly NumberTexts Gains = new(999, "+");
 
     private static void Set(Text? text, string value)
     {

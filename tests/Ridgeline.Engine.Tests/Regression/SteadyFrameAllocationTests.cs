@@ -61,4 +61,49 @@ public sealed class SteadyFrameAllocationTests
         Assert.Equal(4 * 360, field.Walked);
         Assert.All(soldiers, s => Assert.InRange(s.Volleys, 40, 60));
     }
+
+    // A wave the scene builds switched off: bone-like boxes under tagged soldiers, and a crate
+    // that no body has touched yet; a ball above it falls once the measured frames begin.
+    private static SceneDefinition Battlefield() => new("Battlefield", rt =>
+    {
+        var wave = new SceneObject(rt, "Wave");
+        for (int i = 0; i < 6; i++)
+        {
+            var soldier = new SceneObject(rt, "Soldier", wave) { Tag = "Enemy" };
+            soldier.Transform.Position = new Vector3(i * 2f, 1f, 10f);
+            new SceneObject(rt, "Head", soldier).AddComponent(new BoxCollider { Size = new Vector3(0.3f, 0.3f, 0.3f) });
+            soldier.AddComponent(new BoxCollider { Size = new Vector3(0.5f, 1.8f, 0.5f) });
+        }
+        wave.SetActive(false);
+        new SceneObject(rt, "Crate").AddComponent(new BoxCollider { Size = Vector3.One });
+        var ball = new SceneObject(rt, "Ball");
+        ball.Transform.Position = new Vector3(0f, 3.5f, 0f);
+        ball.AddComponent(new SphereCollider { Radius = 0.25f });
+        ball.AddComponent(new RigidBody { UseGravity = false });
+    });
+
+    [Fact]
+    public void A_wave_switched_on_for_the_first_time_and_a_first_touch_make_no_garbage()
+    {
+        // As the game does at its start: the narrow phase's helpers for this thread are made before play.
+        PhysicsWarmUp.Run();
+        var world = new TestWorld(new BuildList(Battlefield()), LogLevel.Warning);
+        Runtime runtime = world.Runtime;
+        runtime.Scenes.LoadImmediately("Battlefield");
+        world.Step(60);
+        RigidBody ball = runtime.Find("Ball")!.GetComponent<RigidBody>()!;
+        SceneObject wave = runtime.FindIncludingInactive("Wave")!;
+        int colliders = runtime.Physics.ColliderCount;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        wave.SetActive(true);
+        ball.UseGravity = true;
+        world.Step(120);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(colliders + 12, runtime.Physics.ColliderCount);
+        Assert.Equal(6, runtime.FindAllWithTag("Enemy").Count);
+        Assert.InRange(ball.Transform.Position.Y, 0.7f, 0.8f);
+    }
 }

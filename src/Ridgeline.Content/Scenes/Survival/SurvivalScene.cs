@@ -16,7 +16,8 @@ public static class SurvivalScene
 
     // Rounds: one each for the soldiers that can be in the field at once (each fires less often
     // than his round lives). Packs: one drops every twelve kills and lies ten seconds.
-    private const int RoundsInFlight = 8, PacksLying = 2;
+    // Soldiers: a pair sent every spawn, and the fallen lying their last seconds.
+    private const int RoundsInFlight = 8, PacksLying = 2, SoldiersInField = 4;
 
     public static SceneDefinition Create() => new(Name, runtime =>
     {
@@ -64,12 +65,12 @@ public static class SurvivalScene
         });
 
         PrepareDrops(runtime);
-        runtime.Templates.TryLoad(SurvivalSoldierTemplate.Path, out Template? soldier);
+        if (runtime.Templates.TryLoad(SurvivalSoldierTemplate.Path, out Template? soldier)) runtime.Prepare(soldier, SoldiersInField);
         runtime.Templates.TryLoad(VehicleTemplates.Drone, out Template? drone);
         return new SceneObject(runtime, "EnemyGenerator").AddComponent(new EnemyGenerator { enemies = new[] { soldier, null, drone } });
     }
 
-    /// <summary>Fills the pools of what the field's fight makes before its first shot: the soldiers' rounds and the health packs.</summary>
+    /// <summary>Fills the pools of what the field's fight makes before its first shot: the soldiers' rounds and the health packs (the soldiers' own in <see cref="Build"/>).</summary>
     private static void PrepareDrops(Runtime runtime)
     {
         if (runtime.Templates.TryLoad(EnemyBulletTemplate.Path, out Template? bullet)) runtime.Prepare(bullet, RoundsInFlight);

@@ -78,6 +78,7 @@ internal static class WaveModeWiring
         runtime.Templates.TryLoad(EffectTemplates.Shell, out Template? shell);
         // As many cases as the machine gun keeps in the air, ready before the first burst.
         if (shell != null) runtime.Prepare(shell, (int)MathF.Ceiling(HeldGun.CaseSeconds / WaveModeWeapons.MachineGunFireRate) + 1);
+        PrepareShotEffects(runtime);
         runtime.Templates.TryLoad(EffectTemplates.PlayerRocket, out Template? rocket);
         handler.Guns.Add(Arm(runtime, rig.Sniper, rig.Camera, bullet, shell, RifleZoom, SoundNames.RifleShot, semiAuto: false));
         handler.Guns.Add(Arm(runtime, rig.MachineGun, rig.Camera, bullet, shell, Array.Empty<float>(), SoundNames.MachineGunShot, semiAuto: true));
@@ -101,6 +102,19 @@ internal static class WaveModeWiring
             bar = scope.FindChild("BreathGauge/BreathBar")?.GetComponent<Image>(),
         });
         return click;
+    }
+
+    // A shot's tracer, and what it raises where it lands: ready before the first shot. Two mists,
+    // for a kill's two hits fall within one mist's life.
+    private static readonly (string Path, int Spares)[] ShotEffects =
+    [
+        (WaveModeWeapons.TracerPath, 1), (EffectTemplates.Blood, 2), (ImpactEffects.DustPath, 1), (ImpactEffects.SparksPath, 1),
+    ];
+
+    private static void PrepareShotEffects(Runtime runtime)
+    {
+        foreach ((string path, int spares) in ShotEffects)
+            if (runtime.Templates.TryLoad(path, out Template? effect)) runtime.Prepare(effect, spares);
     }
 
     // The case is the held gun's to throw, with the shot or the bolt's work, whichever fires the gun.

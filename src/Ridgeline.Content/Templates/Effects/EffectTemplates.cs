@@ -57,6 +57,8 @@ public static class EffectTemplates
             StartColor = new Color(1f, 0.86f, 0.5f, 1f), EndColor = new Color(1f, 0.55f, 0.2f, 0f), Additive = true,
         });
         tracer.AddComponent(new Game.KitBullet { Strikes = false, Speed = speed });
+        // Off until a shot sends it: the shot's flight then finds it here rather than adding one in play.
+        tracer.AddComponent(new Game.ArrivalEffect { Enabled = false });
         return tracer;
     }
 
