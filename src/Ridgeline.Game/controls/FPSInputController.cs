@@ -35,8 +35,11 @@ public sealed class FPSInputController : Behaviour
         touchMove = AimArea(input.ScreenWidth, input.ScreenHeight);
     }
 
-    /// <summary>The aiming rectangle for a screen of <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
-    public static TouchArea AimArea(float width, float height) => new(new Rect(0.1f * width, 0f, 0.7f * width, height));
+    /// <summary>The aiming area for a screen of <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
+    public static TouchArea AimArea(float width, float height) => new(AimRect(width, height));
+
+    /// <summary>The aiming rectangle for a screen of <paramref name="width"/> × <paramref name="height"/> pixels, for asking where it lies without making an area.</summary>
+    public static Rect AimRect(float width, float height) => new(0.1f * width, 0f, 0.7f * width, height);
 
     protected override void OnUpdate()
     {

@@ -134,7 +134,7 @@ internal sealed class BotHand
         if (sx <= 0f || sy <= 0f) return false;
         var drag = new Vector2(error.X / (sx * FirstPersonLook.DegreesPerPixel), -error.Y / (sy * FirstPersonLook.DegreesPerPixel)) * AimGain;
         var centre = new Vector2(runtime.Input.ScreenWidth / 2f, runtime.Input.ScreenHeight / 2f);
-        Drag(drag, FPSInputController.AimArea(runtime.Input.ScreenWidth, runtime.Input.ScreenHeight).Rect, centre);
+        Drag(drag, FPSInputController.AimRect(runtime.Input.ScreenWidth, runtime.Input.ScreenHeight), centre);
         return true;
     }
 

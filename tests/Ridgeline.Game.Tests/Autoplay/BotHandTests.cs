@@ -20,7 +20,7 @@ public sealed class BotHandTests
         FirstPersonLook look = rig.AddComponent(new FirstPersonLook { YawLimit = 180f, PitchUpLimit = 80f, PitchDownLimit = 80f });
         rig.AddComponent<FPSInputController>();
         var hand = new BotHand(game.Host.Input);
-        Rect area = FPSInputController.AimArea(1280f, 720f).Rect;
+        Rect area = FPSInputController.AimRect(1280f, 720f);
         game.Host.Step();
 
         var remaining = new Vector2(x, y);

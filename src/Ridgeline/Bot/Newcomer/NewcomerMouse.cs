@@ -47,7 +47,7 @@ internal sealed class NewcomerMouse
     public void Drag(Runtime runtime, Vector2 drag)
     {
         var centre = new Vector2(runtime.Input.ScreenWidth / 2f, runtime.Input.ScreenHeight / 2f);
-        _hand.Drag(drag, Game.FPSInputController.AimArea(runtime.Input.ScreenWidth, runtime.Input.ScreenHeight).Rect, centre);
+        _hand.Drag(drag, Game.FPSInputController.AimRect(runtime.Input.ScreenWidth, runtime.Input.ScreenHeight), centre);
     }
 
     /// <summary>Lets go of the drag.</summary>
