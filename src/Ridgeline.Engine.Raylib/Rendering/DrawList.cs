@@ -8,13 +8,18 @@ namespace Ridgeline.Engine.Raylib;
 /// instances a shadow can fall on, drawn with the shadow lookup, and the rest, which skip it. A
 /// large mesh a shadow falls on only in part (a ground tile) is split by its <see cref="TriangleRuns"/>:
 /// the runs a shadow can reach join the first group as a piece, the others the second.
-/// Groups and arrays are kept between frames; a group unused for a while is dropped.
+/// Groups and arrays are kept between frames; a group unused for a while is dropped and kept
+/// for the next new one. The tables and a stock of spare groups are sized when the list is made,
+/// so a renderer first seen in play (a tile coming into view, a weapon drawn) allocates nothing.
 /// </summary>
 internal sealed class DrawList
 {
     private const int ForgetAfterFrames = 600;
-    private readonly Dictionary<(Mesh, Material, bool), Batch> _byKey = new();
-    private readonly List<Batch> _batches = new();
+    // Room for the busiest scene's groups (about 470 in the sixth wave) with some to spare.
+    private const int GroupRoom = 1024, SpareGroups = 128;
+    private readonly Dictionary<(Mesh, Material, bool), Batch> _byKey = new(GroupRoom);
+    private readonly List<Batch> _batches = new(GroupRoom);
+    private readonly Stack<Batch> _spare = new(GroupRoom);
     private Matrix4x4[] _matrices = new Matrix4x4[1024];
     private readonly List<TriangleRange> _ranges = new(256);
     private long _frame;
@@ -23,7 +28,12 @@ internal sealed class DrawList
     /// Groups with at least one instance this frame: opaque before transparent, and within each,
     /// ordered by <see cref="Batch.Variant"/> so each program is taken up once.
     /// </summary>
-    public List<Batch> Active { get; } = new();
+    public List<Batch> Active { get; } = new(GroupRoom);
+
+    public DrawList()
+    {
+        for (int i = 0; i < SpareGroups; i++) _spare.Push(new Batch());
+    }
 
     public Matrix4x4[] Matrices => _matrices;
 
@@ -58,11 +68,9 @@ internal sealed class DrawList
             Material material = item.Renderer.Material!;
             if (detail.HasValue && item.Renderer.FartherLevels is { Length: > 0 } levels)
             {
-                foreach (DetailLevel level in levels)
-                {
-                    BatchFor(level.Mesh, material, receivesShadows: false);
-                    if (split) BatchFor(level.Mesh, material, receivesShadows: true);
-                }
+                // Every level, the full one included, so scoping onto a far tile finds its groups and runs made.
+                KeepReady(mesh, material, split);
+                foreach (DetailLevel level in levels) KeepReady(level.Mesh, material, split);
                 mesh = detail.Value.MeshFor(item.Center, item.Radius, mesh, levels);
             }
             Batch unshadowed = BatchFor(mesh, material, receivesShadows: false);
@@ -112,11 +120,20 @@ internal sealed class DrawList
     public static bool CastsShadow(in RenderItem item) =>
         item.Renderer.CastShadows && !item.Renderer.Material!.Unlit && item.Renderer.Material.Color.A >= 0.999f;
 
+    private void KeepReady(Mesh mesh, Material material, bool split)
+    {
+        BatchFor(mesh, material, receivesShadows: false);
+        if (!split) return;
+        BatchFor(mesh, material, receivesShadows: true);
+        TriangleRuns.For(mesh);
+    }
+
     private Batch BatchFor(Mesh mesh, Material material, bool receivesShadows)
     {
         if (!_byKey.TryGetValue((mesh, material, receivesShadows), out Batch? batch))
         {
-            batch = new Batch(mesh, material, receivesShadows);
+            batch = _spare.TryPop(out Batch? spare) ? spare : new Batch();
+            batch.Assign(mesh, material, receivesShadows);
             _byKey.Add((mesh, material, receivesShadows), batch);
             _batches.Add(batch);
         }
@@ -156,15 +173,17 @@ internal sealed class DrawList
             if (_frame - b.LastUsedFrame < ForgetAfterFrames) continue;
             _byKey.Remove((b.Mesh, b.Material, b.ReceivesShadows));
             _batches.RemoveAt(i);
+            b.Release();
+            _spare.Push(b);
         }
     }
 
     /// <summary>All instances of one mesh with one material, on one side of the shadow box's edge.</summary>
-    internal sealed class Batch(Mesh mesh, Material material, bool receivesShadows)
+    internal sealed class Batch
     {
-        public Mesh Mesh { get; } = mesh;
-        public Material Material { get; } = material;
-        public bool ReceivesShadows { get; } = receivesShadows;
+        public Mesh Mesh { get; private set; } = null!;
+        public Material Material { get; private set; } = null!;
+        public bool ReceivesShadows { get; private set; }
         // Room for a few from the start, so a group first seen later does not grow its list then.
         public List<Matrix4x4> Pending { get; } = new(4);
 
@@ -176,6 +195,23 @@ internal sealed class DrawList
         public int Count;
         public long LastUsedFrame;
         public bool Transparent => Material.Color.A < 0.999f;
+
+        /// <summary>Makes this the group of <paramref name="mesh"/> with <paramref name="material"/>; its lists keep the room they grew to.</summary>
+        public void Assign(Mesh mesh, Material material, bool receivesShadows)
+        {
+            Mesh = mesh;
+            Material = material;
+            ReceivesShadows = receivesShadows;
+            Pending.Clear();
+            Pieces.Clear();
+        }
+
+        /// <summary>Lets go of the mesh and material while the group waits as a spare, so a scene left behind is not kept.</summary>
+        public void Release()
+        {
+            Mesh = null!;
+            Material = null!;
+        }
 
         /// <summary>The lit program these instances need (read from the material, which may change).</summary>
         public LitVariant Variant => LitVariants.For(Material, ReceivesShadows);

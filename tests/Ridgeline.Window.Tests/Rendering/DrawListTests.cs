@@ -36,6 +36,34 @@ public sealed class DrawListTests
     }
 
     [Fact]
+    public void A_group_dropped_after_long_disuse_serves_a_new_one_with_only_its_own_instances()
+    {
+        var runtime = new Runtime();
+        Mesh cube = Shapes.Cube(), crate = Shapes.Cube("crate");
+        var grey = new Material("grey", Color.Grey);
+        var red = new Material("red", Color.Red);
+        MeshRenderer gone = Renderer(runtime, cube, grey, Vector3.Zero);
+        Renderer(runtime, cube, grey, Vector3.One).Enabled = false;
+        var gather = new SceneGather();
+        var list = new DrawList();
+        gather.Collect(runtime);
+        list.Build(gather.Items, Everything, shadowCastersOnly: false);
+        // Unseen long enough for the grey group to be dropped; then a renderer of another group shows.
+        gone.Enabled = false;
+        for (int frame = 0; frame < 1200; frame++) list.Build([], Everything, shadowCastersOnly: false);
+        Renderer(runtime, crate, red, new Vector3(2f, 0f, 0f));
+        gather.Collect(runtime);
+        list.Build(gather.Items, Everything, shadowCastersOnly: false);
+
+        DrawList.Batch only = Assert.Single(list.Active);
+        Assert.Same(crate, only.Mesh);
+        Assert.Same(red, only.Material);
+        Assert.Equal(1, only.Count);
+        Assert.Equal(1, list.InstanceCount);
+        Assert.Equal(2f, list.Matrices[only.First].M41, 3);
+    }
+
+    [Fact]
     public void Hidden_inactive_out_of_view_and_non_casting_renderers_are_left_out_where_they_should_be()
     {
         var runtime = new Runtime();
