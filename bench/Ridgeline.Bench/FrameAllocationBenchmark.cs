@@ -13,11 +13,14 @@ namespace Ridgeline.Bench;
 /// often, then the frame's phases that allocated (button handlers run in UI routing, contacts in
 /// physics) and the template copies play made, which allocate until they are pooled. The goal is
 /// nothing at all in any frame, shots, kills and spawns included.
+/// "--minutes N" measures N minutes of game time in each scene rather than one (a scene that ends
+/// sooner stops there): the survival field's later spawns, tanks and drones come only after the
+/// first minutes. "--scene NAME" measures that scene only.
 /// </summary>
-public sealed class FrameAllocationBenchmark : IBenchmark
+public sealed class FrameAllocationBenchmark : IBenchmark, IBenchmarkOptions
 {
     private const int WarmUpFrames = 180;
-    private const int MeasuredFrames = 3600;
+    private static readonly int FramesPerMinute = (int)MathF.Round(60f / HeadlessHost.FrameStep);
     private const int ShownSteps = 12;
 
     private static readonly (string Scene, (string Key, int Value)[] Settings)[] Scenes =
@@ -28,14 +31,37 @@ public sealed class FrameAllocationBenchmark : IBenchmark
         (SceneNames.Range, []),
     ];
 
+    private int _minutes = 1;
+    private string? _scene;
+
     public string Name => "frame-alloc";
+
+    public void Configure(IReadOnlyDictionary<string, string> options)
+    {
+        foreach ((string name, string value) in options)
+        {
+            if (name == "minutes")
+            {
+                if (!int.TryParse(value, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out _minutes) || _minutes < 1)
+                    throw new ArgumentException($"--minutes takes a whole number of at least 1, not {value}.");
+            }
+            else if (name == "scene")
+            {
+                if (!Scenes.Any(s => s.Scene == value))
+                    throw new ArgumentException($"--scene takes one of {string.Join(", ", Scenes.Select(s => s.Scene))}, not {value}.");
+                _scene = value;
+            }
+            else throw new ArgumentException($"{Name} takes --minutes and --scene, not --{name}.");
+        }
+    }
 
     public void Run(TextWriter output)
     {
-        foreach ((string scene, (string Key, int Value)[] settings) in Scenes) Measure(scene, settings, output);
+        foreach ((string scene, (string Key, int Value)[] settings) in Scenes)
+            if (_scene == null || _scene == scene) Measure(scene, settings, _minutes * FramesPerMinute, output);
     }
 
-    private static void Measure(string scene, (string Key, int Value)[] settings, TextWriter output)
+    private static void Measure(string scene, (string Key, int Value)[] settings, int measuredFrames, TextWriter output)
     {
         var log = new Log(LogLevel.Error, new CaptureLogSink());
         StoredSettings stored = StoredSettings.InMemory(log);
@@ -75,7 +101,7 @@ public sealed class FrameAllocationBenchmark : IBenchmark
         Dictionary<string, int> copiesBefore = Copies(runtime);
         long total = 0;
         int frames = 0, allocating = 0;
-        while (frames < MeasuredFrames && runtime.Scenes.ActiveSceneName == scene)
+        while (frames < measuredFrames && runtime.Scenes.ActiveSceneName == scene)
         {
             bot.Step();
             long before = GC.GetAllocatedBytesForCurrentThread();
