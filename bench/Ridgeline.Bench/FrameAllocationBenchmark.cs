@@ -15,7 +15,9 @@ namespace Ridgeline.Bench;
 /// nothing at all in any frame, shots, kills and spawns included.
 /// "--minutes N" measures N minutes of game time in each scene rather than one (a scene that ends
 /// sooner stops there): the survival field's later spawns, tanks and drones come only after the
-/// first minutes. "--scene NAME" measures that scene only.
+/// first minutes. "--scene NAME" measures that scene only. "--fatigue S" sets the seconds the bot
+/// adds between shots for each minute in the survival field (0: it fights on at full speed, as in
+/// survival-soak; by default it tires, and with the player kept alive the field then fills up).
 /// </summary>
 public sealed class FrameAllocationBenchmark : IBenchmark, IBenchmarkOptions
 {
@@ -33,6 +35,7 @@ public sealed class FrameAllocationBenchmark : IBenchmark, IBenchmarkOptions
 
     private int _minutes = 1;
     private string? _scene;
+    private float? _fatigue;
 
     public string Name => "frame-alloc";
 
@@ -51,17 +54,23 @@ public sealed class FrameAllocationBenchmark : IBenchmark, IBenchmarkOptions
                     throw new ArgumentException($"--scene takes one of {string.Join(", ", Scenes.Select(s => s.Scene))}, not {value}.");
                 _scene = value;
             }
-            else throw new ArgumentException($"{Name} takes --minutes and --scene, not --{name}.");
+            else if (name == "fatigue")
+            {
+                if (!float.TryParse(value, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out float fatigue) || !(fatigue >= 0f) || float.IsInfinity(fatigue))
+                    throw new ArgumentException($"--fatigue takes a number of seconds of at least 0, not {value}.");
+                _fatigue = fatigue;
+            }
+            else throw new ArgumentException($"{Name} takes --minutes, --scene and --fatigue, not --{name}.");
         }
     }
 
     public void Run(TextWriter output)
     {
         foreach ((string scene, (string Key, int Value)[] settings) in Scenes)
-            if (_scene == null || _scene == scene) Measure(scene, settings, _minutes * FramesPerMinute, output);
+            if (_scene == null || _scene == scene) Measure(scene, settings, _minutes * FramesPerMinute, _fatigue, output);
     }
 
-    private static void Measure(string scene, (string Key, int Value)[] settings, int measuredFrames, TextWriter output)
+    private static void Measure(string scene, (string Key, int Value)[] settings, int measuredFrames, float? fatigue, TextWriter output)
     {
         var log = new Log(LogLevel.Error, new CaptureLogSink());
         StoredSettings stored = StoredSettings.InMemory(log);
@@ -77,6 +86,7 @@ public sealed class FrameAllocationBenchmark : IBenchmark, IBenchmarkOptions
         GameOptions.NoAds = true;
         GameOptions.Undying = true;
         var bot = new Bot(runtime, new ScriptedInput());
+        if (fatigue is { } tiring) bot.Combat.Fatigue = tiring;
         var host = new HeadlessHost(runtime, bot.Input);
         runtime.Scenes.LoadImmediately(scene);
         for (int i = 0; i < WarmUpFrames; i++) Step(bot, host);

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Ridgeline.Engine;
 
@@ -27,10 +26,16 @@ public sealed class TankSurvivalScript : Behaviour
 
     private bool _placed, _arrived;
 
+    // "TankPath1Start" to "TankPath3End", made once rather than on each tank's arrival.
+    private static readonly NumberTexts PathStarts = new(PathCount, "TankPath", "Start"), PathEnds = new(PathCount, "TankPath", "End");
+
     /// <summary>The path number <see cref="Reset"/> chose last; 0 before.</summary>
     public int PathNumber { get; private set; }
 
-    // Only the first activation puts the tank on a path: a destroyed tank is never sent round again.
+    // Only the first activation puts the tank on a path: a destroyed tank is never sent round again,
+    // but a copy taken again from its template's pool is a new tank, and goes on a path of its own.
+    protected override void OnReuse() => _placed = false;
+
     protected override void OnEnable()
     {
         if (_placed) return;
@@ -51,8 +56,9 @@ public sealed class TankSurvivalScript : Behaviour
     {
         speed = DefaultSpeed;
         PathNumber = GameStatus.InfinityMode ? Runtime.Random.Int(1, PathCount) : 1;
-        string n = PathNumber.ToString(CultureInfo.InvariantCulture);
-        Positions = new[] { Runtime.Find("TankPath" + n + "Start"), Runtime.Find("TankPath" + n + "End") };
+        if (Positions.Length < 2) Positions = new SceneObject?[2];
+        Positions[0] = Runtime.Find(PathStarts[PathNumber]);
+        Positions[1] = Runtime.Find(PathEnds[PathNumber]);
         if (Positions[0] is { } start) Transform.Position = start.Transform.Position;
         if (Positions[1] is { } end) Facing.FaceFlat(Transform, end.Transform.Position);
         if (GetComponent<Tank>() is { } tank)
