@@ -40,7 +40,14 @@ public sealed class TankSurvivalScript : Behaviour
     {
         if (_placed) return;
         _placed = true;
-        Reset();
+        Place();
+    }
+
+    // The lock waits for the tank's first frame: a copy its scene prepares before play is woken and
+    // put to sleep again without one, and must not hold the mode's tanks in the meantime.
+    protected override void OnStart()
+    {
+        if (!_arrived) Tank.locked = true;
     }
 
     // In the survival field a tank is switched off only when it is destroyed (by its own damage rule
@@ -53,6 +60,12 @@ public sealed class TankSurvivalScript : Behaviour
 
     /// <summary>Puts the tank, whole again, at the start of a path facing its end, and locks every tank until it arrives.</summary>
     public void Reset()
+    {
+        Place();
+        Tank.locked = true;
+    }
+
+    private void Place()
     {
         speed = DefaultSpeed;
         PathNumber = GameStatus.InfinityMode ? Runtime.Random.Int(1, PathCount) : 1;
@@ -68,7 +81,6 @@ public sealed class TankSurvivalScript : Behaviour
         }
         if (GetComponent<Collider>() is { } collider) collider.Enabled = true;
         _arrived = false;
-        Tank.locked = true;
     }
 
     protected override void OnUpdate()
