@@ -11,7 +11,9 @@ namespace Ridgeline.Bench;
 /// counts and as many frames as the game run before it, so the comparison follows the scene as it
 /// changes. Prints the ratio of the medians of the runs' median frames and of their p99s (the goal:
 /// a median within 1.10x, a p99 within 1.5x), and the median of the pairs' own ratios, which a
-/// machine whose load changes from minute to minute disturbs less. Needs a display of at least 1920x1080
+/// machine whose load changes from minute to minute disturbs less. It also prints each side's CPU
+/// time a frame on all threads (the software GL's workers included): the work a frame asks for,
+/// which such a machine disturbs least of all, and how it grows with the pixels. Needs a display of at least 1920x1080
 /// (xvfb-run -a -s "-screen 0 1920x1080x24"); build the floor first (dotnet build Ridgeline.sln -c Release).
 /// </summary>
 public sealed partial class FloorRatioBenchmark : IBenchmark
@@ -37,6 +39,7 @@ public sealed partial class FloorRatioBenchmark : IBenchmark
             return;
         }
         var growth = new List<(double Game, double Floor)>();
+        var cpuGrowth = new List<(double Game, double Floor)>();
         foreach ((int width, int height) in Sizes)
         {
             var game = new List<FrameFigures>();
@@ -49,7 +52,7 @@ public sealed partial class FloorRatioBenchmark : IBenchmark
                 if (b == null) return;
                 game.Add(a);
                 floorRuns.Add(b);
-                output.WriteLine($"  {width}x{height} pair {pair + 1}: game median {a.Median:F2} p99 {a.P99:F2} ms; floor median {b.Median:F2} p99 {b.P99:F2} ms ({a.Scene})");
+                output.WriteLine($"  {width}x{height} pair {pair + 1}: game median {a.Median:F2} p99 {a.P99:F2} ms, cpu {a.CpuMs:F2} ms; floor median {b.Median:F2} p99 {b.P99:F2} ms, cpu {b.CpuMs:F2} ms ({a.Scene})");
             }
             double gameMedian = MedianOf(game.Select(f => f.Median)), floorMedian = MedianOf(floorRuns.Select(f => f.Median));
             double gameP99 = MedianOf(game.Select(f => f.P99)), floorP99 = MedianOf(floorRuns.Select(f => f.P99));
@@ -57,8 +60,12 @@ public sealed partial class FloorRatioBenchmark : IBenchmark
                 + $"p99 ratio {gameP99 / floorP99:F2} (game {gameP99:F2} ms, floor {floorP99:F2} ms; goal <= 1.50); "
                 + $"pair by pair: median {MedianOf(game.Zip(floorRuns, (a, b) => a.Median / b.Median)):F2}, p99 {MedianOf(game.Zip(floorRuns, (a, b) => a.P99 / b.P99)):F2}");
             growth.Add((gameMedian, floorMedian));
+            double gameCpu = MedianOf(game.Select(f => f.CpuMs)), floorCpu = MedianOf(floorRuns.Select(f => f.CpuMs));
+            output.WriteLine($"{width}x{height}: cpu a frame (all threads) game {gameCpu:F2} ms, floor {floorCpu:F2} ms, ratio {gameCpu / floorCpu:F2}; pair by pair {MedianOf(game.Zip(floorRuns, (a, b) => a.CpuMs / b.CpuMs)):F2}");
+            cpuGrowth.Add((gameCpu, floorCpu));
         }
         output.WriteLine($"growth from 1280x720 to 1920x1080: game {growth[1].Game / growth[0].Game:F2}x, floor {growth[1].Floor / growth[0].Floor:F2}x (goal: the game's no larger)");
+        output.WriteLine($"cpu growth from 1280x720 to 1920x1080: game {cpuGrowth[1].Game / cpuGrowth[0].Game:F2}x (+{cpuGrowth[1].Game - cpuGrowth[0].Game:F1} ms), floor {cpuGrowth[1].Floor / cpuGrowth[0].Floor:F2}x (+{cpuGrowth[1].Floor - cpuGrowth[0].Floor:F1} ms)");
     }
 
     private static FrameFigures? RunGame(int width, int height, TextWriter output)
@@ -131,7 +138,8 @@ public sealed partial class FloorRatioBenchmark : IBenchmark
             output.WriteLine($"the game run printed no scene counts: {text.Trim()}");
             return null;
         }
-        return new FrameFigures(D(frame, 1), D(frame, 2), counts);
+        Match cpu = CpuLine().Match(text);
+        return new FrameFigures(D(frame, 1), D(frame, 2), cpu.Success ? D(cpu, 1) : double.NaN, counts);
     }
 
     private static double D(Match m, int group) => double.Parse(m.Groups[group].Value, CultureInfo.InvariantCulture);
@@ -147,6 +155,9 @@ public sealed partial class FloorRatioBenchmark : IBenchmark
     [GeneratedRegex(@"frame ms \(update \+ render\): median ([\d.]+), p99 ([\d.]+)")]
     private static partial Regex FrameLine();
 
+    [GeneratedRegex(@"frame cpu ms \(all threads\): mean ([\d.]+)")]
+    private static partial Regex CpuLine();
+
     [GeneratedRegex(@"frames: (\d+)")]
     private static partial Regex FramesLine();
 
@@ -158,5 +169,5 @@ public sealed partial class FloorRatioBenchmark : IBenchmark
         public override string ToString() => $"{Frames} frames, {Triangles} triangles in {Draws} draws, shadow {ShadowTriangles} in {ShadowDraws} at {ShadowSize}, {OverlayDraws} overlay draws";
     }
 
-    private sealed record FrameFigures(double Median, double P99, SceneCounts? Scene);
+    private sealed record FrameFigures(double Median, double P99, double CpuMs, SceneCounts? Scene);
 }

@@ -45,13 +45,14 @@ internal sealed class FloorOptions
         return args.Length % 2 == 0 ? o : null;
     }
 
-    /// <summary>Prints the frame times in the words the game's --bench uses, so one parser reads both.</summary>
-    public static void PrintFrames(TextWriter output, List<double> frames)
+    /// <summary>Prints the frame times and the process's CPU time a frame (all threads) in the words the game's --bench uses, so one parser reads both.</summary>
+    public static void PrintFrames(TextWriter output, List<double> frames, List<double> cpu)
     {
         int skip = frames.Count > 20 ? 10 : 0;
         double[] sorted = frames.Skip(skip).Order().ToArray();
         double Quantile(double p) => sorted.Length == 0 ? 0 : sorted[Math.Clamp((int)Math.Ceiling(p * sorted.Length) - 1, 0, sorted.Length - 1)];
         output.WriteLine($"frames: {sorted.Length} (first {skip} skipped as warm-up)");
         output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frame ms (update + render): median {Quantile(0.5):F3}, p99 {Quantile(0.99):F3}"));
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frame cpu ms (all threads): mean {(cpu.Count > skip ? cpu.Skip(skip).Average() : 0):F3}"));
     }
 }

@@ -22,11 +22,14 @@ if (!RL.IsWindowReady())
 }
 var scene = new FloorScene(options);
 var frames = new List<double>(options.Frames);
+var cpu = new List<double>(options.Frames);
 for (int i = 0; i < options.Frames && !RL.WindowShouldClose(); i++)
 {
     long start = Stopwatch.GetTimestamp();
+    double cpuStart = CpuClock.Milliseconds();
     scene.Draw();
     frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+    cpu.Add(CpuClock.Milliseconds() - cpuStart);
     // Paced like the game's window, which waits out the rest of each 60th of a second.
     double remaining = 1.0 / 60 - Stopwatch.GetElapsedTime(start).TotalSeconds;
     if (remaining > 0) RL.WaitTime(remaining);
@@ -34,5 +37,5 @@ for (int i = 0; i < options.Frames && !RL.WindowShouldClose(); i++)
 if (options.Screenshot != null) RL.TakeScreenshot(options.Screenshot);
 scene.Unload();
 RL.CloseWindow();
-FloorOptions.PrintFrames(Console.Out, frames);
+FloorOptions.PrintFrames(Console.Out, frames, cpu);
 return 0;

@@ -5,7 +5,9 @@ namespace Ridgeline.Engine.Raylib;
 /// <summary>
 /// The draws of one pass: renderers that pass the frustum, grouped by mesh and material so each
 /// group is one instanced draw, their matrices packed into one array for a single upload. Given where the casters lie (<see cref="ShadowReach"/>), a group is split in two: the
-/// instances a shadow can fall on, drawn with the shadow lookup, and the rest, which skip it.
+/// instances a shadow can fall on, drawn with the shadow lookup, and the rest, which skip it. A
+/// large mesh a shadow falls on only in part (a ground tile) is split by its <see cref="TriangleRuns"/>:
+/// the runs a shadow can reach join the first group as a piece, the others the second.
 /// Groups and arrays are kept between frames; a group unused for a while is dropped.
 /// </summary>
 internal sealed class DrawList
@@ -14,6 +16,7 @@ internal sealed class DrawList
     private readonly Dictionary<(Mesh, Material, bool), Batch> _byKey = new();
     private readonly List<Batch> _batches = new();
     private Matrix4x4[] _matrices = new Matrix4x4[1024];
+    private readonly List<TriangleRange> _ranges = new(256);
     private long _frame;
 
     /// <summary>
@@ -26,6 +29,9 @@ internal sealed class DrawList
 
     public int InstanceCount { get; private set; }
 
+    /// <summary>The triangle ranges of every group's pieces this frame (see <see cref="Piece"/>).</summary>
+    public List<TriangleRange> Ranges => _ranges;
+
     /// <summary>
     /// Collects the items that pass <paramref name="frustum"/> (only shadow casters when
     /// <paramref name="shadowCastersOnly"/>). With a <paramref name="shadows"/> reach, instances a
@@ -35,7 +41,12 @@ internal sealed class DrawList
     public void Build(List<RenderItem> items, in Frustum frustum, bool shadowCastersOnly, ShadowReach? shadows = null, DetailView? detail = null)
     {
         _frame++;
-        foreach (Batch b in _batches) b.Pending.Clear();
+        _ranges.Clear();
+        foreach (Batch b in _batches)
+        {
+            b.Pending.Clear();
+            b.Pieces.Clear();
+        }
         bool split = shadows.HasValue;
         ShadowReach reach = shadows.GetValueOrDefault();
         for (int i = 0; i < items.Count; i++)
@@ -57,11 +68,44 @@ internal sealed class DrawList
             Batch unshadowed = BatchFor(mesh, material, receivesShadows: false);
             Batch batch = split ? BatchFor(mesh, material, receivesShadows: true) : unshadowed;
             if (!frustum.Intersects(item.Center, item.Radius)) continue;
-            if (split && (material.Unlit || !reach.Reaches(item.Center, item.Radius))) batch = unshadowed;
+            if (split && (material.Unlit || !reach.Reaches(item.World, (mesh.BoundsMin + mesh.BoundsMax) * 0.5f, (mesh.BoundsMax - mesh.BoundsMin) * 0.5f))) batch = unshadowed;
+            else if (split && TriangleRuns.For(mesh) is { } runs && AddPieces(item.World, runs, reach, batch, unshadowed)) continue;
             batch.Pending.Add(item.World);
         }
         Pack();
         if (_frame % ForgetAfterFrames == 0) Forget();
+    }
+
+    // Splits an instance between the two groups by which of its runs a shadow can reach; false
+    // when they all can (the instance goes whole to the shadowed group). Neighbouring runs on the
+    // same side share one range, so a shadow on one patch makes three draws at most per strip.
+    private bool AddPieces(in Matrix4x4 world, TriangleRuns runs, in ShadowReach reach, Batch shadowed, Batch unshadowed)
+    {
+        int mark = _ranges.Count;
+        int shadowedRanges = 0, plainRanges = 0;
+        bool? open = null;
+        foreach (TriangleRuns.Run run in runs.Runs)
+        {
+            bool reached = reach.Reaches(world, run.Center, run.HalfExtent);
+            if (reached == open)
+            {
+                TriangleRange last = _ranges[^1];
+                _ranges[^1] = last with { TriangleCount = last.TriangleCount + run.TriangleCount };
+                continue;
+            }
+            _ranges.Add(new TriangleRange(run.FirstTriangle, run.TriangleCount, reached));
+            if (reached) shadowedRanges++;
+            else plainRanges++;
+            open = reached;
+        }
+        if (plainRanges == 0)
+        {
+            _ranges.RemoveRange(mark, _ranges.Count - mark);
+            return false;
+        }
+        if (shadowedRanges > 0) shadowed.Pieces.Add(new Piece(world, mark, _ranges.Count - mark));
+        unshadowed.Pieces.Add(new Piece(world, mark, _ranges.Count - mark));
+        return true;
     }
 
     /// <summary>True for what goes into the shadow map: lit, opaque renderers that cast shadows.</summary>
@@ -84,15 +128,17 @@ internal sealed class DrawList
     {
         Active.Clear();
         int total = 0;
-        foreach (Batch b in _batches) total += b.Pending.Count;
+        foreach (Batch b in _batches) total += b.Pending.Count + b.Pieces.Count;
         if (total > _matrices.Length) _matrices = new Matrix4x4[Math.Max(total, _matrices.Length * 2)];
         int next = 0;
         foreach (Batch b in _batches)
         {
-            if (b.Pending.Count == 0) continue;
+            if (b.Pending.Count == 0 && b.Pieces.Count == 0) continue;
+            // The whole instances first, then one matrix per piece.
             b.First = next;
             b.Count = b.Pending.Count;
             for (int i = 0; i < b.Count; i++) _matrices[next++] = b.Pending[i];
+            foreach (Piece piece in b.Pieces) _matrices[next++] = piece.World;
             Active.Add(b);
         }
         InstanceCount = next;
@@ -121,6 +167,11 @@ internal sealed class DrawList
         public bool ReceivesShadows { get; } = receivesShadows;
         // Room for a few from the start, so a group first seen later does not grow its list then.
         public List<Matrix4x4> Pending { get; } = new(4);
+
+        /// <summary>Instances drawn in part this frame; their matrices follow the whole ones, at <see cref="First"/> + <see cref="Count"/> on.</summary>
+        public List<Piece> Pieces { get; } = new(2);
+
+        /// <summary>Where the group's matrices start, and how many whole instances there are.</summary>
         public int First;
         public int Count;
         public long LastUsedFrame;
@@ -129,4 +180,10 @@ internal sealed class DrawList
         /// <summary>The lit program these instances need (read from the material, which may change).</summary>
         public LitVariant Variant => LitVariants.For(Material, ReceivesShadows);
     }
+
+    /// <summary>An instance drawn in part: its matrix and its ranges, <see cref="RangeCount"/> of <see cref="Ranges"/> from <see cref="FirstRange"/>; a group draws those on its own side.</summary>
+    internal readonly record struct Piece(Matrix4x4 World, int FirstRange, int RangeCount);
+
+    /// <summary>Consecutive triangles of a mesh, and whether a shadow can reach them.</summary>
+    internal readonly record struct TriangleRange(int FirstTriangle, int TriangleCount, bool Shadowed);
 }

@@ -24,6 +24,9 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     public int TriangleCount => (_ibo != 0 ? _indexCount : VertexCount) / 3;
 
+    /// <summary>True when every vertex colour is fully opaque, so an opaque material draws it without blending.</summary>
+    public bool OpaqueVertices { get; private set; }
+
     /// <summary>The mesh version this upload was made from.</summary>
     public int Version { get; private set; }
 
@@ -37,6 +40,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         (GpuVertex[] vertices, ushort[] indices) = indexed ? Welded(mesh) : (Build(mesh), []);
         VertexCount = vertices.Length;
         Version = mesh.Version;
+        OpaqueVertices = Array.TrueForAll(vertices, v => v.A == 255);
         _vao = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(_vao);
         fixed (GpuVertex* data = vertices) _vbo = Rlgl.LoadVertexBuffer(data, Math.Max(1, vertices.Length) * GpuVertex.Stride, false);
@@ -66,6 +70,28 @@ internal sealed unsafe class GpuMesh : IDisposable
         if (_ibo != 0) Rlgl.DrawVertexArrayElementsInstanced(0, _indexCount, null, count);
         else Rlgl.DrawVertexArrayInstanced(0, VertexCount, count);
         Rlgl.DisableVertexArray();
+    }
+
+    /// <summary>
+    /// Draws <paramref name="rangeCount"/> ranges of triangles of the one instance at <paramref name="instance"/>:
+    /// range i is <paramref name="counts"/>[i] corners from corner <paramref name="firsts"/>[i]. One call
+    /// where the GL library can draw several ranges at once, else one a range; returns the calls made.
+    /// </summary>
+    public int DrawRanges(InstanceBuffer instances, int instance, int[] firsts, int[] counts, nint[] scratch, int rangeCount)
+    {
+        if (VertexCount == 0 || rangeCount <= 0) return 0;
+        Rlgl.EnableVertexArray(_vao);
+        instances.Bind(instance);
+        // The matrix is an attribute that steps once an instance, so a plain draw reads the first one: the bound piece's.
+        if (NativeGl.CanMultiDraw) NativeGl.MultiDrawTriangles(_ibo != 0, firsts, counts, scratch, rangeCount);
+        else
+            for (int i = 0; i < rangeCount; i++)
+            {
+                if (_ibo != 0) Rlgl.DrawVertexArrayElementsInstanced(firsts[i], counts[i], null, 1);
+                else Rlgl.DrawVertexArrayInstanced(firsts[i], counts[i], 1);
+            }
+        Rlgl.DisableVertexArray();
+        return NativeGl.CanMultiDraw ? 1 : rangeCount;
     }
 
     public void Dispose() => Release();

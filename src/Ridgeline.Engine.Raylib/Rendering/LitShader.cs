@@ -12,7 +12,7 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly Shader _shader;
     private readonly int _viewProj, _lightViewProj, _normalOffset, _baseColor, _emission, _specular;
     private readonly int _albedoMap, _shadowMap, _shadowTexel, _sunDirection, _sunColor;
-    private readonly int _skyAmbient, _groundAmbient, _fogColor, _fogDensity, _cameraPosition, _casterBounds;
+    private readonly int _ambientMiddle, _ambientHalfSpread, _fogColor, _fogDensity, _cameraPosition, _casterBounds;
     private readonly int _gradeRed, _gradeGreen, _gradeBlue;
 
     public LitShader(LitVariant variant, bool hardwareShadowCompare)
@@ -24,7 +24,7 @@ internal sealed unsafe class LitShader : IDisposable
         _baseColor = L("baseColor"); _emission = L("emission"); _specular = L("specular");
         _albedoMap = L("albedoMap"); _shadowMap = L("shadowMap");
         _shadowTexel = L("shadowTexel"); _sunDirection = L("sunDirection"); _sunColor = L("sunColor");
-        _skyAmbient = L("skyAmbient"); _groundAmbient = L("groundAmbient"); _fogColor = L("fogColor");
+        _ambientMiddle = L("ambientMiddle"); _ambientHalfSpread = L("ambientHalfSpread"); _fogColor = L("fogColor");
         _fogDensity = L("fogDensity"); _cameraPosition = L("cameraPosition"); _casterBounds = L("casterBounds");
         _gradeRed = L("gradeRed"); _gradeGreen = L("gradeGreen"); _gradeBlue = L("gradeBlue");
     }
@@ -46,8 +46,8 @@ internal sealed unsafe class LitShader : IDisposable
         SetFloat(_shadowTexel, f.ShadowTexel);
         SetVector(_sunDirection, f.SunDirection);
         SetVector(_sunColor, f.SunColor);
-        SetVector(_skyAmbient, f.SkyAmbient);
-        SetVector(_groundAmbient, f.GroundAmbient);
+        SetVector(_ambientMiddle, (f.SkyAmbient + f.GroundAmbient) * 0.5f);
+        SetVector(_ambientHalfSpread, (f.SkyAmbient - f.GroundAmbient) * 0.5f);
         SetVector(_fogColor, f.FogColor);
         SetFloat(_fogDensity, f.FogDensity);
         SetVector(_cameraPosition, f.CameraPosition);

@@ -4,8 +4,8 @@ namespace Ridgeline.Engine.Raylib;
 
 /// <summary>
 /// The few OpenGL calls raylib does not wrap: turning a depth texture into a comparing one (so the
-/// shadow lookup gets the GPU's filtered percentage-closer test), and the finish and sample-count
-/// queries the pass profile uses. Taken from the system GL library, which exports them on Linux;
+/// shadow lookup gets the GPU's filtered percentage-closer test), drawing several ranges in one
+/// call, and the finish and sample-count queries the pass profile uses. Taken from the system GL library, which exports them on Linux;
 /// where it does not (glTexParameteri and glFinish are OpenGL 1.1, the queries 1.5), the caller
 /// gets false or nothing and does without.
 /// </summary>
@@ -65,6 +65,35 @@ internal static unsafe class NativeGl
         uint result = 0;
         ((delegate* unmanaged<uint, uint, uint*, void>)Find("glGetQueryObjectuiv"))(query, QueryResult, &result);
         return result;
+    }
+
+    private const uint Triangles = 0x0004;
+    private const uint UnsignedShort = 0x1403;
+
+    /// <summary>True when one call can draw several ranges of the bound vertex array (OpenGL 1.4).</summary>
+    public static bool CanMultiDraw => Find("glMultiDrawElements") != 0 && Find("glMultiDrawArrays") != 0;
+
+    /// <summary>
+    /// Draws <paramref name="drawCount"/> ranges of triangles of the bound vertex array in one call:
+    /// range i starts at corner <paramref name="firsts"/>[i] and has <paramref name="counts"/>[i]
+    /// corners, read through its 16-bit index buffer when <paramref name="indexed"/>.
+    /// </summary>
+    public static void MultiDrawTriangles(bool indexed, int[] firsts, int[] counts, nint[] offsets, int drawCount)
+    {
+        fixed (int* count = counts)
+        {
+            if (indexed)
+            {
+                for (int i = 0; i < drawCount; i++) offsets[i] = firsts[i] * sizeof(ushort);
+                fixed (nint* offset = offsets)
+                    ((delegate* unmanaged<uint, int*, uint, nint*, int, void>)Find("glMultiDrawElements"))(Triangles, count, UnsignedShort, offset, drawCount);
+            }
+            else
+            {
+                fixed (int* first = firsts)
+                    ((delegate* unmanaged<uint, int*, int*, int, void>)Find("glMultiDrawArrays"))(Triangles, first, count, drawCount);
+            }
+        }
     }
 
     private static IntPtr Find(string name)

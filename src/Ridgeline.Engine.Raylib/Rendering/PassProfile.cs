@@ -8,14 +8,17 @@ namespace Ridgeline.Engine.Raylib;
 /// GPU work, so the passes add up to more than an unprofiled frame: read the shares, not the sum.
 /// Pixels are samples that passed the depth test (what a shader without discard shades once early
 /// depth testing has rejected the rest); they read 0 where the GL library exports no queries.
+/// CPU milliseconds are the process's CPU time over the pass, on all threads (see <see cref="ProcessCpuClock"/>).
 /// </summary>
 public sealed class PassProfile
 {
     private static readonly int PassCount = Enum.GetValues<RenderPass>().Length;
     private readonly List<double>[] _milliseconds = new List<double>[PassCount];
     private readonly List<double>[] _pixels = new List<double>[PassCount];
+    private readonly List<double>[] _cpuMilliseconds = new List<double>[PassCount];
     private readonly double[] _frameMilliseconds = new double[PassCount];
     private readonly double[] _framePixels = new double[PassCount];
+    private readonly double[] _frameCpuMilliseconds = new double[PassCount];
     private readonly List<double> _allocatedUpdate = new(1 << 14);
     private readonly List<double> _allocatedRender = new(1 << 14);
     private readonly List<double> _vertices = new(1 << 14);
@@ -24,6 +27,7 @@ public sealed class PassProfile
     private bool _queryTried;
     private RenderPass _open;
     private long _openedAt;
+    private double _openedAtCpu;
     private bool _isOpen;
 
     public PassProfile()
@@ -32,6 +36,7 @@ public sealed class PassProfile
         {
             _milliseconds[i] = new List<double>(1 << 14);
             _pixels[i] = new List<double>(1 << 14);
+            _cpuMilliseconds[i] = new List<double>(1 << 14);
         }
     }
 
@@ -43,6 +48,9 @@ public sealed class PassProfile
 
     /// <summary>Milliseconds <paramref name="pass"/> took, frame by frame.</summary>
     public IReadOnlyList<double> Milliseconds(RenderPass pass) => _milliseconds[(int)pass];
+
+    /// <summary>CPU milliseconds (all threads) <paramref name="pass"/> took, frame by frame; 0 where the clock cannot be read.</summary>
+    public IReadOnlyList<double> CpuMilliseconds(RenderPass pass) => _cpuMilliseconds[(int)pass];
 
     /// <summary>Starts timing <paramref name="pass"/> once the GPU has caught up with what came before it.</summary>
     public void Begin(RenderPass pass)
@@ -58,6 +66,7 @@ public sealed class PassProfile
         _open = pass;
         _isOpen = true;
         _openedAt = Stopwatch.GetTimestamp();
+        _openedAtCpu = ProcessCpuClock.Milliseconds();
     }
 
     /// <summary>Ends the open pass, adding its time and pixels to this frame's figures.</summary>
@@ -66,6 +75,7 @@ public sealed class PassProfile
         if (!_isOpen) throw new InvalidOperationException("No pass is open.");
         NativeGl.Finish();
         _frameMilliseconds[(int)_open] += Stopwatch.GetElapsedTime(_openedAt).TotalMilliseconds;
+        _frameCpuMilliseconds[(int)_open] += ProcessCpuClock.Milliseconds() - _openedAtCpu;
         if (_query != 0 && _open != RenderPass.Present)
         {
             NativeGl.EndSamples();
@@ -83,13 +93,14 @@ public sealed class PassProfile
         {
             _milliseconds[i].Add(_frameMilliseconds[i]);
             _pixels[i].Add(_framePixels[i]);
-            _frameMilliseconds[i] = _framePixels[i] = 0;
+            _cpuMilliseconds[i].Add(_frameCpuMilliseconds[i]);
+            _frameMilliseconds[i] = _framePixels[i] = _frameCpuMilliseconds[i] = 0;
         }
         _allocatedUpdate.Add(bytesAllocatedUpdate);
         _allocatedRender.Add(bytesAllocatedRender);
     }
 
-    /// <summary>Per pass: median and p99 milliseconds and median thousands of pixels; then allocation by phase.</summary>
+    /// <summary>Per pass: median and p99 milliseconds, median thousands of pixels, median and 10th-percentile CPU milliseconds (the least disturbed); then allocation by phase.</summary>
     public void Print(TextWriter output, int skipFirst = 10)
     {
         ArgumentNullException.ThrowIfNull(output);
@@ -103,7 +114,7 @@ public sealed class PassProfile
         foreach (RenderPass pass in Enum.GetValues<RenderPass>())
         {
             int i = (int)pass;
-            output.WriteLine($"  {pass,-12} ms median {FrameStatistics.Median(_milliseconds[i], skip),7:F3}, p99 {FrameStatistics.Percentile(_milliseconds[i], skip, 0.99),7:F3}; kpixels median {FrameStatistics.Median(_pixels[i], skip) / 1000.0,7:F0}");
+            output.WriteLine($"  {pass,-12} ms median {FrameStatistics.Median(_milliseconds[i], skip),7:F3}, p99 {FrameStatistics.Percentile(_milliseconds[i], skip, 0.99),7:F3}; kpixels median {FrameStatistics.Median(_pixels[i], skip) / 1000.0,7:F0}; cpu ms median {FrameStatistics.Median(_cpuMilliseconds[i], skip),7:F3}, p10 {FrameStatistics.Percentile(_cpuMilliseconds[i], skip, 0.1),7:F3}");
         }
         output.WriteLine($"vertices: camera pass median {FrameStatistics.Median(_vertices, skip):F0}, shadow map median {FrameStatistics.Median(_shadowVertices, skip):F0}");
         output.WriteLine($"bytes allocated per frame by the update (with the bot): {Allocation(_allocatedUpdate, skip)}");

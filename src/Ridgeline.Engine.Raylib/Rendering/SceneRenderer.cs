@@ -28,6 +28,9 @@ public sealed class SceneRenderer : IDisposable
     private readonly EffectsPass _effects;
     private FrameLighting _lighting;
     private RenderStats _stats;
+    // The ranges of the piece being drawn, kept between frames.
+    private int[] _rangeFirsts = new int[64], _rangeCounts = new int[64];
+    private nint[] _rangeOffsets = new nint[64];
 
     public SceneRenderer(Runtime runtime, Atmosphere? atmosphere = null)
     {
@@ -107,13 +110,39 @@ public sealed class SceneRenderer : IDisposable
         var detail = new DetailView(camera.Transform.Position, camera.FieldOfView, _runtime.Rendering.Quality.DetailDistanceScale);
         _mainList.Build(_gather.Items, Frustum.FromViewProjection(_lighting.ViewProjection), shadowCastersOnly: false, reach, detail);
         Rlgl.Viewport((int)pixels.X, (int)pixels.Y, (int)pixels.Width, (int)pixels.Height);
+        if (!ScissorToUncovered(width, height)) return;
         DrawMain();
         Profile?.Begin(RenderPass.Effects);
         _stats.DrawCalls += _effects.Draw(_lighting, camera.Transform.Right, camera.Transform.Up);
         Profile?.End();
+        Rlgl.DisableScissorTest();
         Rlgl.Viewport(0, 0, width, height);
         _stats.Instances = _mainList.InstanceCount;
         _meshes.EndFrame();
+    }
+
+    // Pixels the canvases will cover with opaque panels are left undrawn (the scope's black). The
+    // canvases are laid out over the window; the scene may be drawn smaller (the render scale), so
+    // the rectangle is scaled to it and grown by a pixel for the filter that stretches it back.
+    // False when nothing of the scene would show.
+    private bool ScissorToUncovered(int width, int height)
+    {
+        int screenWidth = _runtime.Input.ScreenWidth, screenHeight = _runtime.Input.ScreenHeight;
+        if (screenWidth <= 0 || screenHeight <= 0) return true;
+        Rect open = UiCover.Uncovered(_runtime.Ui.CollectDrawItems(), screenWidth, screenHeight);
+        if (open.Width <= 0f || open.Height <= 0f)
+        {
+            Rlgl.Viewport(0, 0, width, height);
+            _meshes.EndFrame();
+            return false;
+        }
+        float sx = width / (float)screenWidth, sy = height / (float)screenHeight;
+        int x0 = Math.Max((int)MathF.Floor(open.X * sx) - 1, 0), y0 = Math.Max((int)MathF.Floor(open.Y * sy) - 1, 0);
+        int x1 = Math.Min((int)MathF.Ceiling(open.XMax * sx) + 1, width), y1 = Math.Min((int)MathF.Ceiling(open.YMax * sy) + 1, height);
+        if (x0 == 0 && y0 == 0 && x1 == width && y1 == height) return true;
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x0, y0, x1 - x0, y1 - y0);
+        return true;
     }
 
     private void PrepareLighting(Camera camera, Light? sun, Rect pixels)
@@ -162,6 +191,7 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.ActiveTextureSlot(0);
         _mainInstances.Upload(_mainList.Matrices, _mainList.InstanceCount);
         bool skyDrawn = false;
+        bool blending = true;
         Profile?.Begin(RenderPass.Opaque);
         foreach (DrawList.Batch batch in _mainList.Active)
         {
@@ -169,23 +199,37 @@ public sealed class SceneRenderer : IDisposable
             {
                 Profile?.End();
                 DrawSky();
-                skyDrawn = true;
+                skyDrawn = blending = true;
                 Profile?.Begin(RenderPass.Transparent);
                 // Transparent groups come last; they test depth but do not hide what lies behind them.
                 Rlgl.DisableDepthMask();
             }
+            GpuMesh gpu = _meshes.Get(batch.Mesh);
             Use(_programs[(int)batch.Variant]!);
             // A texture that failed to load leaves raylib's white one in its place: the textured program then draws plain.
             uint texture = batch.Material.Texture != null ? _textures.Get(batch.Material.Texture) : 0;
-            Rlgl.EnableTexture(texture != 0 ? texture : Rlgl.GetTextureIdDefault());
+            if (texture == 0) texture = Rlgl.GetTextureIdDefault();
+            Rlgl.EnableTexture(texture);
+            // Blending a pixel of alpha 1 gives the pixel itself, so what is wholly opaque skips reading what lies under it.
+            bool blend = batch.Transparent || !gpu.OpaqueVertices || !_textures.IsOpaque(texture);
+            if (blend != blending)
+            {
+                if (blend) Rlgl.EnableColorBlend();
+                else Rlgl.DisableColorBlend();
+                blending = blend;
+            }
             _inUse!.SetMaterial(batch.Material, _lighting);
-            GpuMesh gpu = _meshes.Get(batch.Mesh);
-            gpu.DrawInstanced(_mainInstances, batch.First, batch.Count);
-            _stats.DrawCalls++;
-            _stats.Vertices += (long)gpu.VertexCount * batch.Count;
-            _stats.Triangles += (long)gpu.TriangleCount * batch.Count;
+            if (batch.Count > 0)
+            {
+                gpu.DrawInstanced(_mainInstances, batch.First, batch.Count);
+                _stats.DrawCalls++;
+                _stats.Vertices += (long)gpu.VertexCount * batch.Count;
+                _stats.Triangles += (long)gpu.TriangleCount * batch.Count;
+            }
+            DrawPieces(batch, gpu);
         }
         Profile?.End();
+        if (!blending) Rlgl.EnableColorBlend();
         if (!skyDrawn) DrawSky();
         Rlgl.EnableDepthMask();
         Rlgl.ActiveTextureSlot(1);
@@ -194,6 +238,34 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.DisableTexture();
         Rlgl.DisableShader();
         Rlgl.DisableDepthTest();
+    }
+
+    // The ranges of each instance drawn in part that lie on this group's side of the casters' reach, in one call each.
+    private void DrawPieces(DrawList.Batch batch, GpuMesh gpu)
+    {
+        for (int p = 0; p < batch.Pieces.Count; p++)
+        {
+            DrawList.Piece piece = batch.Pieces[p];
+            if (piece.RangeCount > _rangeFirsts.Length)
+            {
+                _rangeFirsts = new int[piece.RangeCount * 2];
+                _rangeCounts = new int[piece.RangeCount * 2];
+                _rangeOffsets = new nint[piece.RangeCount * 2];
+            }
+            int n = 0, triangles = 0;
+            for (int r = piece.FirstRange; r < piece.FirstRange + piece.RangeCount; r++)
+            {
+                DrawList.TriangleRange range = _mainList.Ranges[r];
+                if (range.Shadowed != batch.ReceivesShadows) continue;
+                _rangeFirsts[n] = range.FirstTriangle * 3;
+                _rangeCounts[n++] = range.TriangleCount * 3;
+                triangles += range.TriangleCount;
+            }
+            _stats.DrawCalls += gpu.DrawRanges(_mainInstances, batch.First + batch.Count + p, _rangeFirsts, _rangeCounts, _rangeOffsets, n);
+            // Corners are shared across the ranges; count them in proportion.
+            _stats.Vertices += (long)gpu.VertexCount * triangles / Math.Max(gpu.TriangleCount, 1);
+            _stats.Triangles += triangles;
+        }
     }
 
     // Uniforms belong to a program, so a program taken up again gets the frame's values again.

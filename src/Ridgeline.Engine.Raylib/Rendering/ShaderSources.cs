@@ -63,8 +63,9 @@ internal static class ShaderSources
         uniform sampler2D albedoMap;
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
-        uniform vec3 skyAmbient;
-        uniform vec3 groundAmbient;
+        // The hemisphere's ambient as its middle and half its spread, so a normal's height scales it in one step.
+        uniform vec3 ambientMiddle;
+        uniform vec3 ambientHalfSpread;
         uniform vec3 fogColor;
         uniform vec3 cameraPosition;
         out vec4 finalColor;
@@ -112,16 +113,25 @@ internal static class ShaderSources
             #else
             #ifdef FACETED
             // The face's own normal from how the surface moves across the pixel: shared corners, facets kept.
-            vec3 n = normalize(cross(dFdx(fragWorld), dFdy(fragWorld)));
-            n = dot(n, cameraPosition - fragWorld) < 0.0 ? -n : n;
+            // Whichever way a face is turned, the screen's x and y run across it the same way round as
+            // seen from the eye, so this order always gives the side facing the eye (the world is mirrored on the way to the screen).
+            vec3 n = normalize(cross(dFdy(fragWorld), dFdx(fragWorld)));
             #else
             vec3 n = normalize(fragNormal);
             #endif
             vec3 toSun = -sunDirection;
             float diffuse = max(dot(n, toSun), 0.0);
+            #if defined(SHADOWS)
             float visible = diffuse > 0.0 ? sunVisibility() : 0.0;
-            vec3 ambient = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
-            vec3 color = albedo.rgb * (ambient + sunColor * diffuse * visible) + emission;
+            #elif !defined(MATTE)
+            // A face turned from the sun gets no highlight.
+            float visible = diffuse > 0.0 ? 1.0 : 0.0;
+            #else
+            // Only the diffuse term reads it, and that is already 0 on a face turned from the sun.
+            const float visible = 1.0;
+            #endif
+            vec3 ambient = ambientMiddle + ambientHalfSpread * n.y;
+            vec3 color = albedo.rgb * (ambient + sunColor * (diffuse * visible)) + emission;
             #ifndef MATTE
             vec3 toEye = normalize(cameraPosition - fragWorld);
             vec3 halfway = normalize(toSun + toEye);

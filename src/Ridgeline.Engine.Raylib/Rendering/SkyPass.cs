@@ -28,7 +28,7 @@ internal sealed class SkyPass : IDisposable
         _sunColor = RL.GetShaderLocation(_shader, "sunColor");
     }
 
-    /// <summary>Fills the pixels of the viewport nothing covered; depth test must be on.</summary>
+    /// <summary>Fills the pixels of the viewport nothing covered; depth test must be on. Leaves blending on.</summary>
     public void Draw(in FrameLighting f)
     {
         Matrix4x4.Invert(f.ViewProjection, out Matrix4x4 inverse);
@@ -41,9 +41,12 @@ internal sealed class SkyPass : IDisposable
         LitShader.SetVector(_sunDirection, f.SunDirection);
         LitShader.SetVector(_sunColor, f.GradeScale(f.SunColor));
         Rlgl.DisableDepthMask();
+        // Every sky pixel is opaque: nothing to blend with what lies under it.
+        Rlgl.DisableColorBlend();
         Rlgl.EnableVertexArray(_emptyVertexArray);
         Rlgl.DrawVertexArray(0, 3);
         Rlgl.DisableVertexArray();
+        Rlgl.EnableColorBlend();
         Rlgl.EnableDepthMask();
     }
 

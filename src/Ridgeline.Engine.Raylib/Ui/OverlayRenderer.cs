@@ -12,13 +12,14 @@ public sealed class OverlayRenderer : IDisposable
     private readonly FontSet _fonts;
     private readonly TextPainter _text;
     private readonly SpritePainter _sprites;
+    private readonly PanelCover _cover = new();
 
     internal OverlayRenderer(Runtime runtime, TextureCache textures)
     {
         _runtime = runtime;
         _fonts = new FontSet(runtime.Log);
         _text = new TextPainter(_fonts);
-        _sprites = new SpritePainter(textures);
+        _sprites = new SpritePainter(textures, _cover);
     }
 
     /// <summary>Graphics and GUI commands drawn by the last <see cref="Draw"/>.</summary>
@@ -46,11 +47,14 @@ public sealed class OverlayRenderer : IDisposable
     private void DrawCanvases(int screenHeight)
     {
         IReadOnlyList<UiDrawItem> items = _runtime.Ui.CollectDrawItems();
+        _cover.Reset(items, screenHeight);
         for (int i = 0; i < items.Count; i++)
         {
             UiDrawItem item = items[i];
             // UI rectangles start at the bottom-left; raylib's 2D starts at the top-left.
             var rect = new Rectangle(item.Rect.X, screenHeight - item.Rect.Y - item.Rect.Height, item.Rect.Width, item.Rect.Height);
+            _cover.Drawing(i);
+            if (_cover.Hides(rect)) continue;
             switch (item.Graphic)
             {
                 case Image image:

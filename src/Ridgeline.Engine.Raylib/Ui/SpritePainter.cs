@@ -12,10 +12,15 @@ internal sealed class SpritePainter
 {
     private const int RadialSegments = 48;
     private readonly TextureCache _textures;
+    private readonly PanelCover _cover;
 
     private uint _lastTexture;
 
-    public SpritePainter(TextureCache textures) => _textures = textures;
+    public SpritePainter(TextureCache textures, PanelCover cover)
+    {
+        _textures = textures;
+        _cover = cover;
+    }
 
     /// <summary>Times a sprite used another texture than the one before, since last reset.</summary>
     public int TextureChanges { get; set; }
@@ -69,8 +74,38 @@ internal sealed class SpritePainter
             Panel(cut, color, image.CornerRadius * scale);
             return;
         }
+        if (amount >= 1f && _textures.CoverageOf(image.Sprite!) is { } coverage)
+        {
+            Covered(texture, coverage, cut, Colors.ToRaylib(color));
+            return;
+        }
         var source = new Rectangle(uv.X * texture.Width, uv.Y * texture.Height, uv.Width * texture.Width, uv.Height * texture.Height);
         RL.DrawTexturePro(texture, source, cut, Vector2.Zero, 0f, Colors.ToRaylib(color));
+    }
+
+    // The whole texture over dest, drawn as the parts that hold colour and no later panel hides:
+    // each corner is placed where it lies in the one quad, so neighbouring parts share their edges
+    // exactly and sample alike.
+    private void Covered(Texture2D texture, TextureCoverage coverage, Rectangle dest, Raylib_cs.Color tint)
+    {
+        float sx = dest.Width / texture.Width, sy = dest.Height / texture.Height;
+        Rlgl.SetTexture(texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        foreach (Rectangle part in coverage.Parts)
+        {
+            float u0 = part.X / texture.Width, v0 = part.Y / texture.Height;
+            float u1 = (part.X + part.Width) / texture.Width, v1 = (part.Y + part.Height) / texture.Height;
+            float x0 = dest.X + part.X * sx, y0 = dest.Y + part.Y * sy;
+            float x1 = dest.X + (part.X + part.Width) * sx, y1 = dest.Y + (part.Y + part.Height) * sy;
+            if (_cover.Hides(new Rectangle(x0, y0, x1 - x0, y1 - y0))) continue;
+            Rlgl.TexCoord2f(u0, v0); Rlgl.Vertex2f(x0, y0);
+            Rlgl.TexCoord2f(u0, v1); Rlgl.Vertex2f(x0, y1);
+            Rlgl.TexCoord2f(u1, v1); Rlgl.Vertex2f(x1, y1);
+            Rlgl.TexCoord2f(u1, v0); Rlgl.Vertex2f(x1, y0);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
     }
 
     /// <summary>The share <paramref name="amount"/> of a rectangle kept by a bar fill, and the matching texture rectangle in 0..1 (top-left origin).</summary>

@@ -13,6 +13,7 @@ public sealed class FrameStatistics
     private readonly List<double> _shadowTriangles = new(1 << 14);
     private readonly List<double> _shadowDraws = new(1 << 14);
     private readonly List<double> _overlayDraws = new(1 << 14);
+    private readonly List<double> _cpu = new(1 << 14);
     private int _shadowMapSize;
 
     /// <summary>Frames recorded.</summary>
@@ -26,6 +27,12 @@ public sealed class FrameStatistics
         _drawCalls.Add(drawCalls);
         _allocated.Add(bytesAllocated);
     }
+
+    /// <summary>
+    /// CPU milliseconds the process spent on the frame just recorded, on all its threads (a software
+    /// GL library's workers included): the frame's work, which a busy machine disturbs far less than its time.
+    /// </summary>
+    public void RecordCpu(double cpuMs) => _cpu.Add(cpuMs);
 
     /// <summary>What the frame just recorded drew, for a program that repeats the same work elsewhere (the renderer's floor).</summary>
     public void RecordScene(in RenderStats scene, int overlayDraws, int shadowMapSize)
@@ -52,6 +59,7 @@ public sealed class FrameStatistics
         output.WriteLine($"update ms: median {Median(_update, skip):F3}, p99 {Percentile(_update, skip, 0.99):F3}");
         output.WriteLine($"render ms: median {Median(_render, skip):F3}, p99 {Percentile(_render, skip, 0.99):F3}");
         output.WriteLine($"frame ms (update + render): median {Median(_frame, skip):F3}, p99 {Percentile(_frame, skip, 0.99):F3}");
+        if (_cpu.Count == Frames) output.WriteLine($"frame cpu ms (all threads): mean {Mean(_cpu, skip):F3}");
         output.WriteLine($"draw calls: median {Median(_drawCalls, skip):F0}, max {Percentile(_drawCalls, skip, 1.0):F0}");
         output.WriteLine($"bytes allocated per frame: mean {Mean(_allocated, skip):F0}, p99 {Percentile(_allocated, skip, 0.99):F0}");
         if (_triangles.Count == Frames)

@@ -110,6 +110,7 @@ public sealed class WindowHost
         while (!RL.WindowShouldClose())
         {
             long frameStart = Stopwatch.GetTimestamp();
+            double cpuStart = ProcessCpuClock.Milliseconds();
             float step = (float)Math.Min(Stopwatch.GetElapsedTime(previous, frameStart).TotalSeconds, MaxFrameStep);
             previous = frameStart;
             if (RL.IsKeyPressed(KeyboardKey.F11)) RL.ToggleFullscreen();
@@ -135,6 +136,7 @@ public sealed class WindowHost
             Statistics?.Record(Stopwatch.GetElapsedTime(frameStart, updated).TotalMilliseconds, Stopwatch.GetElapsedTime(updated, drawn).TotalMilliseconds,
                 renderer.Stats.DrawCalls + overlay.DrawCalls, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
             Statistics?.RecordScene(renderer.Stats, overlay.DrawCalls, renderer.ShadowMapSize);
+            if (ProcessCpuClock.IsAvailable) Statistics?.RecordCpu(ProcessCpuClock.Milliseconds() - cpuStart);
 
             if (runtime.Application.QuitRequested || (_options.Driver?.Done ?? false) || (shouldStop?.Invoke() ?? false)) break;
             Pace(runtime.Time.TargetFrameRate, frameStart);

@@ -97,6 +97,67 @@ public sealed class DrawListTests
         Assert.All(Build(runtime).Active, b => Assert.False(b.ReceivesShadows));
     }
 
+    [Fact]
+    public void A_large_ground_takes_the_lookup_only_on_the_runs_under_its_casters_and_open_ground_between_them_skips_it()
+    {
+        var runtime = new Runtime();
+        var ground = new Material("ground", Color.Grey) { Specular = 0f, Faceted = true };
+        // 100 m of flat ground in 2 m cells, laid out row by row; it spans (0..100, 0..100).
+        MeshRenderer field = Receiver(runtime, HeightFieldMesh.Build(new float[51, 51], 2f), ground, Vector3.Zero);
+        // Two casters far apart: one near a corner, one near the opposite corner.
+        Renderer(runtime, Shapes.Cube(), new Material("caster", Color.Grey), new Vector3(10f, 1f, 10f));
+        Renderer(runtime, Shapes.Cube(), new Material("caster", Color.Grey), new Vector3(90f, 1f, 90f));
+        // The sun straight overhead over the whole field.
+        Matrix4x4 light = ClipSpace.ViewProjection(
+            ClipSpace.WorldToEye(new Vector3(50f, 50f, 50f), Rotations.LookRotation(-Vector3.UnitY, Vector3.UnitZ)), ClipSpace.Orthographic(60f, 60f, 0f, 100f));
+        var reach = ShadowReach.Empty(light, 60f, -Vector3.UnitY);
+        var gather = new SceneGather();
+        gather.Collect(runtime);
+        reach.AddCasters(gather.Items, Frustum.FromViewProjection(light));
+
+        DrawList list = Build(runtime, reach: reach);
+
+        Assert.Equal(2, reach.GroupCount);
+        DrawList.Batch shadowed = Assert.Single(list.Active, b => b.Material == ground && b.ReceivesShadows);
+        DrawList.Batch plain = Assert.Single(list.Active, b => b.Material == ground && !b.ReceivesShadows);
+        Assert.Equal((0, 0), (shadowed.Count, plain.Count));
+        DrawList.Piece piece = Assert.Single(shadowed.Pieces);
+        Assert.Equal(piece, Assert.Single(plain.Pieces));
+        DrawList.TriangleRange[] ranges = list.Ranges.Skip(piece.FirstRange).Take(piece.RangeCount).ToArray();
+        // Every triangle drawn once, in order, on one side or the other.
+        Assert.Equal(field.Mesh!.TriangleCount, ranges.Sum(r => r.TriangleCount));
+        Assert.All(ranges.Zip(ranges.Skip(1)), pair => Assert.Equal(pair.First.FirstTriangle + pair.First.TriangleCount, pair.Second.FirstTriangle));
+        // The triangles under each caster take the lookup; all but a small share of the field does without.
+        foreach (Vector3 under in new[] { new Vector3(10f, 0f, 10f), new Vector3(90f, 0f, 90f) })
+            Assert.Contains(ranges, r => r.Shadowed && Covers(field.Mesh, r, under));
+        float share = ranges.Where(r => r.Shadowed).Sum(r => r.TriangleCount) / (float)field.Mesh.TriangleCount;
+        Assert.InRange(share, 0.01f, 0.15f);
+    }
+
+    private static bool Covers(Mesh mesh, DrawList.TriangleRange range, Vector3 point)
+    {
+        for (int t = range.FirstTriangle; t < range.FirstTriangle + range.TriangleCount; t++)
+        {
+            Vector3 a = mesh.Positions[mesh.Indices[t * 3]];
+            if (MathF.Abs(a.X - point.X) <= 2f && MathF.Abs(a.Z - point.Z) <= 2f) return true;
+        }
+        return false;
+    }
+
+    [Fact]
+    public void Ground_is_cut_into_runs_no_wider_than_the_limit_that_keep_every_triangle_in_order()
+    {
+        Mesh ground = HeightFieldMesh.Build(new float[51, 51], 2f);
+
+        TriangleRuns runs = TriangleRuns.For(ground)!;
+
+        Assert.Equal(ground.TriangleCount, runs.Runs.Sum(r => r.TriangleCount));
+        Assert.All(runs.Runs.Zip(runs.Runs.Skip(1)), pair => Assert.Equal(pair.First.FirstTriangle + pair.First.TriangleCount, pair.Second.FirstTriangle));
+        Assert.All(runs.Runs, r => Assert.True(r.HalfExtent.X * 2f <= TriangleRuns.MaxExtent && r.HalfExtent.Z * 2f <= TriangleRuns.MaxExtent, $"A run spans {r.HalfExtent * 2f}."));
+        Assert.Same(runs, TriangleRuns.For(ground));
+        Assert.Null(TriangleRuns.For(Shapes.Cube()));
+    }
+
     [Theory]
     [InlineData(60f, 1f, 50f, "full")]
     [InlineData(60f, 1f, 150f, "half")]

@@ -40,6 +40,35 @@ public sealed class MaterialTests
         Assert.True(logs.Contains(LogLevel.Warning, "Graphics/nowhere"));
     }
 
+    [Fact]
+    public void Opaque_groups_skip_blending_but_see_through_corners_and_texels_of_an_opaque_material_still_blend()
+    {
+        Runtime runtime = WindowRun.NewWorld(new CaptureLogSink());
+        runtime.Textures.Register("Graphics/veil", () =>
+        {
+            TextureData t = TextureData.Blank(2, 2);
+            for (int y = 0; y < 2; y++)
+                for (int x = 0; x < 2; x++) t.SetPixel(x, y, new Color(1f, 0f, 0f, 0.5f));
+            return t;
+        });
+        var kit = new SceneKit(runtime);
+        kit.Camera(Vector3.Zero, Vector3.Zero);
+        kit.Shape("Back", UvQuad(), Color.Blue, new Vector3(0f, 0f, 9f), new Vector3(12f, 6f, 1f), unlit: true);
+        Mesh plain = UvQuad();
+        var halfSeen = new Mesh("half seen", plain.Positions, plain.Normals, plain.Indices, plain.Positions.Select(_ => new Color(1f, 0f, 0f, 0.5f)).ToArray(), plain.Uvs);
+        kit.Shape("Solid", plain, Color.Red, new Vector3(-2f, 0f, 6f), new Vector3(1.5f, 1.5f, 1f), unlit: true);
+        kit.Shape("Corners", halfSeen, Color.White, new Vector3(0f, 0f, 6f), new Vector3(1.5f, 1.5f, 1f), unlit: true);
+        kit.Shape("Texels", UvQuad(), Color.White, new Vector3(2f, 0f, 6f), new Vector3(1.5f, 1.5f, 1f), unlit: true).Material!.Texture = "Graphics/veil";
+
+        (Screenshot shot, _, _) = WindowRun.Frames(runtime, 5);
+
+        var solid = shot.Centroid((r, g, b) => r > 240 && b < 20);
+        var mixed = shot.Centroid((r, g, b) => r is > 100 and < 160 && b is > 100 and < 160);
+        Assert.True(solid.Count > 1000 && solid.X < shot.Width / 2f, $"The opaque square drew {solid.Count} pure red pixels.");
+        Assert.True(mixed.Count > 2000, $"Only {mixed.Count} pixels mix red over blue: half-transparent corners or texels lost their blend.");
+        Assert.True(shot.Centroid((r, g, b) => r is > 100 and < 160 && b is > 100 and < 160 && g < 20).X > shot.Width / 2f - 100, "The mixed pixels are not where the see-through squares are.");
+    }
+
     // The grade comes in through the albedo and the emission, the sky and fog through the frame: a
     // fault in either wiring shows as an ungraded square or a sky of the camera's own colour.
     [Fact]

@@ -10,8 +10,11 @@ public sealed class WindowSmokeTests
 {
     private static readonly Vector3 SunDirection = Vector3.Normalize(new Vector3(-1f, -1.1f, 0.35f));
 
-    [Fact]
-    public void A_lit_scene_runs_sixty_frames_and_its_screenshot_shows_shading_and_a_shadow()
+    [Theory]
+    [InlineData("a box")]
+    // Large enough to be drawn in runs: the shadowed ones with the lookup, the rest without.
+    [InlineData("a height field")]
+    public void A_lit_scene_runs_sixty_frames_and_its_screenshot_shows_shading_and_a_shadow(string ground)
     {
         var logs = new CaptureLogSink();
         Runtime runtime = WindowRun.NewWorld(logs);
@@ -19,7 +22,12 @@ public sealed class WindowSmokeTests
         Mesh cube = Shapes.Cube();
         Camera camera = kit.Camera(new Vector3(0f, 4f, -6f), new Vector3(20f, 0f, 0f));
         kit.Sun(SunDirection);
-        kit.Shape("Ground", cube, new Color(0.45f, 0.5f, 0.3f), new Vector3(0f, -0.1f, 20f), new Vector3(80f, 0.2f, 80f));
+        var grass = new Color(0.45f, 0.5f, 0.3f);
+        MeshRenderer floor = ground == "a box"
+            ? kit.Shape("Ground", cube, grass, new Vector3(0f, -0.1f, 20f), new Vector3(80f, 0.2f, 80f))
+            : kit.Shape("Ground", HeightFieldMesh.Build(new float[41, 41], 2f), grass, new Vector3(-40f, 0f, -20f), Vector3.One);
+        // As the game's ground: it takes shadows and casts none, so only the props' reach decides where the lookup runs.
+        floor.CastShadows = false;
         var box = new Vector3(0f, 1f, 8f);
         kit.Shape("Crate", cube, new Color(0.6f, 0.45f, 0.3f), box, new Vector3(2f, 2f, 2f));
         kit.Shape("Drum", cube, new Color(0.3f, 0.35f, 0.5f), new Vector3(-4f, 0.75f, 14f), new Vector3(1.5f, 1.5f, 1.5f));
@@ -37,6 +45,12 @@ public sealed class WindowSmokeTests
         float dark = BrightnessAt(shot, camera, runtime, shaded);
         float light = BrightnessAt(shot, camera, runtime, sunny);
         Assert.True(dark < light * 0.8f, $"Ground in the crate's shadow ({dark:F2}) is not darker than ground in the sun ({light:F2}).");
+        // Grass in shade, not sky showing through where the ground was left undrawn.
+        (byte _, byte g, byte b) = PixelAt(shot, camera, shaded);
+        Assert.True(g > b, $"The crate's shadow has the sky's colour (green {g}, blue {b}): the ground under it is missing.");
+        // Ground far from every caster is drawn, and lit alike.
+        float far = BrightnessAt(shot, camera, runtime, new Vector3(-14f, 0.02f, 30f));
+        Assert.True(MathF.Abs(far - light) < 0.06f, $"Open ground far from the crate ({far:F2}) is not lit like the sunny spot ({light:F2}).");
         Assert.DoesNotContain(logs.Lines, l => l.Level >= LogLevel.Warning);
     }
 
@@ -63,9 +77,15 @@ public sealed class WindowSmokeTests
 
     private static float BrightnessAt(Screenshot shot, Camera camera, Runtime runtime, Vector3 world)
     {
+        (byte r, byte g, byte b) = PixelAt(shot, camera, world);
+        return (r + g + b) / (3f * 255f);
+    }
+
+    private static (byte R, byte G, byte B) PixelAt(Screenshot shot, Camera camera, Vector3 world)
+    {
         Vector3 screen = camera.WorldToScreenPoint(world);
         Assert.InRange(screen.X, 0f, shot.Width - 1);
         Assert.InRange(screen.Y, 0f, shot.Height - 1);
-        return shot.Brightness((int)screen.X, shot.Height - 1 - (int)screen.Y);
+        return shot.At((int)screen.X, shot.Height - 1 - (int)screen.Y);
     }
 }
