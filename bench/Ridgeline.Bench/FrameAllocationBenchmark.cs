@@ -13,11 +13,16 @@ namespace Ridgeline.Bench;
 /// often, then the frame's phases that allocated (button handlers run in UI routing, contacts in
 /// physics) and the template copies play made, which allocate until they are pooled. The goal is
 /// nothing at all in any frame, shots, kills and spawns included.
+/// "--minutes N" measures N minutes of game time in each scene rather than one (a scene that ends
+/// sooner stops there): the survival field's later spawns, tanks and drones come only after the
+/// first minutes. "--scene NAME" measures that scene only. "--fatigue S" sets the seconds the bot
+/// adds between shots for each minute in the survival field (0: it fights on at full speed, as in
+/// survival-soak; by default it tires, and with the player kept alive the field then fills up).
 /// </summary>
-public sealed class FrameAllocationBenchmark : IBenchmark
+public sealed class FrameAllocationBenchmark : IBenchmark, IBenchmarkOptions
 {
     private const int WarmUpFrames = 180;
-    private const int MeasuredFrames = 3600;
+    private static readonly int FramesPerMinute = (int)MathF.Round(60f / HeadlessHost.FrameStep);
     private const int ShownSteps = 12;
 
     private static readonly (string Scene, (string Key, int Value)[] Settings)[] Scenes =
@@ -28,14 +33,44 @@ public sealed class FrameAllocationBenchmark : IBenchmark
         (SceneNames.Range, []),
     ];
 
+    private int _minutes = 1;
+    private string? _scene;
+    private float? _fatigue;
+
     public string Name => "frame-alloc";
+
+    public void Configure(IReadOnlyDictionary<string, string> options)
+    {
+        foreach ((string name, string value) in options)
+        {
+            if (name == "minutes")
+            {
+                if (!int.TryParse(value, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out _minutes) || _minutes < 1)
+                    throw new ArgumentException($"--minutes takes a whole number of at least 1, not {value}.");
+            }
+            else if (name == "scene")
+            {
+                if (!Scenes.Any(s => s.Scene == value))
+                    throw new ArgumentException($"--scene takes one of {string.Join(", ", Scenes.Select(s => s.Scene))}, not {value}.");
+                _scene = value;
+            }
+            else if (name == "fatigue")
+            {
+                if (!float.TryParse(value, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out float fatigue) || !(fatigue >= 0f) || float.IsInfinity(fatigue))
+                    throw new ArgumentException($"--fatigue takes a number of seconds of at least 0, not {value}.");
+                _fatigue = fatigue;
+            }
+            else throw new ArgumentException($"{Name} takes --minutes, --scene and --fatigue, not --{name}.");
+        }
+    }
 
     public void Run(TextWriter output)
     {
-        foreach ((string scene, (string Key, int Value)[] settings) in Scenes) Measure(scene, settings, output);
+        foreach ((string scene, (string Key, int Value)[] settings) in Scenes)
+            if (_scene == null || _scene == scene) Measure(scene, settings, _minutes * FramesPerMinute, _fatigue, output);
     }
 
-    private static void Measure(string scene, (string Key, int Value)[] settings, TextWriter output)
+    private static void Measure(string scene, (string Key, int Value)[] settings, int measuredFrames, float? fatigue, TextWriter output)
     {
         var log = new Log(LogLevel.Error, new CaptureLogSink());
         StoredSettings stored = StoredSettings.InMemory(log);
@@ -51,6 +86,7 @@ public sealed class FrameAllocationBenchmark : IBenchmark
         GameOptions.NoAds = true;
         GameOptions.Undying = true;
         var bot = new Bot(runtime, new ScriptedInput());
+        if (fatigue is { } tiring) bot.Combat.Fatigue = tiring;
         var host = new HeadlessHost(runtime, bot.Input);
         runtime.Scenes.LoadImmediately(scene);
         for (int i = 0; i < WarmUpFrames; i++) Step(bot, host);
@@ -75,7 +111,7 @@ public sealed class FrameAllocationBenchmark : IBenchmark
         Dictionary<string, int> copiesBefore = Copies(runtime);
         long total = 0;
         int frames = 0, allocating = 0;
-        while (frames < MeasuredFrames && runtime.Scenes.ActiveSceneName == scene)
+        while (frames < measuredFrames && runtime.Scenes.ActiveSceneName == scene)
         {
             bot.Step();
             long before = GC.GetAllocatedBytesForCurrentThread();

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.CompilerServices;
 using Ridgeline.Autoplay;
 using Ridgeline.Content;
 using Ridgeline.Engine;
@@ -51,8 +50,8 @@ public sealed class SurvivalSoakBenchmark : IBenchmark
 
     private static void Soak(Runtime runtime, Bot bot, HeadlessHost host, TextWriter output)
     {
-        var tanks = new ConditionalWeakTable<SceneObject, object>();
         var found = new List<SceneObject>();
+        var seen = new HashSet<SceneObject>();
         int tankCount = 0, minutes = (int)GameMinutes, explosives = runtime.FindAllWithTag(Tags.Drum).Count;
         double slowest = 0, slowestAt = 0, warmUpSlowest = 0;
         int overGoal = 0, overGoalCompiling = 0, overGoalCollecting = 0;
@@ -87,12 +86,15 @@ public sealed class SurvivalSoakBenchmark : IBenchmark
                     slowest = ms;
                     slowestAt = runtime.Time.GameTime;
                 }
-                // Tanks are not recorded with the other enemies: count each one the first time it is seen.
+                // Tanks are not recorded with the other enemies: count each one as it appears. A wreck
+                // goes back to its pool and comes again as a later tank, so a tank is one not in the field at the last look.
                 if (frame % 30 != 0) continue;
                 found.Clear();
                 runtime.FindAllWithTag(Tags.Tank, found);
                 foreach (SceneObject tank in found)
-                    if (tanks.TryAdd(tank, tank)) tankCount++;
+                    if (!seen.Contains(tank)) tankCount++;
+                seen.Clear();
+                seen.UnionWith(found);
             }
             heapByMinute[minute] = GC.GetTotalMemory(forceFullCollection: true);
             peakHeap = Math.Max(peakHeap, GC.GetGCMemoryInfo().HeapSizeBytes);

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
+using Ridgeline.Engine.Raylib;
 using RL = Raylib_cs.Raylib;
 
 // The renderer's floor: the work a wave-6 frame asks of the GPU, drawn by raylib alone with its
@@ -26,10 +27,10 @@ var cpu = new List<double>(options.Frames);
 for (int i = 0; i < options.Frames && !RL.WindowShouldClose(); i++)
 {
     long start = Stopwatch.GetTimestamp();
-    double cpuStart = CpuClock.Milliseconds();
+    double cpuStart = ProcessCpuClock.Milliseconds();
     scene.Draw();
     frames.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-    cpu.Add(CpuClock.Milliseconds() - cpuStart);
+    cpu.Add(ProcessCpuClock.Milliseconds() - cpuStart);
     // Paced like the game's window, which waits out the rest of each 60th of a second.
     double remaining = 1.0 / 60 - Stopwatch.GetElapsedTime(start).TotalSeconds;
     if (remaining > 0) RL.WaitTime(remaining);

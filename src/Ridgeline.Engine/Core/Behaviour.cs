@@ -74,6 +74,11 @@ public abstract partial class Behaviour : Component
     protected internal virtual void OnEnable() { }
     /// <summary>Once, before the behaviour's first frame.</summary>
     protected internal virtual void OnStart() { }
+    /// <summary>
+    /// When its object, a pooled template's copy, is taken again, before it wakes: put back what
+    /// play changed since it was built, so it starts as a new copy would.
+    /// </summary>
+    protected internal virtual void OnReuse() { }
     /// <summary>Every frame while active and enabled.</summary>
     protected internal virtual void OnUpdate() { }
     /// <summary>Every frame after routines and animation, before physics.</summary>

@@ -230,10 +230,10 @@ internal sealed class Lifecycle
         obj.SetActive(false);
     }
 
-    /// <summary>Wakes a retired copy as a new one: its behaviours are enabled now and start again before the next updates.</summary>
+    /// <summary>Wakes a retired copy as a new one: its behaviours are made new, enabled now and start again before the next updates.</summary>
     public void Revive(SceneObject obj)
     {
-        ForgetStarts(obj);
+        Renew(obj);
         obj.SetActive(true);
     }
 
@@ -250,13 +250,17 @@ internal sealed class Lifecycle
         for (int i = 0; i < children.Count; i++) EndPendingWork(children[i].SceneObject);
     }
 
-    private static void ForgetStarts(SceneObject obj)
+    private static void Renew(SceneObject obj)
     {
         IReadOnlyList<Component> components = obj.Components;
         for (int i = 0; i < components.Count; i++)
-            if (components[i] is Behaviour b) b.Started = false;
+        {
+            if (components[i] is not Behaviour b) continue;
+            b.Started = false;
+            b.OnReuse();
+        }
         IReadOnlyList<Transform> children = obj.Transform.Children;
-        for (int i = 0; i < children.Count; i++) ForgetStarts(children[i].SceneObject);
+        for (int i = 0; i < children.Count; i++) Renew(children[i].SceneObject);
     }
 
     // ---- destruction ----

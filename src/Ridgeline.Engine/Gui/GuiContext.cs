@@ -22,7 +22,9 @@ namespace Ridgeline.Engine;
 public sealed class GuiContext
 {
     private readonly Runtime _runtime;
-    private readonly List<GuiCommand> _commands = new();
+    // Room for a full screen of draws (a HUD with a result or a pause over it) from the start, so
+    // a screen coming up in play grows nothing.
+    private readonly List<GuiCommand> _commands = new(128);
     // Per world, since skins are mutable and worlds share no state.
     private readonly GuiSkin _defaultSkin = new("default");
     private GuiSkin _skin;

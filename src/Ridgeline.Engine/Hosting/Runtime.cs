@@ -164,6 +164,7 @@ public sealed partial class Runtime
             _toPrepare.Add((template, spares));
             return;
         }
+        pool.MakeRoom(spares);
         while (pool.Count < spares) Destroy(BuildCopy(template, Vector3.Zero, Quaternion.Identity, null));
     }
 

@@ -8,7 +8,11 @@ namespace Ridgeline.Engine;
 /// </summary>
 internal sealed class TemplatePool
 {
-    private readonly Stack<SceneObject> _spares = new();
+    // Room for a few spares from the start: the first copy to come back in play (one no scene
+    // prepared) would otherwise grow the stack in that frame.
+    private const int RoomAtStart = 8;
+
+    private readonly Stack<SceneObject> _spares = new(RoomAtStart);
 
     /// <summary>The delay after which a copy ends itself, as its template's build set it (0 for none): armed again on each copy taken.</summary>
     public float Lifetime { get; set; }
@@ -26,6 +30,9 @@ internal sealed class TemplatePool
 
     /// <summary>How many spares wait now.</summary>
     public int Count => _spares.Count;
+
+    /// <summary>Makes room for <paramref name="spares"/> copies waiting at once.</summary>
+    public void MakeRoom(int spares) => _spares.EnsureCapacity(spares);
 
     /// <summary>Keeps a copy already marked spare and put to sleep.</summary>
     public void Return(SceneObject copy) => _spares.Push(copy);

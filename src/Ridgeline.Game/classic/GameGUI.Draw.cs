@@ -109,7 +109,7 @@ public sealed partial class GameGUI
         // Between the title and the column's first button, touching neither.
         var tally = new Rect((0.5f - TallyWidth / 2f) * w, 0.305f * h, TallyWidth * w, 0.07f * h);
         Gui.Box(tally, "", styles[PlateStyle]);
-        Gui.Label(tally, Tally(), styles[TallyStyle]);
+        Tally(tally, styles[TallyStyle]);
         if (OverlayButton(w, h, 0, styles, RestartStyle, "RESTART"))
             Runtime.Scenes.LoadScene(Runtime.Scenes.ActiveSceneIndex);
         if (OverlayButton(w, h, 1, styles, MenuStyle, "MENU"))
@@ -164,44 +164,53 @@ public sealed partial class GameGUI
         if (texture != null) Gui.DrawTexture(rect, texture);
     }
 
-    // The score box's and the clock's texts are made with the HUD, so play draws them without making strings.
-    private static readonly NumberTexts MoneyTexts = new(MoneyShown, "$ ");
+    // The score box's, the clock's and the result line's texts are made with the HUD, so play draws them without making strings.
     private const int MoneyShown = 999;
-    private static readonly string[] ClockTexts = MakeClockTexts((int)WaveSeconds);
+    private static readonly NumberTexts MoneyTexts = new(MoneyShown, "$ ");
+    private static readonly NumberTexts TallyScores = new(MoneyShown, "SCORE $ "), TallyBonuses = new(MoneyShown, "BONUS $ ");
+    private const string TimeLeft = "TIME LEFT ";
+    private static readonly string[] ClockTexts = MakeClockTexts((int)WaveSeconds, "");
+    private static readonly string[] TimeLeftTexts = MakeClockTexts((int)WaveSeconds, TimeLeft);
 
-    private static string[] MakeClockTexts(int seconds)
+    private static string[] MakeClockTexts(int seconds, string prefix)
     {
         var texts = new string[seconds + 1];
-        for (int i = 0; i <= seconds; i++) texts[i] = string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", i / 60, i % 60);
+        for (int i = 0; i <= seconds; i++) texts[i] = prefix + FormatClock(i / 60, i % 60);
         return texts;
     }
 
+    private static string FormatClock(int minutes, float seconds) => string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", minutes, seconds);
+
     private static string Money(int value) => MoneyTexts[value];
 
-    private string Clock()
-    {
-        int key = displayMinutes * 60 + (int)displaySeconds;
-        return key >= 0 && key < ClockTexts.Length
-            ? ClockTexts[key]
-            : string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", displayMinutes, displaySeconds);
-    }
+    private int ClockKey => displayMinutes * 60 + (int)displaySeconds;
 
-    // The result's line: the run's score and bonus and the time that was left on the clock.
-    private string Tally()
+    private string Clock() => ClockKey >= 0 && ClockKey < ClockTexts.Length ? ClockTexts[ClockKey] : FormatClock(displayMinutes, displaySeconds);
+
+    private string TimeLeftText() => ClockKey >= 0 && ClockKey < TimeLeftTexts.Length ? TimeLeftTexts[ClockKey] : TimeLeft + Clock();
+
+    // The result's line: the run's score and bonus and the time left on the clock, which runs on
+    // under the result. Three cells, each from its table, rather than one line made anew each second.
+    private static readonly float[] TallyCells = [0.32f, 0.28f, 0.4f];
+
+    private void Tally(Rect line, GuiStyle style)
     {
         StoredSettings s = Runtime.Settings;
-        int score = s.GetInt(DataList.CURRENT_SCORE), bonus = s.GetInt(DataList.BONUS_SCORE);
-        string clock = Clock();
-        if (score != _tallyScore || bonus != _tallyBonus || !ReferenceEquals(clock, _tallyClock) || _tallyText.Length == 0)
+        float x = line.X;
+        for (int i = 0; i < TallyCells.Length; i++)
         {
-            (_tallyScore, _tallyBonus, _tallyClock) = (score, bonus, clock);
-            _tallyText = string.Format(CultureInfo.InvariantCulture, "SCORE $ {0}    BONUS $ {1}    TIME LEFT {2}", score, bonus, clock);
+            string text = i switch
+            {
+                0 => TallyScores[s.GetInt(DataList.CURRENT_SCORE)],
+                1 => TallyBonuses[s.GetInt(DataList.BONUS_SCORE)],
+                _ => TimeLeftText(),
+            };
+            float width = TallyCells[i] * line.Width;
+            Gui.Label(new Rect(x, line.Y, width, line.Height), text, style);
+            x += width;
         }
-        return _tallyText;
     }
 
     private SkinScale? _skinScale;
     private readonly DrawnFocus _focus = new();
-    private int _tallyScore, _tallyBonus;
-    private string _tallyText = "", _tallyClock = "";
 }

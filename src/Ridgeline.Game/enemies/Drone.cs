@@ -34,6 +34,16 @@ public sealed class Drone : Behaviour
 
     private Transform? _muzzle;
 
+    // Sent again from its template's pool: unhurt, its collider on, with no pass flown, as a new drone is built.
+    protected override void OnReuse()
+    {
+        fired = false;
+        hitCount = 0;
+        toLookAt = default;
+        rock = null;
+        if (GetComponent<BoxCollider>() is { } box) box.Enabled = true;
+    }
+
     protected override void OnStart()
     {
         if (Runtime.Templates.TryLoad(TemplatePaths.Rocket, out Template? rocket)) Rocket = rocket;

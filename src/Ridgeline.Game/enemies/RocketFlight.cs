@@ -29,6 +29,13 @@ public sealed class RocketFlight : Behaviour
         _passThrough = PassesThrough;
     }
 
+    // Sent again from its template's pool: armed, in flight, as a new rocket is built.
+    protected override void OnReuse()
+    {
+        _ended = false;
+        if (_own != null) _own.Enabled = true;
+    }
+
     protected override void OnStart()
     {
         _last = Transform.Position;

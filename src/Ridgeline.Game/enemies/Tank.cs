@@ -28,6 +28,15 @@ public sealed class Tank : Behaviour
 
     private Transform? _muzzle;
 
+    // Sent again from its template's pool: whole, its collider on, its first rocket a full interval away, as a new tank is built.
+    protected override void OnReuse()
+    {
+        fireTime = 0f;
+        hitCount = 0;
+        destroyed = false;
+        if (GetComponent<BoxCollider>() is { } box) box.Enabled = true;
+    }
+
     protected override void OnStart()
     {
         if (Runtime.Templates.TryLoad(TemplatePaths.Rocket, out Template? rocket)) Rocket = rocket;

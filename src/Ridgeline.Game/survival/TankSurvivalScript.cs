@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Ridgeline.Engine;
 
@@ -27,15 +26,28 @@ public sealed class TankSurvivalScript : Behaviour
 
     private bool _placed, _arrived;
 
+    // "TankPath1Start" to "TankPath3End", made once rather than on each tank's arrival.
+    private static readonly NumberTexts PathStarts = new(PathCount, "TankPath", "Start"), PathEnds = new(PathCount, "TankPath", "End");
+
     /// <summary>The path number <see cref="Reset"/> chose last; 0 before.</summary>
     public int PathNumber { get; private set; }
 
-    // Only the first activation puts the tank on a path: a destroyed tank is never sent round again.
+    // Only the first activation puts the tank on a path: a destroyed tank is never sent round again,
+    // but a copy taken again from its template's pool is a new tank, and goes on a path of its own.
+    protected override void OnReuse() => _placed = false;
+
     protected override void OnEnable()
     {
         if (_placed) return;
         _placed = true;
-        Reset();
+        Place();
+    }
+
+    // The lock waits for the tank's first frame: a copy its scene prepares before play is woken and
+    // put to sleep again without one, and must not hold the mode's tanks in the meantime.
+    protected override void OnStart()
+    {
+        if (!_arrived) Tank.locked = true;
     }
 
     // In the survival field a tank is switched off only when it is destroyed (by its own damage rule
@@ -49,10 +61,17 @@ public sealed class TankSurvivalScript : Behaviour
     /// <summary>Puts the tank, whole again, at the start of a path facing its end, and locks every tank until it arrives.</summary>
     public void Reset()
     {
+        Place();
+        Tank.locked = true;
+    }
+
+    private void Place()
+    {
         speed = DefaultSpeed;
         PathNumber = GameStatus.InfinityMode ? Runtime.Random.Int(1, PathCount) : 1;
-        string n = PathNumber.ToString(CultureInfo.InvariantCulture);
-        Positions = new[] { Runtime.Find("TankPath" + n + "Start"), Runtime.Find("TankPath" + n + "End") };
+        if (Positions.Length < 2) Positions = new SceneObject?[2];
+        Positions[0] = Runtime.Find(PathStarts[PathNumber]);
+        Positions[1] = Runtime.Find(PathEnds[PathNumber]);
         if (Positions[0] is { } start) Transform.Position = start.Transform.Position;
         if (Positions[1] is { } end) Facing.FaceFlat(Transform, end.Transform.Position);
         if (GetComponent<Tank>() is { } tank)
@@ -62,7 +81,6 @@ public sealed class TankSurvivalScript : Behaviour
         }
         if (GetComponent<Collider>() is { } collider) collider.Enabled = true;
         _arrived = false;
-        Tank.locked = true;
     }
 
     protected override void OnUpdate()

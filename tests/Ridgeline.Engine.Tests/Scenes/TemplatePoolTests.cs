@@ -4,7 +4,7 @@ using Ridgeline.Engine.Tests.Support;
 
 namespace Ridgeline.Engine.Tests.Scenes;
 
-/// <summary>Pooled templates: a destroyed copy waits, inactive, and comes back as the next copy, woken as a new one.</summary>
+/// <summary>Pooled templates: a destroyed copy waits, inactive, and comes back as the next copy, made new and woken as a new one.</summary>
 public sealed class TemplatePoolTests
 {
     private const string Path = "Prefab/Puff";
@@ -48,9 +48,9 @@ public sealed class TemplatePoolTests
         Assert.Equal(new Vector3(3f, 0f, 0f), second.Transform.Position);
         Assert.Same(second, world.Runtime.Find("Puff(Clone)"));
         world.Step();
-        // No second create, and no update before its start.
-        Assert.Equal(new[] { "Enable", "Start", "Update" }, world.Journal.Of("Puff(Clone)").Take(3));
-        Assert.Equal(new[] { "Enable", "Start", "Update" }, world.Journal.Of("Smoke").Take(3));
+        // No second create: each behaviour, a child's too, puts back what play changed before it is enabled, and no update comes before its start.
+        Assert.Equal(new[] { "Reuse", "Enable", "Start", "Update" }, world.Journal.Of("Puff(Clone)").Take(4));
+        Assert.Equal(new[] { "Reuse", "Enable", "Start", "Update" }, world.Journal.Of("Smoke").Take(4));
         Assert.Equal(1, world.Runtime.Templates.Load(Path).Copies);
     }
 

@@ -20,6 +20,7 @@ public sealed class Probe : Behaviour
 
     protected internal override void OnCreate() { Write("Create"); WhenCreated?.Invoke(this); }
     protected internal override void OnEnable() => Write("Enable");
+    protected internal override void OnReuse() => Write("Reuse");
     protected internal override void OnStart() { Write("Start"); WhenStarted?.Invoke(this); }
     protected internal override void OnUpdate() { Updates++; Write("Update"); WhenUpdated?.Invoke(this); }
     protected internal override void OnLateUpdate() => Write("LateUpdate");

@@ -48,6 +48,35 @@ public sealed class VehicleTests
         Assert.Equal(!destroyed, drone.ActiveSelf);
     }
 
+    [Fact]
+    public void A_downed_drone_sent_again_from_the_pool_is_a_new_one()
+    {
+        Template template = _w.Runtime.Templates.Load(TemplatePaths.Drone);
+        SceneObject drone = _w.Runtime.Instantiate(template, new Vector3(0, 40, 80), Quaternion.Identity);
+        drone.Transform.LookAt(new Vector3(0, 40, 0));
+        _w.Seconds(2f);
+        Drone d = drone.GetComponent<Drone>()!;
+        Assert.True(d.fired);
+        d.Die(drone.Transform.Position, mustDie: true);
+        _w.Step();
+        _w.Runtime.Destroy(drone);
+        _w.Step();
+
+        SceneObject again = _w.Runtime.Instantiate(template, new Vector3(0, 40, 80), Quaternion.Identity);
+        Assert.Same(drone, again);
+        Assert.False(d.fired);
+        Assert.Equal(0, d.hitCount);
+        Assert.Null(d.rock);
+        Assert.Equal(default, d.toLookAt);
+        Assert.True(again.GetComponent<Collider>()!.Enabled);
+        again.Transform.LookAt(new Vector3(0, 40, 0));
+        _w.Seconds(2f);
+        Assert.True(d.fired);
+        for (int i = 0; i < Drone.HitsToDestroy - 1; i++) d.Die(again.Transform.Position, mustDie: false);
+        _w.Step();
+        Assert.True(again.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(true, 20, 30)]
     [InlineData(false, 0, 0)]
@@ -93,7 +122,8 @@ public sealed class VehicleTests
         rocket.Transform.LookAt(new Vector3(0, 1, 0));
         _w.Seconds(2.5f);
         Assert.Equal(0.8f, _w.HealthBar.FillAmount, 3);
-        Assert.True(rocket.IsDestroyed);
+        Assert.False(rocket.ActiveSelf);
+        Assert.Null(_w.Runtime.Find("Rocket(Clone)"));
     }
 
     [Fact]
@@ -120,7 +150,28 @@ public sealed class VehicleTests
         armed.Transform.LookAt(new Vector3(0, 1, 0));
         _w.Seconds(1f);
         Assert.Equal(1f, _w.HealthBar.FillAmount);
-        Assert.True(armed.IsDestroyed);
+        Assert.False(armed.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_rocket_sent_again_from_the_pool_flies_armed_and_strikes_as_a_new_one()
+    {
+        SceneObject first = _w.Runtime.Instantiate(_w.Runtime.Templates.Load("Prefab/Rocket"), new Vector3(0, 1, 20), Quaternion.Identity);
+        first.Transform.LookAt(new Vector3(0, 1, 0));
+        first.GetComponent<Collider>()!.Enabled = false;
+        _w.Seconds(8.5f);
+        Assert.False(first.ActiveSelf);
+        Assert.Equal(1f, _w.HealthBar.FillAmount);
+
+        SceneObject again = _w.Runtime.Instantiate(_w.Runtime.Templates.Load("Prefab/Rocket"), new Vector3(0, 1, 45), Quaternion.Identity);
+        again.Transform.LookAt(new Vector3(0, 1, 0));
+        Assert.Same(first, again);
+        Assert.True(again.GetComponent<Collider>()!.Enabled);
+        _w.Seconds(0.5f);
+        Assert.InRange(again.Transform.Position.Z, 45f - 45f * 0.5f - 1f, 45f - 45f * 0.5f + 1f);
+        _w.Seconds(1f);
+        Assert.Equal(0.8f, _w.HealthBar.FillAmount, 3);
+        Assert.False(again.ActiveSelf);
     }
 
     [Fact]
@@ -144,7 +195,7 @@ public sealed class VehicleTests
     private int CountExplosions()
     {
         int n = 0;
-        foreach (SceneObject root in _w.Runtime.Roots) if (root.Name == "Explosion(Clone)" && !root.IsDestroyed) n++;
+        foreach (SceneObject root in _w.Runtime.Roots) if (root.Name == "Explosion(Clone)" && root.ActiveSelf) n++;
         return n;
     }
 }

@@ -79,7 +79,40 @@ public sealed class TankPathAndFailureTests
         GameStatus.InfinityMode = survival;
         tank.SetActive(false);
         _w.Step();
-        Assert.Equal(removed, tank.IsDestroyed);
+        // Removed, a wreck waits in its template's pool: the next tank is the same copy.
+        GameStatus.InfinityMode = true;
+        Assert.Equal(removed, ReferenceEquals(tank, SpawnTank()));
+    }
+
+    [Fact]
+    public void A_wreck_sent_again_from_the_pool_is_a_new_tank_on_a_path_of_its_own()
+    {
+        SceneObject tank = SpawnTank();
+        _w.Seconds(18f);
+        Tank t = tank.GetComponent<Tank>()!;
+        Assert.True(t.fireTime > 0f);
+        t.Die(tank.Transform.Position, mustDie: true);
+        _w.Step();
+        Assert.False(tank.ActiveSelf);
+
+        var paths = new HashSet<int>();
+        for (int i = 0; i < 12; i++)
+        {
+            SceneObject again = SpawnTank();
+            Assert.Same(tank, again);
+            TankSurvivalScript path = again.GetComponent<TankSurvivalScript>()!;
+            paths.Add(path.PathNumber);
+            string n = path.PathNumber.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            Assert.Equal(20f - 2f / 60f, Vector3.Distance(again.Transform.Position, Marker("TankPath" + n + "End")), 2);
+            Assert.True(Tank.locked);
+            Assert.False(t.destroyed);
+            Assert.Equal(0, t.hitCount);
+            Assert.Equal(0f, t.fireTime);
+            Assert.True(again.GetComponent<Collider>()!.Enabled);
+            again.SetActive(false);
+            _w.Step();
+        }
+        Assert.Equal(new[] { 1, 2, 3 }, paths.Order());
     }
 
     [Fact]

@@ -19,6 +19,11 @@ public static class SurvivalScene
     // Soldiers: a pair sent every spawn, and the fallen lying their last seconds.
     private const int RoundsInFlight = 8, PacksLying = 2, SoldiersInField = 4;
 
+    // Tanks: one sent every 38 s of a tank phase, a few in the field when they are slow to fall.
+    // Each fires every 5 s a rocket that flies up to 8 s, with a drone's besides; a blast lasts
+    // 8 s and ends every rocket, and flames burn 5 s on a wreck.
+    private const int TanksInField = 4, DronesInField = 1, RocketsInFlight = 2 * TanksInField + DronesInField, Blasts = 9, Wrecks = 2;
+
     public static SceneDefinition Create() => new(Name, runtime =>
     {
         Build(runtime);
@@ -67,13 +72,23 @@ public static class SurvivalScene
         PrepareDrops(runtime);
         if (runtime.Templates.TryLoad(SurvivalSoldierTemplate.Path, out Template? soldier)) runtime.Prepare(soldier, SoldiersInField);
         runtime.Templates.TryLoad(VehicleTemplates.Drone, out Template? drone);
+        if (drone != null) runtime.Prepare(drone, DronesInField);
         return new SceneObject(runtime, "EnemyGenerator").AddComponent(new EnemyGenerator { enemies = new[] { soldier, null, drone } });
     }
 
-    /// <summary>Fills the pools of what the field's fight makes before its first shot: the soldiers' rounds and the health packs (the soldiers' own in <see cref="Build"/>).</summary>
+    /// <summary>
+    /// Fills the pools of what the field's fight makes before its first shot: the soldiers' rounds,
+    /// the health packs, the tanks, their rockets, blasts and wrecks' flames (the soldiers' and the
+    /// drone's own in <see cref="Build"/>).
+    /// </summary>
     private static void PrepareDrops(Runtime runtime)
     {
-        if (runtime.Templates.TryLoad(EnemyBulletTemplate.Path, out Template? bullet)) runtime.Prepare(bullet, RoundsInFlight);
-        if (runtime.Templates.TryLoad(EffectTemplates.HealthPack, out Template? pack)) runtime.Prepare(pack, PacksLying);
+        (string Path, int Spares)[] drops =
+        [
+            (EnemyBulletTemplate.Path, RoundsInFlight), (EffectTemplates.HealthPack, PacksLying), (SurvivalTankTemplate.Path, TanksInField),
+            (EffectTemplates.Rocket, RocketsInFlight), (EffectTemplates.Explosion, Blasts), (EffectTemplates.LargeFlames, Wrecks),
+        ];
+        foreach ((string path, int spares) in drops)
+            if (runtime.Templates.TryLoad(path, out Template? template)) runtime.Prepare(template, spares);
     }
 }

@@ -38,9 +38,9 @@ public static class EffectTemplates
     public static void Register(Engine.Templates templates)
     {
         ImpactTemplates.Register(templates);
-        templates.Register(LargeFlames, Flames);
-        templates.Register(Rocket, BuildRocket);
-        // Made on every shot and every few kills: their copies, bodies and colliders are used again.
+        // Made on every shot, every few kills, every tank's or drone's rocket and wreck: their copies, bodies and colliders are used again.
+        templates.Register(LargeFlames, Flames, pooled: true);
+        templates.Register(Rocket, BuildRocket, pooled: true);
         templates.Register(HealthPack, BuildHealthPack, pooled: true);
         templates.Register(Shell, BuildShell, pooled: true);
         templates.Register(PlayerRocket, BuildPlayerRocket);

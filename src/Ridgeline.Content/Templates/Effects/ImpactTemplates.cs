@@ -14,11 +14,11 @@ internal static class ImpactTemplates
 {
     public static void Register(Engine.Templates templates)
     {
-        // Copied on every hit: their copies are used again.
+        // Copied on every hit and every rocket's end: their copies are used again.
         templates.Register(ImpactEffects.DustPath, Dust, pooled: true);
         templates.Register(ImpactEffects.SparksPath, Sparks, pooled: true);
         templates.Register(EffectTemplates.Blood, BloodMist, pooled: true);
-        templates.Register(EffectTemplates.Explosion, Blast);
+        templates.Register(EffectTemplates.Explosion, Blast, pooled: true);
     }
 
     private static SceneObject Dust(Runtime runtime)

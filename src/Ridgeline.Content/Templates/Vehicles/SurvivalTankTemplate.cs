@@ -8,7 +8,8 @@ public static class SurvivalTankTemplate
 {
     public const string Path = TemplatePaths.SurvivalTank;
 
-    public static void Register(Engine.Templates templates) => templates.Register(Path, Build);
+    /// <summary>Pooled: a wreck goes back to wait for the next tank phase (Tank and TankSurvivalScript make it whole and put it on a path).</summary>
+    public static void Register(Engine.Templates templates) => templates.Register(Path, Build, pooled: true);
 
     public static SceneObject Build(Runtime runtime)
     {

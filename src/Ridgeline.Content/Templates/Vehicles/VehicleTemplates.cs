@@ -36,7 +36,8 @@ public static class VehicleTemplates
     public static void Register(Engine.Templates templates)
     {
         templates.Register(Tank, BuildTank);
-        templates.Register(Drone, BuildDrone);
+        // The survival field sends a drone every few dozen kills: a downed one is sent again (Drone makes it whole).
+        templates.Register(Drone, BuildDrone, pooled: true);
     }
 
     public static SceneObject BuildTank(Runtime runtime)
