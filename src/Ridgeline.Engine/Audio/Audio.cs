@@ -13,6 +13,9 @@ public sealed class Audio
 {
     private readonly Runtime _runtime;
     private readonly List<AudioSource> _sources = new();
+    // Sources asleep in the spare copies of pooled templates: the list keeps room for them too,
+    // so a pool's copies waking all at once in play grow nothing.
+    private int _asleep;
     private readonly List<AudioListener> _listeners = new();
     private readonly List<AudioSource> _carried = new();
     private readonly TemplatePool _oneShots = new();
@@ -120,19 +123,34 @@ public sealed class Audio
 
     internal void AddSource(AudioSource source)
     {
+        Wake(source);
         source.SourceIndex = _sources.Count;
         _sources.Add(source);
     }
 
-    internal void RemoveSource(AudioSource source)
+    /// <summary>Takes <paramref name="source"/> out of the mix; <paramref name="asleep"/>: it waits in a spare copy to come back.</summary>
+    internal void RemoveSource(AudioSource source, bool asleep)
     {
         int at = source.SourceIndex;
         if (at < 0) return;
+        if (asleep && !source.Asleep)
+        {
+            source.Asleep = true;
+            _sources.EnsureCapacity(_sources.Count + ++_asleep);
+        }
         AudioSource last = _sources[^1];
         _sources[at] = last;
         last.SourceIndex = at;
         _sources.RemoveAt(_sources.Count - 1);
         source.SourceIndex = -1;
+    }
+
+    /// <summary>A source asleep in a spare copy that wakes or is destroyed no longer needs its room kept.</summary>
+    internal void Wake(AudioSource source)
+    {
+        if (!source.Asleep) return;
+        source.Asleep = false;
+        _asleep--;
     }
 
     internal void AddListener(AudioListener listener) => _listeners.Add(listener);

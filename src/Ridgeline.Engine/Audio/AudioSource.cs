@@ -259,12 +259,16 @@ public sealed class AudioSource : Behaviour
     protected internal override void OnDisable()
     {
         Stop();
-        Runtime.Audio.RemoveSource(this);
+        Runtime.Audio.RemoveSource(this, asleep: SceneObject.InSpareCopy);
     }
+
+    /// <summary>Waiting in a spare copy of a pooled template, its room in the mix kept.</summary>
+    internal bool Asleep { get; set; }
 
     /// <inheritdoc/>
     protected internal override void OnDestroy()
     {
+        Runtime.Audio.Wake(this);
         DropStaleVoices();
         if (_voice >= 0) Device.DestroyVoice(_voice);
         _voice = -1;

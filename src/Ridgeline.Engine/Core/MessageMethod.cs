@@ -4,14 +4,15 @@ using System.Runtime.ExceptionServices;
 namespace Ridgeline.Engine;
 
 /// <summary>
-/// One method that can be called by name: bound to a delegate when it takes nothing, called by
-/// reflection otherwise. The binding is made on the first call, or before play by
-/// <see cref="Prepare"/> (a game's start), so a headless run binds only what it calls.
+/// One method that can be called by name: bound to a delegate when it takes nothing or one
+/// argument, called by reflection otherwise. The binding is made on the first call, or before
+/// play by <see cref="Prepare"/> (a game's start), so a headless run binds only what it calls.
 /// </summary>
 internal sealed class MessageMethod
 {
     private static readonly MethodInfo BindOpen = typeof(MessageMethod).GetMethod(nameof(Bind), BindingFlags.NonPublic | BindingFlags.Static)!;
-    private Func<Behaviour, object?>? _bound;
+    private static readonly MethodInfo BindWithArgumentOpen = typeof(MessageMethod).GetMethod(nameof(BindWithArgument), BindingFlags.NonPublic | BindingFlags.Static)!;
+    private Func<Behaviour, object?, object?>? _bound;
     private bool _bindingTried;
     private readonly Type? _parameterType;
 
@@ -27,12 +28,12 @@ internal sealed class MessageMethod
         if (ParameterCount == 1) _parameterType = parameters[0].ParameterType;
     }
 
-    /// <summary>Binds the method now, when it takes nothing; its first call in play then makes nothing.</summary>
+    /// <summary>Binds the method now, when it takes at most one argument; its first call in play then makes nothing.</summary>
     public void Prepare()
     {
-        if (_bindingTried || ParameterCount != 0) return;
+        if (_bindingTried || ParameterCount > 1) return;
         // Two threads binding at once each make a delegate that works; either may stay.
-        _bound = TryBind(Method);
+        _bound = TryBind(Method, _parameterType);
         _bindingTried = true;
     }
 
@@ -47,7 +48,7 @@ internal sealed class MessageMethod
     public object? Call(Behaviour behaviour, object? argument)
     {
         Prepare();
-        if (_bound != null) return _bound(behaviour);
+        if (_bound != null) return _bound(behaviour, argument);
         try
         {
             if (ParameterCount == 0) return Method.Invoke(behaviour, null);
@@ -70,13 +71,16 @@ internal sealed class MessageMethod
         }
     }
 
-    // A method returning a value type cannot be bound to a call returning an object; it stays on reflection.
-    private static Func<Behaviour, object?>? TryBind(MethodInfo method)
+    // A method returning a value type cannot be bound to a call returning an object, nor one whose
+    // parameter is passed by reference or cannot be a type argument; they stay on reflection.
+    private static Func<Behaviour, object?, object?>? TryBind(MethodInfo method, Type? parameter)
     {
         if (method.ReturnType != typeof(void) && method.ReturnType.IsValueType) return null;
+        if (parameter is { IsByRef: true } or { IsPointer: true } or { IsByRefLike: true } or { ContainsGenericParameters: true }) return null;
         try
         {
-            return (Func<Behaviour, object?>)BindOpen.MakeGenericMethod(method.DeclaringType!).Invoke(null, [method])!;
+            MethodInfo bind = parameter == null ? BindOpen.MakeGenericMethod(method.DeclaringType!) : BindWithArgumentOpen.MakeGenericMethod(method.DeclaringType!, parameter);
+            return (Func<Behaviour, object?, object?>)bind.Invoke(null, [method])!;
         }
         catch (TargetInvocationException refused) when (refused.InnerException is ArgumentException)
         {
@@ -84,18 +88,34 @@ internal sealed class MessageMethod
         }
     }
 
-    private static Func<Behaviour, object?> Bind<TOwner>(MethodInfo method) where TOwner : Behaviour
+    private static Func<Behaviour, object?, object?> Bind<TOwner>(MethodInfo method) where TOwner : Behaviour
     {
         if (method.ReturnType == typeof(void))
         {
             Action<TOwner> action = method.CreateDelegate<Action<TOwner>>();
-            return b =>
+            return (b, _) =>
             {
                 action((TOwner)b);
                 return null;
             };
         }
         Func<TOwner, object?> function = method.CreateDelegate<Func<TOwner, object?>>();
-        return b => function((TOwner)b);
+        return (b, _) => function((TOwner)b);
+    }
+
+    // The argument has been checked to fit the parameter (Accepts): unboxed, a value takes no copy on the heap.
+    private static Func<Behaviour, object?, object?> BindWithArgument<TOwner, TArgument>(MethodInfo method) where TOwner : Behaviour
+    {
+        if (method.ReturnType == typeof(void))
+        {
+            Action<TOwner, TArgument> action = method.CreateDelegate<Action<TOwner, TArgument>>();
+            return (b, argument) =>
+            {
+                action((TOwner)b, (TArgument)argument!);
+                return null;
+            };
+        }
+        Func<TOwner, TArgument, object?> function = method.CreateDelegate<Func<TOwner, TArgument, object?>>();
+        return (b, argument) => function((TOwner)b, (TArgument)argument!);
     }
 }

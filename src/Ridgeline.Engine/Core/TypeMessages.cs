@@ -29,10 +29,11 @@ internal sealed class TypeMessages
         }
     }
 
-    /// <summary>Binds every method without parameters now (see <see cref="MessageMethod.Prepare"/>).</summary>
+    /// <summary>Binds every method of at most one parameter now (see <see cref="MessageMethod.Prepare"/>).</summary>
     public void Prepare()
     {
-        foreach (MessageMethod method in _withoutArgument.Values) method.Prepare();
+        foreach (MessageMethod[] named in _byName.Values)
+            foreach (MessageMethod method in named) method.Prepare();
     }
 
     /// <summary>The method called <paramref name="name"/> without parameters, or null.</summary>

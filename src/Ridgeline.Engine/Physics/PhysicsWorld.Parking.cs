@@ -55,8 +55,6 @@ public sealed partial class PhysicsWorld
             if (_parkedAhead[i].IsDestroyed) Discard(_parkedAhead[i]);
         _parkedAhead.Clear();
         for (int i = 0; i < roots.Count; i++) ParkAhead(roots[i], underBody: false);
-        // Room for all of them in play at once, so switching them on grows nothing.
-        _staticColliders.EnsureCapacity(_staticColliders.Count + _parkedAhead.Count);
     }
 
     private void ParkAhead(SceneObject obj, bool underBody)

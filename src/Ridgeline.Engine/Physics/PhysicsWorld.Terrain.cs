@@ -74,6 +74,7 @@ public sealed partial class PhysicsWorld
             _parked.RemoveAt(i);
             parked.Body.Tag = collider;
             collider.StaticBody = parked.Body;
+            StaticBodyAdded();
             collider.BuiltScale = scale;
             collider.SyncedPosition = position;
             collider.SyncedRotation = rotation;

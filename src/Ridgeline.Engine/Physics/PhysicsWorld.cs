@@ -25,6 +25,9 @@ public sealed partial class PhysicsWorld
     private readonly ContactTracker _contacts;
     private readonly Dictionary<ulong, Collider> _byShape = new();
     private readonly List<Collider> _staticColliders = new();
+    // Colliders with a static body of their own, taking part or parked: the room the list above
+    // keeps, so that a pool's copies waking all at once in play grow nothing.
+    private int _staticBodies;
     // Sized for a busy field, so the pooled cases and rounds of a fight in the air at once grow nothing.
     private readonly List<RigidBody> _bodies = new(256);
     private readonly List<Collider> _scratch = new();
@@ -247,7 +250,10 @@ public sealed partial class PhysicsWorld
         collider.BuiltScale = scale;
         // A static body's shapes name their collider through the body's tag: no lookup entries to make.
         collider.StaticBody = StaticBody(tag, position, rotation, collider.Shapes);
+        StaticBodyAdded();
     }
+
+    private void StaticBodyAdded() => _staticColliders.EnsureCapacity(++_staticBodies);
 
     private JitterBody StaticBody(object tag, Vector3 position, Quaternion rotation, List<RigidBodyShape> shapes)
     {
@@ -282,6 +288,7 @@ public sealed partial class PhysicsWorld
         {
             if (!TryPark(collider)) _world.Remove(collider.StaticBody);
             collider.StaticBody = null;
+            _staticBodies--;
             _staticColliders.Remove(collider);
         }
         else if (collider.AttachedBody is { } body && (body.Body ?? body.ParkedBody) is { } jb)

@@ -11,10 +11,19 @@ public sealed class Explodable : Behaviour
 {
     public const float BlastRadius = 5f;
 
+    /// <summary>Seconds the blown explosive stays before it is removed.</summary>
+    public const float RemovedAfter = 4f;
+
     public Template? Explosion;
     public Template? Flames;
 
     private bool _blown;
+
+    // Boxed once: the message's argument would otherwise be boxed for every soldier a blast reaches.
+    private static readonly object Outright = true;
+
+    // Room for every soldier copy the field can hold at once, so a blast grows nothing.
+    private readonly List<SceneObject> _reached = new(EnemyGenerator.SoldierCopiesAtOnce);
 
     protected override void OnStart()
     {
@@ -40,19 +49,25 @@ public sealed class Explodable : Behaviour
         if (Explosion != null) Runtime.Destroy(Runtime.Instantiate(Explosion, at, Quaternion.Identity), 2f);
         if (Flames != null) Runtime.Destroy(Runtime.Instantiate(Flames, at, Quaternion.Identity), 5f);
         if (GetComponent<CapsuleCollider>() is { } capsule) capsule.Enabled = false;
-        Runtime.Destroy(SceneObject, 4f);
-        foreach (SceneObject enemy in InBlast()) enemy.SendMessage("Die", true);
+        // Its own timed call: a delayed removal would give the explosive a helper in play.
+        Invoke(nameof(Remove), RemovedAfter);
+        foreach (SceneObject enemy in InBlast()) enemy.SendMessage("Die", Outright);
     }
 
-    /// <summary>The recorded survival soldiers the blast reaches, in list order; none while fewer than two enemies are recorded.</summary>
+    private void Remove() => Runtime.Destroy(SceneObject);
+
+    /// <summary>
+    /// The recorded survival soldiers the blast reaches, in list order; none while fewer than two
+    /// enemies are recorded. The list is the explosive's own, filled again at each call.
+    /// </summary>
     public List<SceneObject> InBlast()
     {
-        var reached = new List<SceneObject>();
+        _reached.Clear();
         List<SceneObject> enemies = GameStatus.InfinityEnemies;
-        if (enemies.Count < 2) return reached;
+        if (enemies.Count < 2) return _reached;
         foreach (SceneObject enemy in enemies)
             if (!enemy.IsDestroyed && enemy.Tag == Tags.Soldier && Vector3.Distance(enemy.Transform.Position, Transform.Position) < BlastRadius)
-                reached.Add(enemy);
-        return reached;
+                _reached.Add(enemy);
+        return _reached;
     }
 }

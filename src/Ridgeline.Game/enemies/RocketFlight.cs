@@ -17,7 +17,8 @@ public sealed class RocketFlight : Behaviour
 
     public float Lifetime = 8f;
 
-    private readonly List<RaycastHit> _hits = new();
+    // Room for what one frame's stretch can cross, so a pooled rocket's first strike grows nothing.
+    private readonly List<RaycastHit> _hits = new(8);
     private Func<Collider, bool>? _passThrough;
     private Collider? _own;
     private Vector3 _last;

@@ -65,7 +65,8 @@ internal static class SurvivalField
         (Primitives.Cylinder(0.335f, 0.06f, 10), Matrix4x4.CreateTranslation(0f, 0.3f, 0f), "#5E2018"),
         (Primitives.Cylinder(0.335f, 0.06f, 10), Matrix4x4.CreateTranslation(0f, 0.78f, 0f), "#5E2018")));
 
-    public sealed record Field(SceneObject[] Firing, SceneObject[] Cover);
+    /// <summary>The firing and cover positions, and how many explosives stand on the field.</summary>
+    public sealed record Field(SceneObject[] Firing, SceneObject[] Cover, int Explosives);
 
     public static Field Build(Runtime runtime)
     {
@@ -95,10 +96,10 @@ internal static class SurvivalField
             new SceneObject(runtime, name + "Start").Transform.Position = SurvivalGround.On(TankPaths[n].Start.X, TankPaths[n].Start.Y);
             new SceneObject(runtime, name + "End").Transform.Position = SurvivalGround.On(TankPaths[n].End.X, TankPaths[n].End.Y);
         }
-        Explosives(runtime, root);
+        int explosives = Explosives(runtime, root);
         Shooters(runtime, root);
         Scenery(runtime, root);
-        return new Field(firing, hide);
+        return new Field(firing, hide, explosives);
     }
 
     private static void Markers(Runtime runtime, string name, Vector2[] points, float lift)
@@ -110,7 +111,7 @@ internal static class SurvivalField
 
     // On each spawn point's line to the post, a little to one side, about half-way in and again
     // near the end of the run: every soldier passes within the blast of one.
-    private static void Explosives(Runtime runtime, SceneObject root)
+    private static int Explosives(Runtime runtime, SceneObject root)
     {
         var group = new SceneObject(runtime, "Explosives", root);
         for (int i = 0; i < MarinePositions.Length; i++)
@@ -120,6 +121,7 @@ internal static class SurvivalField
             Explosive(runtime, group, i % 2 == 0 ? "Drum" : "Barrel", p * 0.55f + side);
             if (i % 2 == 1) Explosive(runtime, group, "Drum", p * 0.3f - side);
         }
+        return group.Transform.Children.Count;
     }
 
     private static void Explosive(Runtime runtime, SceneObject parent, string name, Vector2 at)

@@ -14,15 +14,22 @@ public static class SurvivalScene
 {
     public const string Name = SceneList.InfinityMode;
 
-    // Rounds: one each for the soldiers that can be in the field at once (each fires less often
-    // than his round lives). Packs: one drops every twelve kills and lies ten seconds.
-    // Soldiers: a pair sent every spawn, and the fallen lying their last seconds.
-    private const int RoundsInFlight = 8, PacksLying = 2, SoldiersInField = 4;
+    // Soldiers: as many copies as the generator can have in use at once. Rounds: one for each of
+    // them (a round lives 2.5 s, a soldier fires every 3 s) and two for the dug-in rifleman's. A
+    // mist of blood lives 1.6 s: one for each round that can reach the player within that, and
+    // two for a kill's two hits. Packs: one drops every twelve kills and lies ten seconds.
+    private const int SoldiersInField = EnemyGenerator.SoldierCopiesAtOnce, RoundsInFlight = SoldiersInField + 2, BloodMists = RoundsInFlight + 2, PacksLying = 2;
 
     // Tanks: one sent every 38 s of a tank phase, a few in the field when they are slow to fall.
-    // Each fires every 5 s a rocket that flies up to 8 s, with a drone's besides; a blast lasts
-    // 8 s and ends every rocket, and flames burn 5 s on a wreck.
-    private const int TanksInField = 4, DronesInField = 1, RocketsInFlight = 2 * TanksInField + DronesInField, Blasts = 9, Wrecks = 2;
+    // Each fires every 5 s a rocket that flies up to 8 s, with a drone's besides, and flames burn
+    // 5 s on a wreck.
+    private const int TanksInField = 4, DronesInField = 1, RocketsInFlight = 2 * TanksInField + DronesInField, Wrecks = 2;
+
+    // Blasts, each seen the length of its smoke: two for every enemy launcher in the field (one
+    // fires every 5 s), two for each of the player's rockets in that time (its own and a vehicle's
+    // it downs), and one for each explosive on the field, which may all go up at once.
+    private static int Blasts(int explosives) =>
+        2 * (TanksInField + DronesInField) + 2 * (int)MathF.Ceiling(ImpactTemplates.BlastSeconds / WaveModeWeapons.LauncherFireRate) + explosives;
 
     public static SceneDefinition Create() => new(Name, runtime =>
     {
@@ -69,7 +76,7 @@ public static class SurvivalScene
             restart = over.FindChild("restart"), menu = over.FindChild("menu"), gameOverPanel = over,
         });
 
-        PrepareDrops(runtime);
+        PrepareDrops(runtime, field.Explosives);
         if (runtime.Templates.TryLoad(SurvivalSoldierTemplate.Path, out Template? soldier)) runtime.Prepare(soldier, SoldiersInField);
         runtime.Templates.TryLoad(VehicleTemplates.Drone, out Template? drone);
         if (drone != null) runtime.Prepare(drone, DronesInField);
@@ -78,15 +85,15 @@ public static class SurvivalScene
 
     /// <summary>
     /// Fills the pools of what the field's fight makes before its first shot: the soldiers' rounds,
-    /// the health packs, the tanks, their rockets, blasts and wrecks' flames (the soldiers' and the
+    /// the blood they draw, the health packs, the tanks, their rockets, blasts and wrecks' flames (the soldiers' and the
     /// drone's own in <see cref="Build"/>).
     /// </summary>
-    private static void PrepareDrops(Runtime runtime)
+    private static void PrepareDrops(Runtime runtime, int explosives)
     {
         (string Path, int Spares)[] drops =
         [
-            (EnemyBulletTemplate.Path, RoundsInFlight), (EffectTemplates.HealthPack, PacksLying), (SurvivalTankTemplate.Path, TanksInField),
-            (EffectTemplates.Rocket, RocketsInFlight), (EffectTemplates.Explosion, Blasts), (EffectTemplates.LargeFlames, Wrecks),
+            (EnemyBulletTemplate.Path, RoundsInFlight), (EffectTemplates.Blood, BloodMists), (EffectTemplates.HealthPack, PacksLying), (SurvivalTankTemplate.Path, TanksInField),
+            (EffectTemplates.Rocket, RocketsInFlight), (EffectTemplates.Explosion, Blasts(explosives)), (EffectTemplates.LargeFlames, Wrecks),
         ];
         foreach ((string path, int spares) in drops)
             if (runtime.Templates.TryLoad(path, out Template? template)) runtime.Prepare(template, spares);

@@ -12,6 +12,9 @@ namespace Ridgeline.Content.Templates;
 /// </summary>
 internal static class ImpactTemplates
 {
+    /// <summary>Seconds a blast's smoke goes on rising before it is removed.</summary>
+    public const float BlastSeconds = 8f;
+
     public static void Register(Engine.Templates templates)
     {
         // Copied on every hit and every rocket's end: their copies are used again.
@@ -76,7 +79,7 @@ internal static class ImpactTemplates
 
     private static SceneObject Blast(Runtime runtime)
     {
-        var blast = Root(runtime, "Explosion", 8f);
+        var blast = Root(runtime, "Explosion", BlastSeconds);
         Burst(runtime, blast, "Flash", 4, new ParticleSystem
         {
             StartLifetime = new FloatRange(0.1f, 0.16f), StartSpeed = 0f, StartSize = new FloatRange(12f, 16f),

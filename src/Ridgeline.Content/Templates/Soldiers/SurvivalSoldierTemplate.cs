@@ -39,6 +39,8 @@ public static class SurvivalSoldierTemplate
         var muzzle = new SceneObject(runtime, "Muzzle", soldier);
         muzzle.Transform.LocalPosition = SoldierTemplate.MuzzleAt;
         runtime.Templates.TryLoad(EnemyBulletTemplate.Path, out Template? bullet);
+        // The attack's voice is built with him: added at his first start, it would be made in play.
+        soldier.AddComponent(new AudioSource { Spatial = true });
         soldier.AddComponent(new Test
         {
             Enabled = false, bulletPosition = muzzle.Transform, bullet = bullet, deathAnim = Soldier.DeathClip,
