@@ -12,7 +12,7 @@ namespace Ridgeline.Engine.Raylib;
 public sealed unsafe class RaylibAudioDevice : IAudioDevice
 {
     private readonly Dictionary<AudioClip, Sound> _sounds = new(ReferenceEqualityComparer.Instance);
-    private readonly VoiceSlots<Voice> _voices = new("raylib", 32);
+    private readonly VoiceSlots<Voice> _voices = new("raylib", VoiceSlots<Voice>.Room);
     private bool _open;
 
     public string Name => "raylib";

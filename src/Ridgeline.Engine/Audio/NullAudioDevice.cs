@@ -12,7 +12,7 @@ public sealed class NullAudioDevice : IAudioDevice
     // Frame times summed in double still carry float rounding; a microsecond absorbs it.
     private const double EndTolerance = 1e-6;
 
-    private readonly VoiceSlots<Voice> _voices = new("null", 16);
+    private readonly VoiceSlots<Voice> _voices = new("null", VoiceSlots<Voice>.Room);
 
     /// <inheritdoc/>
     public string Name => "null";

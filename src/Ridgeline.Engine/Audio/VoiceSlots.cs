@@ -7,6 +7,13 @@ namespace Ridgeline.Engine;
 /// </summary>
 internal sealed class VoiceSlots<T> where T : struct
 {
+    /// <summary>
+    /// Voices a device makes room for from the start. A full survival field (two dozen soldiers
+    /// firing every 3 s, the vehicles, the blasts, the player's guns) went past the 16 the
+    /// headless device had; a slot is a few bytes, so the room is generous and play never grows it.
+    /// </summary>
+    public const int Room = 128;
+
     private readonly string _device;
     private readonly Stack<int> _free;
     private T[] _voices;
