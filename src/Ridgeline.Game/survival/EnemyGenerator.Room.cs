@@ -5,9 +5,10 @@ namespace Ridgeline.Game;
 public sealed partial class EnemyGenerator
 {
     /// <summary>
-    /// The most survival soldiers standing in the field at once. A player who stays up meets
-    /// fewer: by the time this many squat at the post their rounds empty a full health bar in
-    /// half a minute. It stops the field filling without end round a player who keeps to cover.
+    /// The most survival soldiers standing in the field at once. A player out of cover seldom
+    /// lives to meet as many: this many squatting at the post empty a full health bar with their
+    /// rounds in about half a minute. It stops the field filling without end round a player who
+    /// keeps to cover, and it sizes the pools of what the soldiers bring.
     /// </summary>
     public const int SoldiersAtOnce = 24;
 
