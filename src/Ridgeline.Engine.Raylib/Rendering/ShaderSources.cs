@@ -19,7 +19,19 @@ internal static class ShaderSources
         uniform vec3 gradeGreen;
         uniform vec3 gradeBlue;
         out vec3 fragWorld;
+        #ifdef FACETED
+        // Each triangle ends on a corner of its own that carries its face's normal, and a flat
+        // output takes the last corner's value: the face is lit once a corner, not once a pixel.
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform vec3 ambientMiddle;
+        uniform vec3 ambientHalfSpread;
+        flat out vec3 fragNormal;
+        flat out vec3 faceAmbient;
+        flat out vec3 faceSun;
+        #else
         out vec3 fragNormal;
+        #endif
         out vec4 fragColor;
         out vec2 fragUv;
         out float fragFog;
@@ -34,6 +46,10 @@ internal static class ShaderSources
             // Exact for rotations and uniform scale, close enough for the boxes we stretch.
             fragNormal = normalize(mat3(instanceTransform) * vertexNormal);
             fragWorld = world.xyz;
+            #ifdef FACETED
+            faceAmbient = ambientMiddle + ambientHalfSpread * fragNormal.y;
+            faceSun = sunColor * max(dot(fragNormal, -sunDirection), 0.0);
+            #endif
             // The albedo is graded per corner, at no cost per pixel: light multiplies it channel by
             // channel, so for tint and contrast this is the graded picture, and near enough for a gentle saturation.
             vec4 albedo = vertexColor * baseColor;
@@ -54,7 +70,13 @@ internal static class ShaderSources
     public const string LitFragment = """
         #version 330
         in vec3 fragWorld;
+        #ifdef FACETED
+        flat in vec3 fragNormal;
+        flat in vec3 faceAmbient;
+        flat in vec3 faceSun;
+        #else
         in vec3 fragNormal;
+        #endif
         in vec4 fragColor;
         in vec2 fragUv;
         in float fragFog;
@@ -111,27 +133,26 @@ internal static class ShaderSources
             #ifdef UNLIT
             finalColor = vec4(albedo.rgb + emission, albedo.a);
             #else
+            vec3 toSun = -sunDirection;
             #ifdef FACETED
-            // The face's own normal from how the surface moves across the pixel: shared corners, facets kept.
-            // Whichever way a face is turned, the screen's x and y run across it the same way round as
-            // seen from the eye, so this order always gives the side facing the eye (the world is mirrored on the way to the screen).
-            vec3 n = normalize(cross(dFdy(fragWorld), dFdx(fragWorld)));
+            vec3 n = fragNormal;
+            vec3 ambient = faceAmbient;
+            vec3 sunLight = faceSun;
             #else
             vec3 n = normalize(fragNormal);
+            vec3 ambient = ambientMiddle + ambientHalfSpread * n.y;
+            vec3 sunLight = sunColor * max(dot(n, toSun), 0.0);
             #endif
-            vec3 toSun = -sunDirection;
-            float diffuse = max(dot(n, toSun), 0.0);
             #if defined(SHADOWS)
-            float visible = diffuse > 0.0 ? sunVisibility() : 0.0;
+            float visible = sunLight != vec3(0.0) ? sunVisibility() : 0.0;
             #elif !defined(MATTE)
             // A face turned from the sun gets no highlight.
-            float visible = diffuse > 0.0 ? 1.0 : 0.0;
+            float visible = sunLight != vec3(0.0) ? 1.0 : 0.0;
             #else
-            // Only the diffuse term reads it, and that is already 0 on a face turned from the sun.
+            // Only the sun's term reads it, and that is already 0 on a face turned from the sun.
             const float visible = 1.0;
             #endif
-            vec3 ambient = ambientMiddle + ambientHalfSpread * n.y;
-            vec3 color = albedo.rgb * (ambient + sunColor * (diffuse * visible)) + emission;
+            vec3 color = albedo.rgb * (ambient + sunLight * visible) + emission;
             #ifndef MATTE
             vec3 toEye = normalize(cameraPosition - fragWorld);
             vec3 halfway = normalize(toSun + toEye);
