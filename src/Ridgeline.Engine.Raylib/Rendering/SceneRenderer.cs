@@ -80,6 +80,7 @@ public sealed class SceneRenderer : IDisposable
         Rect pixels = new(camera.Viewport.X * width, camera.Viewport.Y * height, camera.Viewport.Width * width, camera.Viewport.Height * height);
         Light? sun = _runtime.Rendering.Sun;
         PrepareLighting(camera, sun, pixels);
+        _lighting.SetVignette(_runtime.Rendering.Look?.Vignette ?? Color.Clear, width, height);
         RL.ClearBackground(Colors.ToRaylib(new Color(_lighting.FogColor.X, _lighting.FogColor.Y, _lighting.FogColor.Z)));
 
         // Everything in the scene stays uploaded at every level, seen or not, so turning or scoping uploads nothing.

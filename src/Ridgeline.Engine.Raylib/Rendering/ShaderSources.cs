@@ -66,8 +66,24 @@ internal static class ShaderSources
         }
         """;
 
+    /// <summary>
+    /// The picture's edges darkened towards the scene's tone, worked into each pixel as it is drawn:
+    /// a few operations on every pixel instead of a blended image over most of the screen.
+    /// </summary>
+    private const string Vignette = """
+        uniform vec4 vignetteTone;
+        uniform vec4 vignetteFrame;
+        uniform float vignetteStart;
+        vec3 vignetted(vec3 color)
+        {
+            float t = clamp(length(gl_FragCoord.xy * vignetteFrame.xy - vignetteFrame.zw) - vignetteStart, 0.0, 1.0);
+            // Over what the screen would hold: a sunlit petal brighter than white stays white under the shade.
+            return mix(clamp(color, 0.0, 1.0), vignetteTone.rgb, vignetteTone.a * (t * t * (3.0 - 2.0 * t)));
+        }
+        """;
+
     /// <summary>Starts with the version line; <see cref="WithSwitches"/> adds the variant's switches after it.</summary>
-    public const string LitFragment = """
+    public const string LitFragment = $$"""
         #version 330
         in vec3 fragWorld;
         #ifdef FACETED
@@ -91,6 +107,7 @@ internal static class ShaderSources
         uniform vec3 fogColor;
         uniform vec3 cameraPosition;
         out vec4 finalColor;
+        {{Vignette}}
 
         #ifdef SHADOWS
         in vec4 fragLight;
@@ -131,7 +148,7 @@ internal static class ShaderSources
             albedo *= texture(albedoMap, fragUv);
             #endif
             #ifdef UNLIT
-            finalColor = vec4(albedo.rgb + emission, albedo.a);
+            finalColor = vec4(vignetted(albedo.rgb + emission), albedo.a);
             #else
             vec3 toSun = -sunDirection;
             #ifdef FACETED
@@ -161,7 +178,7 @@ internal static class ShaderSources
             float s2 = s * s, s4 = s2 * s2, s8 = s4 * s4;
             color += sunColor * (s8 * s8 * s8 * specular * visible);
             #endif
-            finalColor = vec4(mix(color, fogColor, fragFog), albedo.a);
+            finalColor = vec4(vignetted(mix(color, fogColor, fragFog)), albedo.a);
             #endif
         }
         """;
@@ -222,7 +239,7 @@ internal static class ShaderSources
         }
         """;
 
-    public const string SkyFragment = """
+    public const string SkyFragment = $$"""
         #version 330
         in vec3 skyDirection;
         uniform vec3 zenithColor;
@@ -231,6 +248,7 @@ internal static class ShaderSources
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
         out vec4 finalColor;
+        {{Vignette}}
         void main()
         {
             vec3 dir = normalize(skyDirection);
@@ -243,7 +261,7 @@ internal static class ShaderSources
             float t2 = t * t, t4 = t2 * t2, t8 = t4 * t4, t16 = t8 * t8, t32 = t16 * t16, t64 = t32 * t32, t128 = t64 * t64;
             float t180 = t128 * t32 * t16 * t4;
             color += sunColor * (smoothstep(0.9994, 0.9997, t) * 2.0 + t180 * 0.35 + t8 * 0.08);
-            finalColor = vec4(color, 1.0);
+            finalColor = vec4(vignetted(color), 1.0);
         }
         """;
 }
