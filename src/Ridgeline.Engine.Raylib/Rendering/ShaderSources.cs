@@ -74,11 +74,15 @@ internal static class ShaderSources
         uniform vec4 vignetteTone;
         uniform vec4 vignetteFrame;
         uniform float vignetteStart;
-        vec3 vignetted(vec3 color)
+        float vignetteShade()
         {
             float t = clamp(length(gl_FragCoord.xy * vignetteFrame.xy - vignetteFrame.zw) - vignetteStart, 0.0, 1.0);
+            return vignetteTone.a * (t * t * (3.0 - 2.0 * t));
+        }
+        vec3 vignetted(vec3 color)
+        {
             // Over what the screen would hold: a sunlit petal brighter than white stays white under the shade.
-            return mix(clamp(color, 0.0, 1.0), vignetteTone.rgb, vignetteTone.a * (t * t * (3.0 - 2.0 * t)));
+            return mix(clamp(color, 0.0, 1.0), vignetteTone.rgb, vignetteShade());
         }
         """;
 
@@ -198,6 +202,41 @@ internal static class ShaderSources
         if (variant.HasFlag(LitVariant.Faceted)) switches.Append("#define FACETED\n");
         return source.Replace("#version 330\n", switches.ToString(), StringComparison.Ordinal);
     }
+
+    /// <summary>raylib's batched quads (particles, trails) with its own attribute and uniform names.</summary>
+    public const string EffectVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        void main()
+        {
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string EffectFragment = $$"""
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform float additive;
+        out vec4 finalColor;
+        {{Vignette}}
+        void main()
+        {
+            vec4 color = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            // Blended, a colour is shaded as the scene under it is; added, light is dimmed by the shade it lands under.
+            color.rgb = additive > 0.5 ? color.rgb * (1.0 - vignetteShade()) : vignetted(color.rgb);
+            finalColor = color;
+        }
+        """;
 
     public const string DepthVertex = """
         #version 330
