@@ -40,6 +40,9 @@ public sealed class PassProfile
         }
     }
 
+    /// <summary>What allocated in each frame, by name.</summary>
+    public FrameAllocationNotes Allocations { get; } = new();
+
     /// <summary>Frames recorded.</summary>
     public int Frames => _allocatedUpdate.Count;
 
@@ -98,6 +101,7 @@ public sealed class PassProfile
         }
         _allocatedUpdate.Add(bytesAllocatedUpdate);
         _allocatedRender.Add(bytesAllocatedRender);
+        Allocations.EndFrame();
     }
 
     /// <summary>Per pass: median and p99 milliseconds, median thousands of pixels, median and 10th-percentile CPU milliseconds (the least disturbed); then allocation by phase.</summary>
@@ -119,6 +123,8 @@ public sealed class PassProfile
         output.WriteLine($"vertices: camera pass median {FrameStatistics.Median(_vertices, skip):F0}, shadow map median {FrameStatistics.Median(_shadowVertices, skip):F0}");
         output.WriteLine($"bytes allocated per frame by the update (with the bot): {Allocation(_allocatedUpdate, skip)}");
         output.WriteLine($"bytes allocated per frame by drawing: {Allocation(_allocatedRender, skip)}");
+        output.WriteLine("what allocated, frame by frame, after the first:");
+        Allocations.Print(output, firstFrame: 1, frames: 60);
     }
 
     // A mean alone hides whether every frame allocates a little or a few frames (a scene load) a lot.

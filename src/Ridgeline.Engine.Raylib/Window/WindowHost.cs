@@ -56,9 +56,16 @@ public sealed class WindowHost
             Statistics = _options.Bench ? new FrameStatistics() : null;
             Passes = _options.ProfilePasses ? new PassProfile() : null;
             renderer.Profile = Passes;
+            if (Passes != null)
+            {
+                runtime.Lifecycle.StepAllocations = Passes.Allocations.Step;
+                runtime.PhaseAllocations = Passes.Allocations.Phase;
+            }
             _options.Driver?.Open(runtime.Log);
             RunFrames(runtime, renderer, overlay, resolution, builtInCapture, shouldStop);
             renderer.Profile = null;
+            runtime.Lifecycle.StepAllocations = null;
+            runtime.PhaseAllocations = null;
             if (_options.ScreenshotPath != null) DrawOnce(runtime, renderer, overlay, resolution, _options.ScreenshotPath);
             Statistics?.Print(_options.BenchOutput ?? Console.Out);
             Passes?.Print(_options.BenchOutput ?? Console.Out);
@@ -118,9 +125,13 @@ public sealed class WindowHost
             if (screenshot) builtInCapture?.Clear();
 
             long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+            Passes?.Allocations.Mark();
             _options.BeforeFrame?.Invoke();
+            Passes?.Allocations.Note("before the frame (the bot)");
             if (_options.Driver != null) _options.Driver.Advance(runtime, step);
             else runtime.Frame(step);
+            // The frame's phases have noted their own bytes.
+            Passes?.Allocations.Mark();
             long updated = Stopwatch.GetTimestamp();
             long allocatedUpdate = GC.GetAllocatedBytesForCurrentThread();
             RL.BeginDrawing();
@@ -129,6 +140,7 @@ public sealed class WindowHost
             Passes?.Begin(RenderPass.Present);
             RL.EndDrawing();
             Passes?.End();
+            Passes?.Allocations.Note("present");
             long drawn = Stopwatch.GetTimestamp();
             lastFrameMs = Stopwatch.GetElapsedTime(frameStart, drawn).TotalMilliseconds;
             Passes?.EndFrame(renderer.Stats, allocatedUpdate - allocatedBefore, GC.GetAllocatedBytesForCurrentThread() - allocatedUpdate);
@@ -164,10 +176,13 @@ public sealed class WindowHost
     {
         int width = RL.GetRenderWidth(), height = RL.GetRenderHeight();
         resolution.Draw(renderer, runtime.Rendering.Quality, width, height, lastFrameMs);
+        passes?.Allocations.Note("scene at its render scale");
         passes?.Begin(RenderPass.Overlay);
         overlay.Draw(height);
+        passes?.Allocations.Note("OverlayRenderer.Draw");
         _options.Driver?.Draw(width, height);
         passes?.End();
+        passes?.Allocations.Note("driver's drawing");
     }
 
     private string ScreenshotFolder() => _options.ScreenshotFolder ?? Path.Combine(DataFolders.UserData(), "screenshots");

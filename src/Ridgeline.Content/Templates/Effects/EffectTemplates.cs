@@ -43,7 +43,7 @@ public static class EffectTemplates
         templates.Register(Rocket, BuildRocket, pooled: true);
         templates.Register(HealthPack, BuildHealthPack, pooled: true);
         templates.Register(Shell, BuildShell, pooled: true);
-        templates.Register(PlayerRocket, BuildPlayerRocket);
+        templates.Register(PlayerRocket, BuildPlayerRocket, pooled: true);
         templates.Register(MachineGunTracer, rt => Tracer(rt, "MachineGunTracer", 700f, 0.06f, 0.025f), pooled: true);
     }
 
