@@ -38,6 +38,9 @@ public sealed class FrameAllocationNotes
 
     internal void Phase(FramePhase phase, long bytes) => Add(PhaseNames[(int)phase], null, bytes);
 
+    /// <summary>Notes that the frame built <paramref name="copies"/> template copies, the last of <paramref name="last"/>: play building what a pool could hold.</summary>
+    internal void Built(Template last, int copies) => Add(last.Path, typeof(Template), copies);
+
     private void Add(string where, Type? owner, long bytes)
     {
         if (_count < Room) _notes[_count] = new Entry(_frame, where, owner, bytes);
@@ -57,7 +60,12 @@ public sealed class FrameAllocationNotes
             {
                 var parts = new List<string>();
                 for (int n = i; n < end; n++)
-                    parts.Add(_notes[n].Owner == null ? $"{_notes[n].Where} {_notes[n].Bytes} B" : $"{_notes[n].Owner!.Name}.{_notes[n].Where} {_notes[n].Bytes} B");
+                {
+                    Entry e = _notes[n];
+                    parts.Add(e.Owner == null ? $"{e.Where} {e.Bytes} B"
+                        : e.Owner == typeof(Template) ? $"{e.Bytes} copies built, the last of {e.Where}"
+                        : $"{e.Owner.Name}.{e.Where} {e.Bytes} B");
+                }
                 output.WriteLine($"    frame {frame}: {string.Join(", ", parts)}");
             }
             i = end;

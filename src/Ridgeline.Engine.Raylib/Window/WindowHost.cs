@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Reflection;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
@@ -42,6 +44,10 @@ public sealed class WindowHost
     {
         ArgumentNullException.ThrowIfNull(runtime);
         if (!OpenWindow(runtime.Log)) return 1;
+        // Each raylib function is bound to the library at its first call, which allocates: the
+        // first blast drawn or panel shown would then allocate in its frame.
+        BindNative(typeof(RL));
+        BindNative(typeof(Rlgl));
         IInputSource? previousInput = runtime.Input.Source;
         BuiltInCapture? builtInCapture = BuiltInCapture.Divert(runtime.Log);
         try
@@ -79,6 +85,22 @@ public sealed class WindowHost
             runtime.Input.Source = previousInput;
             RL.CloseWindow();
             builtInCapture?.Dispose();
+        }
+    }
+
+    private static void BindNative(Type library)
+    {
+        foreach (MethodInfo method in library.GetMethods(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static))
+        {
+            if ((method.Attributes & MethodAttributes.PinvokeImpl) == 0) continue;
+            try
+            {
+                Marshal.Prelink(method);
+            }
+            catch (EntryPointNotFoundException)
+            {
+                // A function this build of the library lacks is one the game never calls.
+            }
         }
     }
 
@@ -128,8 +150,10 @@ public sealed class WindowHost
             Passes?.Allocations.Mark();
             _options.BeforeFrame?.Invoke();
             Passes?.Allocations.Note("before the frame (the bot)");
+            int copies = runtime.CopiesMade;
             if (_options.Driver != null) _options.Driver.Advance(runtime, step);
             else runtime.Frame(step);
+            if (runtime.CopiesMade != copies && runtime.LastCopied is { } copied) Passes?.Allocations.Built(copied, runtime.CopiesMade - copies);
             // The frame's phases have noted their own bytes.
             Passes?.Allocations.Mark();
             long updated = Stopwatch.GetTimestamp();

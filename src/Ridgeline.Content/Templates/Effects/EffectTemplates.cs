@@ -83,6 +83,8 @@ public static class EffectTemplates
             ColorOverLife = ColorGradient.Linear(new Color(1f, 0.9f, 0.6f), new Color(1f, 0.35f, 0.1f, 0f)), Shape = ParticleShape.Sphere, ShapeRadius = 0.05f, Additive = true,
         });
         rocket.AddComponent(new Game.KitBullet { Strikes = false, Speed = 170f });
+        // Off until a shot sends it, as on a tracer: the launch finds it here rather than adding one in play.
+        rocket.AddComponent(new Game.ArrivalEffect { Enabled = false });
         return rocket;
     }
 
