@@ -46,6 +46,9 @@ public sealed class PassProfile
     /// <summary>Frames recorded.</summary>
     public int Frames => _allocatedUpdate.Count;
 
+    /// <summary>Bytes this thread allocated drawing each frame (the scene, the overlay and the present).</summary>
+    public IReadOnlyList<double> AllocatedDrawing => _allocatedRender;
+
     /// <summary>Pixels <paramref name="pass"/> shaded, frame by frame.</summary>
     public IReadOnlyList<double> Pixels(RenderPass pass) => _pixels[(int)pass];
 
