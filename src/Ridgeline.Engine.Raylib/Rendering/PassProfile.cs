@@ -43,6 +43,9 @@ public sealed class PassProfile
     /// <summary>What allocated in each frame, by name.</summary>
     public FrameAllocationNotes Allocations { get; } = new();
 
+    /// <summary>Milliseconds of the run's first frame, update and drawing, where the window readies the scene (see <see cref="SceneRenderer.Preload"/>).</summary>
+    public double FirstFrameMilliseconds { get; set; }
+
     /// <summary>Frames recorded.</summary>
     public int Frames => _allocatedUpdate.Count;
 
@@ -126,6 +129,7 @@ public sealed class PassProfile
         output.WriteLine($"vertices: camera pass median {FrameStatistics.Median(_vertices, skip):F0}, shadow map median {FrameStatistics.Median(_shadowVertices, skip):F0}");
         output.WriteLine($"bytes allocated per frame by the update (with the bot): {Allocation(_allocatedUpdate, skip)}");
         output.WriteLine($"bytes allocated per frame by drawing: {Allocation(_allocatedRender, skip)}");
+        output.WriteLine($"first frame (the scene readied): {FirstFrameMilliseconds:F1} ms");
         output.WriteLine("what allocated, frame by frame, after the first:");
         Allocations.Print(output, firstFrame: 1, frames: 60);
     }

@@ -167,6 +167,7 @@ public sealed class WindowHost
             Passes?.Allocations.Note("present");
             long drawn = Stopwatch.GetTimestamp();
             lastFrameMs = Stopwatch.GetElapsedTime(frameStart, drawn).TotalMilliseconds;
+            if (FramesRun == 0 && Passes != null) Passes.FirstFrameMilliseconds = lastFrameMs;
             Passes?.EndFrame(renderer.Stats, allocatedUpdate - allocatedBefore, GC.GetAllocatedBytesForCurrentThread() - allocatedUpdate);
             FramesRun++;
             Statistics?.Record(Stopwatch.GetElapsedTime(frameStart, updated).TotalMilliseconds, Stopwatch.GetElapsedTime(updated, drawn).TotalMilliseconds,
