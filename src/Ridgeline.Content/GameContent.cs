@@ -33,7 +33,8 @@ public static class GameContent
 
     /// <summary>
     /// Readies what play reaches late, so it does not stall a frame: the game's code compiled in
-    /// the background (see <see cref="CodeWarmer"/>), every behaviour type worked out
+    /// the background (see <see cref="CodeWarmer"/>), every texture made in the background for the
+    /// window to upload at its first frame (<see cref="TextureLibrary.MakeAhead"/>), every behaviour type worked out
     /// (<see cref="Behaviour.PrepareTypes"/>), one copy of every template made and
     /// thrown away in <paramref name="runtime"/> (<see cref="Runtime.PrepareTemplates"/>), and
     /// every pair of collider kinds touching in a throwaway world (<see cref="PhysicsWarmUp"/>). For
@@ -43,6 +44,7 @@ public static class GameContent
     {
         ArgumentNullException.ThrowIfNull(runtime);
         CodeWarmer.Start(typeof(GameContent).Assembly, typeof(Game.GameStatus).Assembly);
+        runtime.Textures.MakeAhead();
         Behaviour.PrepareTypes(typeof(Behaviour).Assembly, typeof(GameContent).Assembly, typeof(Game.GameStatus).Assembly);
         PhysicsWarmUp.Run();
         runtime.PrepareTemplates();

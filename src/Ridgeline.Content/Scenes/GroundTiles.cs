@@ -20,7 +20,8 @@ internal static class GroundTiles
     /// Samples <paramref name="height"/> and <paramref name="paint"/> every <paramref name="cell"/>
     /// metres over a square of <paramref name="size"/> metres whose south-west corner is
     /// (<paramref name="west"/>, <paramref name="south"/>). The tiles share their corners between
-    /// faces (each is shaded once), so <paramref name="material"/> should be <see cref="Material.Faceted"/>.
+    /// faces, each face ending on a corner of its own (<see cref="Mesh.ToFacetCorners"/>), so
+    /// <paramref name="material"/> should be <see cref="Material.Faceted"/>.
     /// </summary>
     public static SceneObject Build(Runtime runtime, float west, float south, float size, float cell,
         Func<float, float, float> height, Func<float, float, float, Color> paint, Material material)
@@ -74,7 +75,9 @@ internal static class GroundTiles
         for (int i = 0; i < n; i++)
         for (int j = 0; j < n; j++)
             colors[i, j] = key.Paint(key.West + i * key.Cell, key.South + j * key.Cell, heights[i, j]);
-        return HeightFieldMesh.BuildChunks(heights, key.Cell, ChunkCells, flat: false, colors, farther: Farther).ToArray();
+        return HeightFieldMesh.BuildChunks(heights, key.Cell, ChunkCells, flat: false, colors, farther: Farther)
+            .Select(tile => tile with { Mesh = tile.Mesh.ToFacetCorners(), Farther = Array.ConvertAll(tile.Farther, level => level with { Mesh = level.Mesh.ToFacetCorners() }) })
+            .ToArray();
     }
 
     private sealed record GroundKey(float West, float South, float Size, float Cell, Func<float, float, float> Height, Func<float, float, float, Color> Paint);

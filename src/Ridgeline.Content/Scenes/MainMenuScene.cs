@@ -19,7 +19,6 @@ public static class MainMenuScene
     {
         TitleValley.Build(runtime);
         BuildShade(runtime);
-        SceneVignette.Build(runtime, SceneLooks.Title.Vignette);
 
         var controller = new SceneObject(runtime, "MenuController");
         DynamicButtonClick click = controller.AddComponent<DynamicButtonClick>();

@@ -75,7 +75,7 @@ internal static class SceneLooks
         sun.AddComponent(new SceneLook
         {
             Horizon = look.Horizon, Zenith = look.Zenith, FogDensity = look.FogDensity,
-            SkyLight = look.SkyLight, GroundLight = look.GroundLight, Grade = look.Grade,
+            SkyLight = look.SkyLight, GroundLight = look.GroundLight, Grade = look.Grade, Vignette = look.Vignette,
         });
     }
 }

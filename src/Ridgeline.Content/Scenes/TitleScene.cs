@@ -29,6 +29,5 @@ internal static class TitleScene
         source.PlayOnAwake = true;
 
         TitleCanvas.Build(runtime);
-        SceneVignette.Build(runtime, SceneLooks.Title.Vignette);
     }
 }

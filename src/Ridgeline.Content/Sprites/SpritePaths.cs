@@ -62,6 +62,5 @@ public static class SpritePaths
     public const string Rate = "Graphics/rate";
     public const string More = "Graphics/more";
     public const string Exit = "Graphics/exit";
-    public const string Vignette = "Graphics/vignette";
     public const string Shade = "Graphics/shade";
 }

@@ -132,7 +132,6 @@ public static class Sprites
             g.Star(50f, 53f, 32f, 13f, 5, Palette.Amber);
         });
         // Clear in the middle, opaque at the corners; each scene tints it and sets its strength.
-        Add(P.Vignette, 256, 144, g => g.RadialShade(50f, 28f, 30f, 62f, Color.White));
         Add(P.FireFocused, 128, 128, ClassicArt.FirePressed);
         Add(P.Shade, 16, 16, ClassicArt.Shade);
         return art.ToArray();

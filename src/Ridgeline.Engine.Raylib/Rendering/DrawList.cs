@@ -10,7 +10,9 @@ namespace Ridgeline.Engine.Raylib;
 /// the runs a shadow can reach join the first group as a piece, the others the second.
 /// Groups and arrays are kept between frames; a group unused for a while is dropped and kept
 /// for the next new one. The tables and a stock of spare groups are sized when the list is made,
-/// so a renderer first seen in play (a tile coming into view, a weapon drawn) allocates nothing.
+/// and <see cref="Reserve"/> makes the groups of what a scene may draw before its first frame, each
+/// with room for every renderer that may join it, so a renderer first seen in play (a tile coming
+/// into view, a weapon drawn, a soldier more in view) allocates nothing.
 /// </summary>
 internal sealed class DrawList
 {
@@ -23,6 +25,7 @@ internal sealed class DrawList
     private Matrix4x4[] _matrices = new Matrix4x4[1024];
     private readonly List<TriangleRange> _ranges = new(256);
     private long _frame;
+    private int _reservedInstances;
 
     /// <summary>
     /// Groups with at least one instance this frame: opaque before transparent, and within each,
@@ -116,6 +119,44 @@ internal sealed class DrawList
         return true;
     }
 
+    /// <summary>
+    /// Makes the groups of <paramref name="mesh"/> with <paramref name="material"/> (both sides of
+    /// the casters' reach when <paramref name="bothSides"/>), with room for <paramref name="instances"/>,
+    /// and keeps them until <see cref="Unreserve"/>, drawn or not.
+    /// </summary>
+    public void Reserve(Mesh mesh, Material material, int instances, bool bothSides)
+    {
+        Reserve(BatchFor(mesh, material, receivesShadows: false), mesh, instances);
+        if (bothSides) Reserve(BatchFor(mesh, material, receivesShadows: true), mesh, instances);
+    }
+
+    private void Reserve(Batch batch, Mesh mesh, int instances)
+    {
+        batch.Kept = true;
+        batch.Pending.EnsureCapacity(instances);
+        if (TriangleRuns.For(mesh) != null) batch.Pieces.EnsureCapacity(instances);
+        _reservedInstances += instances;
+        if (_reservedInstances > _matrices.Length) _matrices = new Matrix4x4[_reservedInstances];
+    }
+
+    /// <summary>Lets the reserved groups go as any other (a new scene reserves its own), and fills the stock of spare groups again.</summary>
+    public void Unreserve()
+    {
+        foreach (Batch b in _batches) b.Kept = false;
+        _reservedInstances = 0;
+        while (_spare.Count < SpareGroups) _spare.Push(new Batch());
+    }
+
+    /// <summary>Room in the tables for <paramref name="groups"/> more groups than there are now, and the spares.</summary>
+    public void MakeRoom(int groups)
+    {
+        int room = _batches.Count + groups + SpareGroups;
+        _byKey.EnsureCapacity(room);
+        _batches.EnsureCapacity(room);
+        Active.EnsureCapacity(room);
+        _spare.EnsureCapacity(room);
+    }
+
     /// <summary>True for what goes into the shadow map: lit, opaque renderers that cast shadows.</summary>
     public static bool CastsShadow(in RenderItem item) =>
         item.Renderer.CastShadows && !item.Renderer.Material!.Unlit && item.Renderer.Material.Color.A >= 0.999f;
@@ -170,7 +211,7 @@ internal sealed class DrawList
         for (int i = _batches.Count - 1; i >= 0; i--)
         {
             Batch b = _batches[i];
-            if (_frame - b.LastUsedFrame < ForgetAfterFrames) continue;
+            if (b.Kept || _frame - b.LastUsedFrame < ForgetAfterFrames) continue;
             _byKey.Remove((b.Mesh, b.Material, b.ReceivesShadows));
             _batches.RemoveAt(i);
             b.Release();
@@ -194,6 +235,9 @@ internal sealed class DrawList
         public int First;
         public int Count;
         public long LastUsedFrame;
+
+        /// <summary>Reserved for what the scene may draw: never dropped for going unused.</summary>
+        public bool Kept;
         public bool Transparent => Material.Color.A < 0.999f;
 
         /// <summary>Makes this the group of <paramref name="mesh"/> with <paramref name="material"/>; its lists keep the room they grew to.</summary>
@@ -209,6 +253,7 @@ internal sealed class DrawList
         /// <summary>Lets go of the mesh and material while the group waits as a spare, so a scene left behind is not kept.</summary>
         public void Release()
         {
+            Kept = false;
             Mesh = null!;
             Material = null!;
         }

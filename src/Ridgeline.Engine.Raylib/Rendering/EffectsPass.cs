@@ -15,6 +15,9 @@ internal sealed class EffectsPass : IDisposable
     private readonly Runtime _runtime;
     private readonly TextureCache _textures;
     private readonly Texture2D _dot;
+    private readonly Shader _shader;
+    private readonly VignetteUniforms _vignette;
+    private readonly int _additive;
 
     public EffectsPass(Runtime runtime, TextureCache textures)
     {
@@ -24,6 +27,9 @@ internal sealed class EffectsPass : IDisposable
         _dot = RL.LoadTextureFromImage(image);
         RL.UnloadImage(image);
         RL.SetTextureFilter(_dot, TextureFilter.Bilinear);
+        _shader = RL.LoadShaderFromMemory(ShaderSources.EffectVertex, ShaderSources.EffectFragment);
+        _vignette = new VignetteUniforms(_shader);
+        _additive = RL.GetShaderLocation(_shader, "additive");
     }
 
     /// <summary>Draws every enabled particle system and trail; returns the batches it issued (about one per effect).</summary>
@@ -39,12 +45,16 @@ internal sealed class EffectsPass : IDisposable
         Rlgl.EnableDepthTest();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
+        Rlgl.EnableShader(_shader.Id);
+        _vignette.Set(f);
+        RL.BeginShaderMode(_shader);
         int batches = 0;
         foreach (ParticleSystem system in scene.ParticleSystems)
             if (system.ParticleCount > 0) { Particles(system, cameraRight, cameraUp); batches++; }
         foreach (TrailRenderer trail in scene.Trails)
             if (trail.PointCount > 0) { Trail(trail, f.CameraPosition); batches++; }
         Rlgl.DrawRenderBatchActive();
+        RL.EndShaderMode();
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
@@ -57,7 +67,7 @@ internal sealed class EffectsPass : IDisposable
     private void Particles(ParticleSystem system, Vector3 right, Vector3 up)
     {
         uint texture = system.Texture != null ? _textures.Get(system.Texture) : 0;
-        Rlgl.SetBlendMode(system.Additive ? BlendMode.Additive : BlendMode.Alpha);
+        Blend(system.Additive);
         Rlgl.SetTexture(texture != 0 ? texture : _dot.Id);
         bool local = system.SimulationSpace == SimulationSpace.Local;
         Matrix4x4 toWorld = local ? system.Transform.LocalToWorld : Matrix4x4.Identity;
@@ -78,9 +88,9 @@ internal sealed class EffectsPass : IDisposable
 
     // From the object (the head) through the newest point to the oldest, each segment a quad whose
     // width lies across both the segment and the line of sight.
-    private static void Trail(TrailRenderer trail, Vector3 eye)
+    private void Trail(TrailRenderer trail, Vector3 eye)
     {
-        Rlgl.SetBlendMode(trail.Additive ? BlendMode.Additive : BlendMode.Alpha);
+        Blend(trail.Additive);
         Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
         Rlgl.Begin(DrawMode.Quads);
         Vector3 previous = trail.Transform.Position;
@@ -108,11 +118,24 @@ internal sealed class EffectsPass : IDisposable
         Rlgl.SetTexture(0);
     }
 
+    // A change of blend mode draws what the batch holds first, so the program's switch is set
+    // after it, for the quads to come; with the mode unchanged the switch already holds.
+    private void Blend(bool additive)
+    {
+        Rlgl.SetBlendMode(additive ? BlendMode.Additive : BlendMode.Alpha);
+        Rlgl.EnableShader(_shader.Id);
+        LitShader.SetFloat(_additive, additive ? 1f : 0f);
+    }
+
     private static void Corner(Vector3 p, float u, float v)
     {
         Rlgl.TexCoord2f(u, v);
         Rlgl.Vertex3f(p.X, p.Y, p.Z);
     }
 
-    public void Dispose() => RL.UnloadTexture(_dot);
+    public void Dispose()
+    {
+        RL.UnloadTexture(_dot);
+        RL.UnloadShader(_shader);
+    }
 }

@@ -26,6 +26,27 @@ internal struct FrameLighting
     /// <summary>Where the casters lie in the shadow map's texture coordinates (min x, min y, max x, max y).</summary>
     public Vector4 CasterBounds;
 
+    /// <summary>The vignette's tone and its strength at the rim (alpha).</summary>
+    public Vector4 VignetteTone;
+
+    /// <summary>From a pixel's window position to the vignette's ramp: scale (x, y), then less the centre's (z, w).</summary>
+    public Vector4 VignetteFrame;
+
+    /// <summary>The vignette's ramp begins this far from the centre (in its own units: it ends one further).</summary>
+    public const float VignetteStart = VignetteInner / (VignetteOuter - VignetteInner);
+
+    // The ramp runs from 0.30 to 0.62 of the picture's width out from its middle, measured on a
+    // 16:9 picture stretched over the target, so on other shapes of screen it is an ellipse.
+    private const float VignetteInner = 0.30f, VignetteOuter = 0.62f;
+
+    /// <summary>Sets the vignette of <paramref name="tone"/> for a target of <paramref name="width"/> x <paramref name="height"/> pixels.</summary>
+    public void SetVignette(Color tone, int width, int height)
+    {
+        VignetteTone = new Vector4(tone.R, tone.G, tone.B, tone.A);
+        float sx = 1f / (Math.Max(width, 1) * (VignetteOuter - VignetteInner)), sy = 9f / 16f / (Math.Max(height, 1) * (VignetteOuter - VignetteInner));
+        VignetteFrame = new Vector4(sx, sy, width * 0.5f * sx, height * 0.5f * sy);
+    }
+
     /// <summary>The linear part of the grade applied to <paramref name="rgb"/>: how a light or an albedo is graded.</summary>
     public readonly Vector3 GradeScale(Vector3 rgb) => new(Vector3.Dot(GradeRed, rgb), Vector3.Dot(GradeGreen, rgb), Vector3.Dot(GradeBlue, rgb));
 

@@ -7,7 +7,8 @@ namespace Ridgeline.Engine.Raylib;
 /// slots for a per-instance model matrix. A mesh of up to 65,536 vertices is drawn through 16-bit
 /// indices (raylib's index type) over its distinct vertices, so a corner common to several
 /// triangles is shaded once; a larger one is drawn as separate triangles. Triangles are reversed on upload
-/// to undo the winding flip of <see cref="ClipSpace.Mirror"/>.
+/// to undo the winding flip of <see cref="ClipSpace.Mirror"/>, each keeping its last corner last (the
+/// corner a flat output of the shaders takes its value from).
 /// </summary>
 internal sealed unsafe class GpuMesh : IDisposable
 {
@@ -117,10 +118,10 @@ internal sealed unsafe class GpuMesh : IDisposable
         var vertices = new GpuVertex[indices.Length];
         for (int t = 0; t < indices.Length; t += 3)
         {
-            // a, c, b: see ClipSpace for why the winding is reversed.
-            vertices[t] = Vertex(mesh, indices[t]);
-            vertices[t + 1] = Vertex(mesh, indices[t + 2]);
-            vertices[t + 2] = Vertex(mesh, indices[t + 1]);
+            // b, a, c: see ClipSpace for why the winding is reversed, and Material.Faceted for why c stays last.
+            vertices[t] = Vertex(mesh, indices[t + 1]);
+            vertices[t + 1] = Vertex(mesh, indices[t]);
+            vertices[t + 2] = Vertex(mesh, indices[t + 2]);
         }
         return vertices;
     }
@@ -149,10 +150,10 @@ internal sealed unsafe class GpuMesh : IDisposable
         var indices = new ushort[source.Length];
         for (int t = 0; t < source.Length; t += 3)
         {
-            // a, c, b: see ClipSpace for why the winding is reversed.
-            indices[t] = remap[source[t]];
-            indices[t + 1] = remap[source[t + 2]];
-            indices[t + 2] = remap[source[t + 1]];
+            // b, a, c: see ClipSpace for why the winding is reversed, and Material.Faceted for why c stays last.
+            indices[t] = remap[source[t + 1]];
+            indices[t + 1] = remap[source[t]];
+            indices[t + 2] = remap[source[t + 2]];
         }
         return (vertices.ToArray(), indices);
     }

@@ -14,6 +14,7 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int _albedoMap, _shadowMap, _shadowTexel, _sunDirection, _sunColor;
     private readonly int _ambientMiddle, _ambientHalfSpread, _fogColor, _fogDensity, _cameraPosition, _casterBounds;
     private readonly int _gradeRed, _gradeGreen, _gradeBlue;
+    private readonly VignetteUniforms _vignette;
 
     public LitShader(LitVariant variant, bool hardwareShadowCompare)
     {
@@ -27,6 +28,7 @@ internal sealed unsafe class LitShader : IDisposable
         _ambientMiddle = L("ambientMiddle"); _ambientHalfSpread = L("ambientHalfSpread"); _fogColor = L("fogColor");
         _fogDensity = L("fogDensity"); _cameraPosition = L("cameraPosition"); _casterBounds = L("casterBounds");
         _gradeRed = L("gradeRed"); _gradeGreen = L("gradeGreen"); _gradeBlue = L("gradeBlue");
+        _vignette = new VignetteUniforms(_shader);
     }
 
     public bool IsValid => _shader.Id != 0 && _viewProj >= 0;
@@ -54,8 +56,8 @@ internal sealed unsafe class LitShader : IDisposable
         SetVector(_gradeRed, f.GradeRed);
         SetVector(_gradeGreen, f.GradeGreen);
         SetVector(_gradeBlue, f.GradeBlue);
-        Vector4 bounds = f.CasterBounds;
-        Rlgl.SetUniform(_casterBounds, &bounds, (int)ShaderUniformDataType.Vec4, 1);
+        SetVector(_casterBounds, f.CasterBounds);
+        _vignette.Set(f);
     }
 
     /// <summary>
@@ -76,6 +78,8 @@ internal sealed unsafe class LitShader : IDisposable
     internal static void SetMatrix(int location, Matrix4x4 m) => Rlgl.SetUniformMatrix(location, Matrix4x4.Transpose(m));
 
     internal static void SetVector(int location, Vector3 v) => Rlgl.SetUniform(location, &v, (int)ShaderUniformDataType.Vec3, 1);
+
+    internal static void SetVector(int location, Vector4 v) => Rlgl.SetUniform(location, &v, (int)ShaderUniformDataType.Vec4, 1);
 
     internal static void SetFloat(int location, float v) => Rlgl.SetUniform(location, &v, (int)ShaderUniformDataType.Float, 1);
 

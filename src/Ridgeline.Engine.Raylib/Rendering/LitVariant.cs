@@ -22,7 +22,7 @@ internal enum LitVariant
     /// <summary>No specular highlight (a material whose <see cref="Material.Specular"/> is 0).</summary>
     Matte = 8,
 
-    /// <summary>Each pixel takes its face's normal from the surface itself (<see cref="Material.Faceted"/>).</summary>
+    /// <summary>Each face is lit once, with the normal its last corner carries (<see cref="Material.Faceted"/>).</summary>
     Faceted = 16,
 }
 

@@ -40,8 +40,17 @@ public sealed class PassProfile
         }
     }
 
+    /// <summary>What allocated in each frame, by name.</summary>
+    public FrameAllocationNotes Allocations { get; } = new();
+
+    /// <summary>Milliseconds of the run's first frame, update and drawing, where the window readies the scene (see <see cref="SceneRenderer.Preload"/>).</summary>
+    public double FirstFrameMilliseconds { get; set; }
+
     /// <summary>Frames recorded.</summary>
     public int Frames => _allocatedUpdate.Count;
+
+    /// <summary>Bytes this thread allocated drawing each frame (the scene, the overlay and the present).</summary>
+    public IReadOnlyList<double> AllocatedDrawing => _allocatedRender;
 
     /// <summary>Pixels <paramref name="pass"/> shaded, frame by frame.</summary>
     public IReadOnlyList<double> Pixels(RenderPass pass) => _pixels[(int)pass];
@@ -98,6 +107,7 @@ public sealed class PassProfile
         }
         _allocatedUpdate.Add(bytesAllocatedUpdate);
         _allocatedRender.Add(bytesAllocatedRender);
+        Allocations.EndFrame();
     }
 
     /// <summary>Per pass: median and p99 milliseconds, median thousands of pixels, median and 10th-percentile CPU milliseconds (the least disturbed); then allocation by phase.</summary>
@@ -119,6 +129,9 @@ public sealed class PassProfile
         output.WriteLine($"vertices: camera pass median {FrameStatistics.Median(_vertices, skip):F0}, shadow map median {FrameStatistics.Median(_shadowVertices, skip):F0}");
         output.WriteLine($"bytes allocated per frame by the update (with the bot): {Allocation(_allocatedUpdate, skip)}");
         output.WriteLine($"bytes allocated per frame by drawing: {Allocation(_allocatedRender, skip)}");
+        output.WriteLine($"first frame (the scene readied): {FirstFrameMilliseconds:F1} ms");
+        output.WriteLine("what allocated, frame by frame, after the first:");
+        Allocations.Print(output, firstFrame: 1, frames: 60);
     }
 
     // A mean alone hides whether every frame allocates a little or a few frames (a scene load) a lot.

@@ -11,6 +11,9 @@ internal sealed class SceneGather
 {
     public List<RenderItem> Items { get; } = new();
 
+    /// <summary>Room for <paramref name="renderers"/> items, so a scene's renderers shown later grow nothing.</summary>
+    public void MakeRoom(int renderers) => Items.EnsureCapacity(renderers);
+
     public void Collect(Runtime runtime)
     {
         Items.Clear();

@@ -29,6 +29,7 @@ public sealed class SceneRenderer : IDisposable
     private FrameLighting _lighting;
     private RenderStats _stats;
     // The ranges of the piece being drawn, kept between frames.
+    private bool _preloadDue = true;
     private int[] _rangeFirsts = new int[64], _rangeCounts = new int[64];
     private nint[] _rangeOffsets = new nint[64];
 
@@ -41,6 +42,8 @@ public sealed class SceneRenderer : IDisposable
         foreach (LitVariant variant in LitVariants.All())
             _programs[(int)variant] = new LitShader(variant, _shadowMap.HardwareCompare);
         _effects = new EffectsPass(runtime, _textures);
+        // The scene there already when the window opens is readied at the first frame, as each scene loaded later is.
+        _runtime.Scenes.SceneLoaded += OnSceneLoaded;
         if (_programs.Any(p => p is { IsValid: false })) runtime.Log.Error("The scene shader did not compile; the scene will not be lit.");
         if (!_shadowMap.IsValid) runtime.Log.Warning("The shadow map could not be made; drawing without shadows.");
     }
@@ -69,8 +72,10 @@ public sealed class SceneRenderer : IDisposable
     /// </summary>
     public void Draw(int width, int height, uint framebuffer = 0)
     {
+        if (_preloadDue) Preload();
         _stats = default;
         _gather.Collect(_runtime);
+        Profile?.Allocations.Note("SceneGather.Collect");
         Camera? camera = SceneGather.TopCamera(_runtime);
         if (camera == null)
         {
@@ -80,6 +85,7 @@ public sealed class SceneRenderer : IDisposable
         Rect pixels = new(camera.Viewport.X * width, camera.Viewport.Y * height, camera.Viewport.Width * width, camera.Viewport.Height * height);
         Light? sun = _runtime.Rendering.Sun;
         PrepareLighting(camera, sun, pixels);
+        _lighting.SetVignette(_runtime.Rendering.Look?.Vignette ?? Color.Clear, width, height);
         RL.ClearBackground(Colors.ToRaylib(new Color(_lighting.FogColor.X, _lighting.FogColor.Y, _lighting.FogColor.Z)));
 
         // Everything in the scene stays uploaded at every level, seen or not, so turning or scoping uploads nothing.
@@ -89,11 +95,13 @@ public sealed class SceneRenderer : IDisposable
             if (item.Renderer.FartherLevels is { } levels)
                 foreach (DetailLevel level in levels) _meshes.Get(level.Mesh);
         }
+        Profile?.Allocations.Note("MeshCache uploads");
         ShadowReach? reach = null;
         if (_lighting.ShadowsOn)
         {
             var mapBox = Frustum.FromViewProjection(_shadowMap.ViewProjection);
             _shadowList.Build(_gather.Items, mapBox, shadowCastersOnly: true);
+            Profile?.Allocations.Note("DrawList.Build (shadow)");
             Profile?.Begin(RenderPass.Shadow);
             _stats.ShadowDrawCalls = _shadowMap.Render(_shadowList, _shadowInstances, _meshes, out _stats.ShadowVertices, out _stats.ShadowTriangles);
             _stats.DrawCalls += _stats.ShadowDrawCalls;
@@ -105,20 +113,54 @@ public sealed class SceneRenderer : IDisposable
             // The filter reads up to two texels around each lookup.
             _lighting.CasterBounds = casters.TextureBounds(2f / _shadowMap.Size);
             reach = casters;
+            Profile?.Allocations.Note("shadow pass");
         }
 
         var detail = new DetailView(camera.Transform.Position, camera.FieldOfView, _runtime.Rendering.Quality.DetailDistanceScale);
         _mainList.Build(_gather.Items, Frustum.FromViewProjection(_lighting.ViewProjection), shadowCastersOnly: false, reach, detail);
+        Profile?.Allocations.Note("DrawList.Build (camera)");
         Rlgl.Viewport((int)pixels.X, (int)pixels.Y, (int)pixels.Width, (int)pixels.Height);
         if (!ScissorToUncovered(width, height)) return;
         DrawMain();
+        Profile?.Allocations.Note("SceneRenderer.DrawMain");
         Profile?.Begin(RenderPass.Effects);
         _stats.DrawCalls += _effects.Draw(_lighting, camera.Transform.Right, camera.Transform.Up);
         Profile?.End();
+        Profile?.Allocations.Note("EffectsPass.Draw");
         Rlgl.DisableScissorTest();
         Rlgl.Viewport(0, 0, width, height);
         _stats.Instances = _mainList.InstanceCount;
         _meshes.EndFrame();
+    }
+
+    private void OnSceneLoaded(int index) => _preloadDue = true;
+
+    /// <summary>
+    /// Readies, in the scene's first frame (behind the loading screen), everything the scene may
+    /// draw later: the meshes of every object, shown or not, and of every template's copies, kept
+    /// uploaded; their draw groups, with room for every renderer that may join one; and every
+    /// texture the game has. The first shot, weapon drawn or blast then uploads and allocates nothing.
+    /// </summary>
+    public void Preload()
+    {
+        _preloadDue = false;
+        var drawable = new List<(Mesh Mesh, Material Material)>();
+        _runtime.CollectDrawable(drawable);
+        var counts = new Dictionary<(Mesh, Material), int>();
+        foreach ((Mesh mesh, Material material) pair in drawable) counts[pair] = counts.GetValueOrDefault(pair) + 1;
+        _meshes.ReleaseKept();
+        _mainList.Unreserve();
+        _shadowList.Unreserve();
+        _mainList.MakeRoom(counts.Count * 2);
+        _shadowList.MakeRoom(counts.Count);
+        foreach (((Mesh mesh, Material material), int instances) in counts)
+        {
+            _meshes.Keep(mesh);
+            _mainList.Reserve(mesh, material, instances, bothSides: true);
+            if (!material.Unlit && material.Color.A >= 0.999f) _shadowList.Reserve(mesh, material, instances, bothSides: false);
+        }
+        foreach (string path in _runtime.Textures.Paths) _textures.Get(path);
+        _gather.MakeRoom(drawable.Count);
     }
 
     // Pixels the canvases will cover with opaque panels are left undrawn (the scope's black). The
@@ -288,6 +330,7 @@ public sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        _runtime.Scenes.SceneLoaded -= OnSceneLoaded;
         _meshes.Dispose();
         _effects.Dispose();
         _textures.Dispose();

@@ -19,7 +19,19 @@ internal static class ShaderSources
         uniform vec3 gradeGreen;
         uniform vec3 gradeBlue;
         out vec3 fragWorld;
+        #ifdef FACETED
+        // Each triangle ends on a corner of its own that carries its face's normal, and a flat
+        // output takes the last corner's value: the face is lit once a corner, not once a pixel.
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform vec3 ambientMiddle;
+        uniform vec3 ambientHalfSpread;
+        flat out vec3 fragNormal;
+        flat out vec3 faceAmbient;
+        flat out vec3 faceSun;
+        #else
         out vec3 fragNormal;
+        #endif
         out vec4 fragColor;
         out vec2 fragUv;
         out float fragFog;
@@ -34,6 +46,10 @@ internal static class ShaderSources
             // Exact for rotations and uniform scale, close enough for the boxes we stretch.
             fragNormal = normalize(mat3(instanceTransform) * vertexNormal);
             fragWorld = world.xyz;
+            #ifdef FACETED
+            faceAmbient = ambientMiddle + ambientHalfSpread * fragNormal.y;
+            faceSun = sunColor * max(dot(fragNormal, -sunDirection), 0.0);
+            #endif
             // The albedo is graded per corner, at no cost per pixel: light multiplies it channel by
             // channel, so for tint and contrast this is the graded picture, and near enough for a gentle saturation.
             vec4 albedo = vertexColor * baseColor;
@@ -50,11 +66,37 @@ internal static class ShaderSources
         }
         """;
 
+    /// <summary>
+    /// The picture's edges darkened towards the scene's tone, worked into each pixel as it is drawn:
+    /// a few operations on every pixel instead of a blended image over most of the screen.
+    /// </summary>
+    private const string Vignette = """
+        uniform vec4 vignetteTone;
+        uniform vec4 vignetteFrame;
+        uniform float vignetteStart;
+        float vignetteShade()
+        {
+            float t = clamp(length(gl_FragCoord.xy * vignetteFrame.xy - vignetteFrame.zw) - vignetteStart, 0.0, 1.0);
+            return vignetteTone.a * (t * t * (3.0 - 2.0 * t));
+        }
+        vec3 vignetted(vec3 color)
+        {
+            // Over what the screen would hold: a sunlit petal brighter than white stays white under the shade.
+            return mix(clamp(color, 0.0, 1.0), vignetteTone.rgb, vignetteShade());
+        }
+        """;
+
     /// <summary>Starts with the version line; <see cref="WithSwitches"/> adds the variant's switches after it.</summary>
-    public const string LitFragment = """
+    public const string LitFragment = $$"""
         #version 330
         in vec3 fragWorld;
+        #ifdef FACETED
+        flat in vec3 fragNormal;
+        flat in vec3 faceAmbient;
+        flat in vec3 faceSun;
+        #else
         in vec3 fragNormal;
+        #endif
         in vec4 fragColor;
         in vec2 fragUv;
         in float fragFog;
@@ -69,6 +111,7 @@ internal static class ShaderSources
         uniform vec3 fogColor;
         uniform vec3 cameraPosition;
         out vec4 finalColor;
+        {{Vignette}}
 
         #ifdef SHADOWS
         in vec4 fragLight;
@@ -109,29 +152,28 @@ internal static class ShaderSources
             albedo *= texture(albedoMap, fragUv);
             #endif
             #ifdef UNLIT
-            finalColor = vec4(albedo.rgb + emission, albedo.a);
+            finalColor = vec4(vignetted(albedo.rgb + emission), albedo.a);
             #else
+            vec3 toSun = -sunDirection;
             #ifdef FACETED
-            // The face's own normal from how the surface moves across the pixel: shared corners, facets kept.
-            // Whichever way a face is turned, the screen's x and y run across it the same way round as
-            // seen from the eye, so this order always gives the side facing the eye (the world is mirrored on the way to the screen).
-            vec3 n = normalize(cross(dFdy(fragWorld), dFdx(fragWorld)));
+            vec3 n = fragNormal;
+            vec3 ambient = faceAmbient;
+            vec3 sunLight = faceSun;
             #else
             vec3 n = normalize(fragNormal);
+            vec3 ambient = ambientMiddle + ambientHalfSpread * n.y;
+            vec3 sunLight = sunColor * max(dot(n, toSun), 0.0);
             #endif
-            vec3 toSun = -sunDirection;
-            float diffuse = max(dot(n, toSun), 0.0);
             #if defined(SHADOWS)
-            float visible = diffuse > 0.0 ? sunVisibility() : 0.0;
+            float visible = sunLight != vec3(0.0) ? sunVisibility() : 0.0;
             #elif !defined(MATTE)
             // A face turned from the sun gets no highlight.
-            float visible = diffuse > 0.0 ? 1.0 : 0.0;
+            float visible = sunLight != vec3(0.0) ? 1.0 : 0.0;
             #else
-            // Only the diffuse term reads it, and that is already 0 on a face turned from the sun.
+            // Only the sun's term reads it, and that is already 0 on a face turned from the sun.
             const float visible = 1.0;
             #endif
-            vec3 ambient = ambientMiddle + ambientHalfSpread * n.y;
-            vec3 color = albedo.rgb * (ambient + sunColor * (diffuse * visible)) + emission;
+            vec3 color = albedo.rgb * (ambient + sunLight * visible) + emission;
             #ifndef MATTE
             vec3 toEye = normalize(cameraPosition - fragWorld);
             vec3 halfway = normalize(toSun + toEye);
@@ -140,7 +182,7 @@ internal static class ShaderSources
             float s2 = s * s, s4 = s2 * s2, s8 = s4 * s4;
             color += sunColor * (s8 * s8 * s8 * specular * visible);
             #endif
-            finalColor = vec4(mix(color, fogColor, fragFog), albedo.a);
+            finalColor = vec4(vignetted(mix(color, fogColor, fragFog)), albedo.a);
             #endif
         }
         """;
@@ -160,6 +202,41 @@ internal static class ShaderSources
         if (variant.HasFlag(LitVariant.Faceted)) switches.Append("#define FACETED\n");
         return source.Replace("#version 330\n", switches.ToString(), StringComparison.Ordinal);
     }
+
+    /// <summary>raylib's batched quads (particles, trails) with its own attribute and uniform names.</summary>
+    public const string EffectVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        void main()
+        {
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string EffectFragment = $$"""
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform float additive;
+        out vec4 finalColor;
+        {{Vignette}}
+        void main()
+        {
+            vec4 color = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            // Blended, a colour is shaded as the scene under it is; added, light is dimmed by the shade it lands under.
+            color.rgb = additive > 0.5 ? color.rgb * (1.0 - vignetteShade()) : vignetted(color.rgb);
+            finalColor = color;
+        }
+        """;
 
     public const string DepthVertex = """
         #version 330
@@ -201,7 +278,7 @@ internal static class ShaderSources
         }
         """;
 
-    public const string SkyFragment = """
+    public const string SkyFragment = $$"""
         #version 330
         in vec3 skyDirection;
         uniform vec3 zenithColor;
@@ -210,6 +287,7 @@ internal static class ShaderSources
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
         out vec4 finalColor;
+        {{Vignette}}
         void main()
         {
             vec3 dir = normalize(skyDirection);
@@ -222,7 +300,7 @@ internal static class ShaderSources
             float t2 = t * t, t4 = t2 * t2, t8 = t4 * t4, t16 = t8 * t8, t32 = t16 * t16, t64 = t32 * t32, t128 = t64 * t64;
             float t180 = t128 * t32 * t16 * t4;
             color += sunColor * (smoothstep(0.9994, 0.9997, t) * 2.0 + t180 * 0.35 + t8 * 0.08);
-            finalColor = vec4(color, 1.0);
+            finalColor = vec4(vignetted(color), 1.0);
         }
         """;
 }

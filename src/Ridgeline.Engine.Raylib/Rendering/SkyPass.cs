@@ -13,6 +13,7 @@ internal sealed class SkyPass : IDisposable
     private readonly Shader _shader;
     private readonly uint _emptyVertexArray;
     private readonly int _inverseViewProj, _cameraPosition, _zenith, _horizon, _ground, _sunDirection, _sunColor;
+    private readonly VignetteUniforms _vignette;
 
     public SkyPass()
     {
@@ -26,6 +27,7 @@ internal sealed class SkyPass : IDisposable
         _ground = RL.GetShaderLocation(_shader, "groundColor");
         _sunDirection = RL.GetShaderLocation(_shader, "sunDirection");
         _sunColor = RL.GetShaderLocation(_shader, "sunColor");
+        _vignette = new VignetteUniforms(_shader);
     }
 
     /// <summary>Fills the pixels of the viewport nothing covered; depth test must be on. Leaves blending on.</summary>
@@ -40,6 +42,7 @@ internal sealed class SkyPass : IDisposable
         LitShader.SetVector(_ground, f.BelowHorizon);
         LitShader.SetVector(_sunDirection, f.SunDirection);
         LitShader.SetVector(_sunColor, f.GradeScale(f.SunColor));
+        _vignette.Set(f);
         Rlgl.DisableDepthMask();
         // Every sky pixel is opaque: nothing to blend with what lies under it.
         Rlgl.DisableColorBlend();

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Reflection;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
@@ -42,6 +44,10 @@ public sealed class WindowHost
     {
         ArgumentNullException.ThrowIfNull(runtime);
         if (!OpenWindow(runtime.Log)) return 1;
+        // Each raylib function is bound to the library at its first call, which allocates: the
+        // first blast drawn or panel shown would then allocate in its frame.
+        BindNative(typeof(RL));
+        BindNative(typeof(Rlgl));
         IInputSource? previousInput = runtime.Input.Source;
         BuiltInCapture? builtInCapture = BuiltInCapture.Divert(runtime.Log);
         try
@@ -56,9 +62,16 @@ public sealed class WindowHost
             Statistics = _options.Bench ? new FrameStatistics() : null;
             Passes = _options.ProfilePasses ? new PassProfile() : null;
             renderer.Profile = Passes;
+            if (Passes != null)
+            {
+                runtime.Lifecycle.StepAllocations = Passes.Allocations.Step;
+                runtime.PhaseAllocations = Passes.Allocations.Phase;
+            }
             _options.Driver?.Open(runtime.Log);
             RunFrames(runtime, renderer, overlay, resolution, builtInCapture, shouldStop);
             renderer.Profile = null;
+            runtime.Lifecycle.StepAllocations = null;
+            runtime.PhaseAllocations = null;
             if (_options.ScreenshotPath != null) DrawOnce(runtime, renderer, overlay, resolution, _options.ScreenshotPath);
             Statistics?.Print(_options.BenchOutput ?? Console.Out);
             Passes?.Print(_options.BenchOutput ?? Console.Out);
@@ -72,6 +85,22 @@ public sealed class WindowHost
             runtime.Input.Source = previousInput;
             RL.CloseWindow();
             builtInCapture?.Dispose();
+        }
+    }
+
+    private static void BindNative(Type library)
+    {
+        foreach (MethodInfo method in library.GetMethods(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static))
+        {
+            if ((method.Attributes & MethodAttributes.PinvokeImpl) == 0) continue;
+            try
+            {
+                Marshal.Prelink(method);
+            }
+            catch (EntryPointNotFoundException)
+            {
+                // A function this build of the library lacks is one the game never calls.
+            }
         }
     }
 
@@ -118,9 +147,15 @@ public sealed class WindowHost
             if (screenshot) builtInCapture?.Clear();
 
             long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+            Passes?.Allocations.Mark();
             _options.BeforeFrame?.Invoke();
+            Passes?.Allocations.Note("before the frame (the bot)");
+            int copies = runtime.CopiesMade;
             if (_options.Driver != null) _options.Driver.Advance(runtime, step);
             else runtime.Frame(step);
+            if (runtime.CopiesMade != copies && runtime.LastCopied is { } copied) Passes?.Allocations.Built(copied, runtime.CopiesMade - copies);
+            // The frame's phases have noted their own bytes.
+            Passes?.Allocations.Mark();
             long updated = Stopwatch.GetTimestamp();
             long allocatedUpdate = GC.GetAllocatedBytesForCurrentThread();
             RL.BeginDrawing();
@@ -129,8 +164,10 @@ public sealed class WindowHost
             Passes?.Begin(RenderPass.Present);
             RL.EndDrawing();
             Passes?.End();
+            Passes?.Allocations.Note("present");
             long drawn = Stopwatch.GetTimestamp();
             lastFrameMs = Stopwatch.GetElapsedTime(frameStart, drawn).TotalMilliseconds;
+            if (FramesRun == 0 && Passes != null) Passes.FirstFrameMilliseconds = lastFrameMs;
             Passes?.EndFrame(renderer.Stats, allocatedUpdate - allocatedBefore, GC.GetAllocatedBytesForCurrentThread() - allocatedUpdate);
             FramesRun++;
             Statistics?.Record(Stopwatch.GetElapsedTime(frameStart, updated).TotalMilliseconds, Stopwatch.GetElapsedTime(updated, drawn).TotalMilliseconds,
@@ -164,10 +201,13 @@ public sealed class WindowHost
     {
         int width = RL.GetRenderWidth(), height = RL.GetRenderHeight();
         resolution.Draw(renderer, runtime.Rendering.Quality, width, height, lastFrameMs);
+        passes?.Allocations.Note("scene at its render scale");
         passes?.Begin(RenderPass.Overlay);
         overlay.Draw(height);
+        passes?.Allocations.Note("OverlayRenderer.Draw");
         _options.Driver?.Draw(width, height);
         passes?.End();
+        passes?.Allocations.Note("driver's drawing");
     }
 
     private string ScreenshotFolder() => _options.ScreenshotFolder ?? Path.Combine(DataFolders.UserData(), "screenshots");

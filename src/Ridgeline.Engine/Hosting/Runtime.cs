@@ -214,10 +214,33 @@ public sealed partial class Runtime
     {
         foreach (string path in Templates.Paths.ToArray())
         {
+            Template template = Templates.Load(path);
             using (BeginConstruction())
-                Lifecycle.Destroy(Templates.Load(path).Build(this));
+            {
+                SceneObject copy = template.Build(this);
+                var drawn = new List<(Mesh, Material)>();
+                MeshRenderer.AddDrawn(copy.GetComponentsInChildren<MeshRenderer>(includeInactive: true), drawn);
+                template.Drawn = drawn.ToArray();
+                Lifecycle.Destroy(copy);
+            }
         }
         Lifecycle.FlushDestroyed();
+    }
+
+    /// <summary>
+    /// Adds each mesh, with its material, that this world may draw: every renderer of every object,
+    /// active or not (a pool's spares and a weapon not in hand too), at each detail level, and what
+    /// the copies of each template draw (known once <see cref="PrepareTemplates"/> has run). A pair
+    /// held by many renderers is added once for each, so the count tells how many may be drawn at once.
+    /// </summary>
+    internal void CollectDrawable(List<(Mesh Mesh, Material Material)> into)
+    {
+        var renderers = new List<MeshRenderer>();
+        foreach (SceneObject root in Lifecycle.Roots)
+            if (!root.IsDestroyed) root.GetComponentsInChildren(renderers, includeInactive: true);
+        MeshRenderer.AddDrawn(renderers, into);
+        foreach (string path in Templates.Paths)
+            into.AddRange(Templates.Load(path).Drawn);
     }
 
     /// <summary>Copies the template at <paramref name="path"/>; an unknown path throws an error naming it.</summary>

@@ -14,7 +14,9 @@ public sealed class RecordingWriter : IDisposable
 {
     private readonly StreamWriter _writer;
     private readonly char[] _number = new char[32];
-    private readonly List<(int FingerId, Vector2 Position)> _before = new();
+    private const int CharBuffer = 256;
+    // Room for every finger a frame may hold, so the first touch grows nothing.
+    private readonly List<(int FingerId, Vector2 Position)> _before = new(16);
     private readonly StateFields _fields = new();
     private double _elapsed;
     private int _nextSecond;
@@ -42,7 +44,10 @@ public sealed class RecordingWriter : IDisposable
         ArgumentException.ThrowIfNullOrEmpty(path);
         ArgumentNullException.ThrowIfNull(header);
         var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);
-        var writer = new RecordingWriter(new StreamWriter(stream, new UTF8Encoding(false), 1 << 16) { NewLine = "\n" }, log) { Path = path };
+        // A writer flushing more than about 340 characters at once makes a byte buffer three times
+        // its size, in whichever frame that first happens; one this small encodes on the stack, and
+        // the file's own buffer gathers the writes.
+        var writer = new RecordingWriter(new StreamWriter(stream, new UTF8Encoding(false), CharBuffer) { NewLine = "\n" }, log) { Path = path };
         writer._writer.WriteLine($"{RecordingFormat.Magic} {RecordingFormat.Version.ToString(CultureInfo.InvariantCulture)}");
         writer._writer.WriteLine(RecordingHeaderJson.Write(header));
         writer._writer.Flush();

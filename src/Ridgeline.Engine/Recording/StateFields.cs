@@ -5,11 +5,13 @@ namespace Ridgeline.Engine;
 /// <summary>
 /// The state a recording checks each second: named numbers (counters) and positions, filled by
 /// the parts in <see cref="Runtime.ChecksumParts"/>. Reused from second to second, so filling it
-/// allocates nothing once its list has grown.
+/// allocates nothing.
 /// </summary>
 public sealed class StateFields
 {
-    private readonly List<StateField> _fields = new();
+    // Room for the state of a crowded field from the start (three fields a soldier), so the
+    // first second's check, or the first with more soldiers, grows nothing in its frame.
+    private readonly List<StateField> _fields = new(4096);
 
     /// <summary>The fields added since the last clear, in order.</summary>
     public IReadOnlyList<StateField> All => _fields;

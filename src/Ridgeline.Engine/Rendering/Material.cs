@@ -33,8 +33,10 @@ public sealed class Material
     public float Specular { get; set; } = 0.15f;
 
     /// <summary>
-    /// Shades every triangle flat with its own face's normal, worked out per pixel, so a mesh whose
-    /// neighbouring faces share their corners (a height field) still shows its facets.
+    /// Shades every triangle flat with the normal its last corner carries, so a mesh whose
+    /// neighbouring faces share their corners (a height field) still shows its facets; the mesh
+    /// comes from <see cref="Mesh.ToFacetCorners"/>, which gives each face a last corner of its own
+    /// (the renderer keeps each triangle's last corner last, where the light of the face is read).
     /// </summary>
     public bool Faceted { get; set; }
 

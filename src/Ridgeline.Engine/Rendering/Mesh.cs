@@ -107,6 +107,48 @@ public sealed class Mesh
         return new Mesh(Name, positions, normals, indices, colors, uvs);
     }
 
+    /// <summary>
+    /// A copy for a <see cref="Material.Faceted"/> material: corners stay shared between faces, but
+    /// every triangle's last corner is a vertex no other triangle ends on, carrying that face's
+    /// normal, so the renderer can light each face once a corner instead of once a pixel. A
+    /// triangle's corners are turned round (its winding kept) to end on a free vertex where one
+    /// has one; otherwise its last corner is copied. Triangles keep their order; a degenerate one
+    /// keeps its last corner's normal.
+    /// </summary>
+    public Mesh ToFacetCorners()
+    {
+        var positions = new List<Vector3>(Positions);
+        var normals = new List<Vector3>(Normals);
+        List<Color>? colors = Colors == null ? null : new List<Color>(Colors);
+        List<Vector2>? uvs = Uvs == null ? null : new List<Vector2>(Uvs);
+        var indices = (int[])Indices.Clone();
+        var ended = new bool[Positions.Length];
+        for (int t = 0; t < TriangleCount; t++)
+        {
+            int k = t * 3;
+            int turn = !ended[indices[k + 2]] ? 0 : !ended[indices[k]] ? 1 : !ended[indices[k + 1]] ? 2 : -1;
+            if (turn > 0)
+            {
+                (int a, int b, int c) = (indices[k], indices[k + 1], indices[k + 2]);
+                (indices[k], indices[k + 1], indices[k + 2]) = turn == 1 ? (b, c, a) : (c, a, b);
+            }
+            else if (turn < 0)
+            {
+                int source = indices[k + 2];
+                indices[k + 2] = positions.Count;
+                positions.Add(Positions[source]);
+                normals.Add(Normals[source]);
+                colors?.Add(Colors![source]);
+                uvs?.Add(Uvs![source]);
+            }
+            int last = indices[k + 2];
+            if (last < ended.Length) ended[last] = true;
+            Vector3 face = FaceNormal(t);
+            if (face != Vector3.Zero) normals[last] = face;
+        }
+        return new Mesh(Name, positions.ToArray(), normals.ToArray(), indices, colors?.ToArray(), uvs?.ToArray());
+    }
+
     private void RecalculateBounds()
     {
         if (Positions.Length == 0)

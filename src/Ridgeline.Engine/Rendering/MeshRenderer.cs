@@ -24,6 +24,18 @@ public sealed class MeshRenderer : Behaviour
     /// <summary>True while it would be drawn: enabled, active, with a mesh and a material.</summary>
     public bool IsVisible => IsActiveAndEnabled && Mesh != null && Material != null;
 
+    /// <summary>Adds the mesh and material of each renderer that has both, once for each detail level.</summary>
+    internal static void AddDrawn(List<MeshRenderer> renderers, List<(Mesh Mesh, Material Material)> into)
+    {
+        foreach (MeshRenderer renderer in renderers)
+        {
+            if (renderer.Mesh == null || renderer.Material == null) continue;
+            into.Add((renderer.Mesh, renderer.Material));
+            if (renderer.FartherLevels == null) continue;
+            foreach (DetailLevel level in renderer.FartherLevels) into.Add((level.Mesh, renderer.Material));
+        }
+    }
+
     /// <inheritdoc/>
     protected internal override void OnEnable() => Runtime.Rendering.Add(this);
 

@@ -18,9 +18,10 @@ public sealed class ParticleSystem : Behaviour
     /// <summary>The acceleration <see cref="GravityModifier"/> scales, in m/s².</summary>
     public static readonly Vector3 Gravity = new(0f, -9.81f, 0f);
 
-    // Made at the first emission, at the size asked for by then: an effect sets its maximum after
-    // it is made, and a first array of the default size would be garbage at every copy of it.
-    private Particle[] _particles = Array.Empty<Particle>();
+    // Made with the system and remade when its maximum is set, both while its object is built: a
+    // system first switched on in play (a gun drawn, a blast's copy woken) then allocates nothing.
+    // Pooled effects are built once, so the first array's garbage is paid once, at the scene's load.
+    private Particle[] _particles = new Particle[100];
     private int _capacity = 100;
     private int _count;
     private float _cycleTime;
@@ -63,7 +64,7 @@ public sealed class ParticleSystem : Behaviour
             ArgumentOutOfRangeException.ThrowIfLessThan(value, 1);
             if (value == _capacity) return;
             _capacity = value;
-            if (_particles.Length > 0) Array.Resize(ref _particles, value);
+            Array.Resize(ref _particles, value);
             _count = Math.Min(_count, value);
         }
     }
@@ -163,8 +164,6 @@ public sealed class ParticleSystem : Behaviour
     /// <inheritdoc/>
     protected internal override void OnEnable()
     {
-        // Room for its particles is made as it comes into the scene, not by its first shot or blast in play.
-        if (_particles.Length == 0) _particles = new Particle[_capacity];
         Runtime.Effects.ParticleSystems.Add(this);
         if (PlayOnAwake) Restart();
     }
@@ -247,7 +246,6 @@ public sealed class ParticleSystem : Behaviour
 
     private void Spawn(int count)
     {
-        if (_particles.Length == 0) _particles = new Particle[_capacity];
         count = Math.Min(count, _particles.Length - _count);
         if (count <= 0) return;
         EngineRandom random = Runtime.Random;

@@ -32,6 +32,12 @@ public sealed class SceneLook : Behaviour
     /// <summary>The grade of everything the scene's cameras draw (not the HUD).</summary>
     public ColorGrade Grade { get; set; } = ColorGrade.None;
 
+    /// <summary>
+    /// The tone the picture's edges darken towards, and (its alpha) how far at the rim; clear for
+    /// none. Worked into the scene's own pixels as they are drawn, under every canvas.
+    /// </summary>
+    public Color Vignette { get; set; } = Color.Clear;
+
     /// <inheritdoc/>
     protected internal override void OnEnable() => Runtime.Rendering.Add(this);
 

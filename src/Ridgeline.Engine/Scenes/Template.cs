@@ -31,6 +31,13 @@ public sealed class Template
 
     internal Func<Runtime, SceneObject> Build { get; }
 
+    /// <summary>
+    /// The meshes, with their materials, of the copy <see cref="Runtime.PrepareTemplates"/> built
+    /// (empty before; every detail level counts): what a copy draws, so a window can upload them
+    /// before the first copy is made in play.
+    /// </summary>
+    internal (Mesh Mesh, Material Material)[] Drawn { get; set; } = [];
+
     /// <summary>Where its ended copies wait to be used again; null for a template whose copies are destroyed.</summary>
     internal TemplatePool? Pool { get; }
 

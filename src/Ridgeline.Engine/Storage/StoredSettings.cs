@@ -11,7 +11,10 @@ namespace Ridgeline.Engine;
 /// </summary>
 public sealed class StoredSettings : IDisposable
 {
-    private readonly Dictionary<string, StoredValue> _values = new(StringComparer.Ordinal);
+    // Room for every key a game writes from the start, so a key first written in play (the first
+    // kill's counter) grows nothing in its frame.
+    private const int KeysAtStart = 256;
+    private readonly Dictionary<string, StoredValue> _values = new(KeysAtStart, StringComparer.Ordinal);
     private readonly Log _log;
     private readonly DataFile? _file;
 

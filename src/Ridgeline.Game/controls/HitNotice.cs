@@ -34,11 +34,14 @@ public sealed class HitNotice : FadingMark
         [(HitKind.Kill, 0, HitFeedback.KillPoints)] = Compose(HitKind.Kill, 0, HitFeedback.KillPoints),
     };
 
+    // Made with the table: a lambda written in the call is made at its first call, the first kill.
+    private static readonly Func<(HitKind Kind, int Coins, int Points), string> ComposeLine = line => Compose(line.Kind, line.Coins, line.Points);
+
     /// <summary>The notice's line for a hit that earns <paramref name="coins"/> and <paramref name="points"/> (a wound earns nothing).</summary>
     public static string Line(HitKind kind, int coins, int points)
     {
         if (kind == HitKind.Body) return Wounded;
-        return Lines.GetOrAdd((kind, coins, points), static line => Compose(line.Item1, line.Item2, line.Item3));
+        return Lines.GetOrAdd((kind, coins, points), ComposeLine);
     }
 
     private static string Compose(HitKind kind, int coins, int points)

@@ -13,7 +13,8 @@ public static class StateChecksum
     public static void Register(Runtime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        var found = new List<SceneObject>();
+        // Room for a crowded field's enemies, so the second that finds one more grows nothing.
+        var found = new List<SceneObject>(256);
         runtime.ChecksumParts.Add(fields => Fill(runtime, fields, found));
     }
 

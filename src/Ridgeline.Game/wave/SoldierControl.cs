@@ -18,9 +18,6 @@ public static class SoldierControl
     /// <summary>The message that sets the shared soldier-alive flag again.</summary>
     public const string Alive = "Alive";
 
-    /// <summary>The name of the soldier's attack behaviour, which the wave set-ups switch off.</summary>
-    public const string AttackBehaviour = "Test";
-
     public static void StartWalking(SceneObject soldier) => soldier.SendMessage(StartMover);
 
     /// <summary>Halts the soldier where it stands, keeping its clip; its waypoint mover is on it or on an ancestor of a struck bone.</summary>
@@ -29,8 +26,9 @@ public static class SoldierControl
     /// <summary>Switches the attack behaviour on the soldier's object on or off; nothing happens without one.</summary>
     public static void SetAttack(SceneObject soldier, bool on)
     {
+        // By its type, not its type's name: a name is made the first time it is asked for, in the frame of the first kill.
         foreach (Component c in soldier.Components)
-            if (c is Behaviour b && b.GetType().Name == AttackBehaviour) b.Enabled = on;
+            if (c is Test attack) attack.Enabled = on;
     }
 
     /// <summary>Switches on every collider of the object and its descendants, shown or not.</summary>

@@ -30,8 +30,9 @@ internal sealed class BotTargets
     private static readonly string[] VehicleTags = { Tags.Tank, Tags.Drone };
 
     private readonly Runtime _runtime;
-    private readonly List<SceneObject> _found = new();
-    private readonly Dictionary<SceneObject, SceneObject?> _heads = new();
+    private readonly List<SceneObject> _found = new(256);
+    // Room for a crowded field's soldiers from the start, so the bot's first look at them grows nothing.
+    private readonly Dictionary<SceneObject, SceneObject?> _heads = new(256);
     private readonly Func<Collider, bool> _lookThroughPlayer = IsPlayers;
 
     public BotTargets(Runtime runtime) => _runtime = runtime;

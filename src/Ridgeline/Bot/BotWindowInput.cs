@@ -11,7 +11,8 @@ internal sealed class BotWindowInput : IInputSource
 {
     private readonly RaylibInput _window = new();
     private readonly ScriptedInput _bot;
-    private readonly HashSet<Key> _keys = new();
+    // Room for the keys held at once, so the first key pressed grows nothing.
+    private readonly HashSet<Key> _keys = new(16);
 
     public BotWindowInput(ScriptedInput bot) => _bot = bot ?? throw new ArgumentNullException(nameof(bot));
 

@@ -67,6 +67,44 @@ public class MeshBuildingTests
         MeshChecks.AssertClosed(flat);
     }
 
+    public static TheoryData<string, Mesh> SharedCornerMeshes()
+    {
+        var heights = new float[9, 9];
+        for (int x = 0; x < 9; x++)
+        for (int z = 0; z < 9; z++) heights[x, z] = MathF.Sin(x * 0.9f) * 2f + z * z * 0.05f;
+        var colors = new Color[9, 9];
+        for (int x = 0; x < 9; x++)
+        for (int z = 0; z < 9; z++) colors[x, z] = new Color((byte)(x * 20), (byte)(z * 20), 90);
+        return new()
+        {
+            { "height field", HeightFieldMesh.Build(heights, 2f, colors: colors) },
+            { "coarser level, fanned border cells", HeightFieldDetail.Coarser(heights, 2f, 4, colors, "coarse")! },
+            { "sphere", new MeshBuilder().Append(Primitives.Sphere(1f, 6, 4), Vector3.Zero, Color.Blue).Build("Rock") },
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(SharedCornerMeshes))]
+    public void Facet_corners_give_each_face_a_last_corner_of_its_own_with_its_normal(string label, Mesh shared)
+    {
+        Mesh faceted = shared.ToFacetCorners();
+
+        Assert.Equal(shared.TriangleCount, faceted.TriangleCount);
+        Assert.True(faceted.Positions.Length < shared.TriangleCount * 3, $"{label}: corners should stay shared");
+        var lastCorners = new HashSet<int>();
+        for (int t = 0; t < faceted.TriangleCount; t++)
+        {
+            int last = faceted.Indices[t * 3 + 2];
+            Assert.True(lastCorners.Add(last), $"{label}: triangle {t} ends on a corner another triangle ends on");
+            Near.Equal(shared.FaceNormal(t), faceted.Normals[last]);
+            // The same face, wound the same way, painted the same: only the corner it starts from may change.
+            Near.Equal(shared.FaceNormal(t), faceted.FaceNormal(t));
+            var before = Enumerable.Range(0, 3).Select(k => (shared.Positions[shared.Indices[t * 3 + k]], shared.Colors?[shared.Indices[t * 3 + k]])).ToHashSet();
+            var after = Enumerable.Range(0, 3).Select(k => (faceted.Positions[faceted.Indices[t * 3 + k]], faceted.Colors?[faceted.Indices[t * 3 + k]])).ToHashSet();
+            Assert.True(before.SetEquals(after), $"{label}: triangle {t} changed its corners");
+        }
+    }
+
     [Fact]
     public void Builder_rejects_triangles_outside_its_vertices()
     {

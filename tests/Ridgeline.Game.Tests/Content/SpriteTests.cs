@@ -22,7 +22,7 @@ public sealed class SpriteTests
         { P.Map3Focused, 168, 240 }, { P.Map4, 168, 240 }, { P.Map4Focused, 168, 240 },
         { P.Rifle, 256, 96 }, { P.MachineGun, 256, 96 }, { P.RocketLauncher, 256, 96 },
         { P.Tank, 256, 128 }, { P.Drone, 128, 128 }, { P.Lock, 64, 64 }, { P.Score, 64, 64 }, { P.Wave, 256, 144 },
-        { P.Rate, 128, 128 }, { P.More, 128, 128 }, { P.Exit, 128, 128 }, { P.Vignette, 256, 144 },
+        { P.Rate, 128, 128 }, { P.More, 128, 128 }, { P.Exit, 128, 128 },
     };
 
     [Theory]

@@ -93,6 +93,43 @@ public sealed class MaterialTests
         Assert.True(sg is > 65 and < 95 && sr < sg && sb < sg && sb > 45, $"The sky is ({sr}, {sg}, {sb}), not the look's horizon graded.");
     }
 
+    // The vignette is worked into each program that draws the scene: a program left out shows as
+    // a bright corner on the card (lit), the sky, or the smoke drawn over them.
+    [Theory]
+    [InlineData("lit card")]
+    [InlineData("sky")]
+    [InlineData("smoke over the sky")]
+    public void The_scene_look_s_vignette_shades_the_corners_toward_its_tone_and_leaves_the_middle(string what)
+    {
+        Runtime runtime = WindowRun.NewWorld(new CaptureLogSink());
+        var kit = new SceneKit(runtime);
+        kit.Camera(Vector3.Zero, Vector3.Zero);
+        Color white = new(1f, 1f, 1f);
+        if (what == "lit card") kit.Shape("Card", Shapes.Quad(-Vector3.UnitZ), white, new Vector3(0f, 0f, 2f), new Vector3(8f, 8f, 1f), unlit: true);
+        if (what == "smoke over the sky")
+        {
+            runtime.Textures.Register("Graphics/puff", () =>
+            {
+                TextureData t = TextureData.Blank(2, 2);
+                for (int y = 0; y < 2; y++)
+                    for (int x = 0; x < 2; x++) t.SetPixel(x, y, white);
+                return t;
+            });
+            var smoke = new SceneObject(runtime, "Smoke");
+            smoke.Transform.Position = new Vector3(0f, 0f, 6f);
+            smoke.AddComponent(new ParticleSystem { StartSize = 40f, StartColor = white, StartSpeed = 0f, StartLifetime = 10f, EmissionRate = 60f, Texture = "Graphics/puff" });
+        }
+        Color sky = what == "smoke over the sky" ? Color.Black : white;
+        new SceneObject(runtime, "Look").AddComponent(new SceneLook { Horizon = sky, Zenith = sky, FogDensity = 0f, Vignette = new Color(0f, 0f, 0f, 0.5f) });
+
+        (Screenshot shot, _, _) = WindowRun.Frames(runtime, 3);
+
+        // At the corners the ramp is nearly at its end: about half way to black.
+        float middle = shot.Brightness(shot.Width / 2, shot.Height / 2), corner = shot.Brightness(2, 2);
+        Assert.True(middle > 0.9f, $"{what}: the middle is {middle:F2} bright; the vignette should leave it.");
+        Assert.InRange(corner, middle * 0.4f, middle * 0.65f);
+    }
+
     // A camera-facing square with texture coordinates running left to right and top to bottom.
     private static Mesh UvQuad()
     {

@@ -7,21 +7,21 @@ namespace Ridgeline.Window.Tests.Rendering;
 public sealed class UploadTests
 {
     [Fact]
-    public void Triangles_are_unindexed_reversed_and_carry_white_when_the_mesh_has_no_colours()
+    public void Triangles_are_unindexed_reversed_keeping_their_last_corner_last_and_carry_white_when_the_mesh_has_no_colours()
     {
         var mesh = new Mesh("tri", [new Vector3(0, 0, 0), new Vector3(0, 1, 0), new Vector3(1, 0, 0), new Vector3(5, 5, 5)],
             [Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitZ], [0, 1, 2, 2, 1, 3]);
 
         GpuVertex[] vertices = GpuMesh.Build(mesh);
 
-        Assert.Equal([0f, 0f, 1f], vertices[..3].Select(v => v.Position.Y).ToArray());
-        Assert.Equal(new Vector3(1, 0, 0), vertices[1].Position);
-        Assert.Equal(new Vector3(5, 5, 5), vertices[4].Position);
+        Assert.Equal([1f, 0f, 0f], vertices[..3].Select(v => v.Position.Y).ToArray());
+        Assert.Equal(new Vector3(1, 0, 0), vertices[2].Position);
+        Assert.Equal(new Vector3(5, 5, 5), vertices[5].Position);
         Assert.All(vertices, v => Assert.Equal((255, 255, 255, 255), (v.R, v.G, v.B, v.A)));
     }
 
     [Fact]
-    public void Indexed_upload_welds_exact_repeats_only_and_reverses_each_triangle()
+    public void Indexed_upload_welds_exact_repeats_only_and_reverses_each_triangle_keeping_its_last_corner_last()
     {
         // Two flat-shaded triangles of one quad (the diagonal's corners repeated), and a third whose repeat differs in colour.
         Vector3[] at = [new(0, 0, 0), new(0, 1, 0), new(1, 0, 0), new(0, 1, 0), new(1, 1, 0), new(1, 0, 0), new(1, 0, 0)];
@@ -31,7 +31,7 @@ public sealed class UploadTests
         (GpuVertex[] vertices, ushort[] indices) = GpuMesh.Welded(mesh);
 
         Assert.Equal(5, vertices.Length);
-        Assert.Equal([0, 2, 1, 1, 2, 3, 0, 4, 1], indices.Select(i => (int)i).ToArray());
+        Assert.Equal([1, 0, 2, 3, 1, 2, 1, 0, 4], indices.Select(i => (int)i).ToArray());
         Assert.Equal(at[4], vertices[3].Position);
         Assert.Equal((0, 0, 255), (vertices[4].R, vertices[4].G, vertices[4].B));
     }
@@ -44,9 +44,9 @@ public sealed class UploadTests
 
         GpuVertex[] vertices = GpuMesh.Build(mesh);
 
-        Assert.Equal((255, 0, 0), (vertices[0].R, vertices[0].G, vertices[0].B));
-        Assert.Equal((0, 0, 255), (vertices[1].R, vertices[1].G, vertices[1].B));
-        Assert.Equal(new Vector2(1, 0), vertices[1].Uv);
+        Assert.Equal((0, 255, 0), (vertices[0].R, vertices[0].G, vertices[0].B));
+        Assert.Equal((255, 0, 0), (vertices[1].R, vertices[1].G, vertices[1].B));
+        Assert.Equal(new Vector2(1, 0), vertices[2].Uv);
         Assert.Equal(36, System.Runtime.InteropServices.Marshal.SizeOf<GpuVertex>());
     }
 }

@@ -20,7 +20,6 @@ public static class ClassicScene
     public static SceneDefinition Create() => new(Name, runtime =>
     {
         Build(runtime);
-        SceneVignette.Build(runtime, SceneLooks.Classic.Vignette);
     });
 
     /// <summary>Builds the scene into <paramref name="runtime"/> and returns its drawn HUD.</summary>

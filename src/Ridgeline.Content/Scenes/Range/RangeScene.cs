@@ -29,7 +29,6 @@ public static class RangeScene
     public static SceneDefinition Create() => new(Name, runtime =>
     {
         Build(runtime);
-        SceneVignette.Build(runtime, SceneLooks.Range.Vignette);
     });
 
     public static void RegisterTemplates(Engine.Templates templates) => RangeRig.RegisterTemplates(templates);

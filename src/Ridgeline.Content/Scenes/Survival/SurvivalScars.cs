@@ -40,7 +40,7 @@ internal static class SurvivalScars
     {
         var scars = new SceneObject(runtime, "Scars", root);
         var rims = new SceneObject(runtime, "Craters", scars);
-        rims.AddComponent(new MeshRenderer { Mesh = RimMesh(), Material = WaveModeLook.Painted, CastShadows = false });
+        rims.AddComponent(new MeshRenderer { Mesh = RimMesh(), Material = WaveModeLook.Earth, CastShadows = false });
         Mesh truck = Truck();
         foreach ((Vector2 at, float yaw) in Wrecks)
         {

@@ -34,7 +34,6 @@ public static class SurvivalScene
     public static SceneDefinition Create() => new(Name, runtime =>
     {
         Build(runtime);
-        SceneVignette.Build(runtime, SceneLooks.Survival.Vignette);
     }, Prepare);
 
     private static void Prepare() => Parallel.Invoke(SurvivalGround.Prepare, SoldierClips.Prepare);

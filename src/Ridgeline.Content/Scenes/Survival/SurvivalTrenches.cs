@@ -20,7 +20,7 @@ internal static class SurvivalTrenches
     public static void Build(Runtime runtime, SceneObject root)
     {
         var trenches = new SceneObject(runtime, "Trenches", root);
-        trenches.AddComponent(new MeshRenderer { Mesh = TrenchMesh(), Material = WaveModeLook.Painted, CastShadows = false });
+        trenches.AddComponent(new MeshRenderer { Mesh = TrenchMesh(), Material = WaveModeLook.Earth, CastShadows = false });
     }
 
     private static Mesh TrenchMesh()

@@ -32,7 +32,7 @@ internal static class FieldMarks
     public static void Build(Runtime runtime, SceneObject root)
     {
         var marks = new SceneObject(runtime, "Field marks", root);
-        marks.AddComponent(new MeshRenderer { Mesh = Merged.Value, Material = WaveModeLook.Painted, CastShadows = false });
+        marks.AddComponent(new MeshRenderer { Mesh = Merged.Value, Material = WaveModeLook.Earth, CastShadows = false });
     }
 
     private static readonly Lazy<Mesh> Merged = new(BuildMerged);

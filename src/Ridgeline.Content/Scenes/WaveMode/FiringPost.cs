@@ -22,17 +22,18 @@ internal static class FiringPost
         var post = new SceneObject(runtime, "Firing post", parent);
         post.Transform.Position = feet;
         post.Transform.Rotation = Rotations.Euler(0f, yaw, 0f);
-        Part(runtime, post, "Bank", Foreground.Value, Vector3.Zero);
-        Part(runtime, post, "Sandbags", Bags.Value, new Vector3(0f, -0.02f, 1.25f));
+        Part(runtime, post, "Bank", Foreground.Value, Vector3.Zero, WaveModeLook.Earth);
+        Part(runtime, post, "Sandbags", Bags.Value, new Vector3(0f, -0.02f, 1.25f), WaveModeLook.Earth);
         (Mesh meadow, DetailLevel[] farther) = PostMeadow.For(feet, yaw, WaveModeRig.EyeHeight);
-        Part(runtime, post, "Meadow", meadow, Vector3.Zero).FartherLevels = farther;
+        // Petals keep their sheen against the sun.
+        Part(runtime, post, "Meadow", meadow, Vector3.Zero, WaveModeLook.Painted).FartherLevels = farther;
     }
 
-    private static MeshRenderer Part(Runtime runtime, SceneObject post, string name, Mesh mesh, Vector3 at)
+    private static MeshRenderer Part(Runtime runtime, SceneObject post, string name, Mesh mesh, Vector3 at, Material material)
     {
         var part = new SceneObject(runtime, name, post);
         part.Transform.LocalPosition = at;
-        return part.AddComponent(new MeshRenderer { Mesh = mesh, Material = WaveModeLook.Painted, CastShadows = false });
+        return part.AddComponent(new MeshRenderer { Mesh = mesh, Material = material, CastShadows = false });
     }
 
     private static Mesh BuildMesh()

@@ -23,6 +23,8 @@ internal static class WaveModeLook
     // A highlight of 0.02 never showed on the ground; without one its program is cheaper.
     public static readonly Material Ground = new("Ground", Color.White) { Specular = 0f, Faceted = true };
     public static readonly Material Painted = new("Painted", Color.White) { Specular = 0.08f };
+    /// <summary>Vertex-painted earth lying on the ground (banks, trenches, scars, marks): no more highlight than the ground has.</summary>
+    public static readonly Material Earth = new("Earth", Color.White) { Specular = 0f };
     public static readonly Material Water = new("Water", Color.FromHex("#4F7486")) { Specular = 0.6f };
     public static readonly Material GunMetal = new("Gun metal", Color.White) { Specular = 0.35f };
 }

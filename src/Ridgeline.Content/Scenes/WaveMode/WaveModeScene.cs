@@ -17,7 +17,6 @@ public static class WaveModeScene
     public static SceneDefinition Create() => new(Name, runtime =>
     {
         Build(runtime);
-        SceneVignette.Build(runtime, SceneLooks.Wave.Vignette);
     }, Prepare);
 
     // The ground's tiles, the props' places and the soldiers' clips take most of a first build;

@@ -105,10 +105,14 @@ internal static class WaveModeWiring
     }
 
     // A shot's tracer, and what it raises where it lands: ready before the first shot. Two mists,
-    // for a kill's two hits fall within one mist's life.
+    // for a kill's two hits fall within one mist's life. The launcher's rocket, its blast and a
+    // struck tank's flames, two of each, as two rockets can be in the air; and the machine gun's
+    // tracers, as many as a burst keeps in the air.
     private static readonly (string Path, int Spares)[] ShotEffects =
     [
         (WaveModeWeapons.TracerPath, 1), (EffectTemplates.Blood, 2), (ImpactEffects.DustPath, 1), (ImpactEffects.SparksPath, 1),
+        (EffectTemplates.MachineGunTracer, 4),
+        (EffectTemplates.PlayerRocket, 2), (EffectTemplates.Explosion, 2), (EffectTemplates.LargeFlames, 2),
     ];
 
     private static void PrepareShotEffects(Runtime runtime)

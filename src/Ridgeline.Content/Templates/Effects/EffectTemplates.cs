@@ -43,7 +43,7 @@ public static class EffectTemplates
         templates.Register(Rocket, BuildRocket, pooled: true);
         templates.Register(HealthPack, BuildHealthPack, pooled: true);
         templates.Register(Shell, BuildShell, pooled: true);
-        templates.Register(PlayerRocket, BuildPlayerRocket);
+        templates.Register(PlayerRocket, BuildPlayerRocket, pooled: true);
         templates.Register(MachineGunTracer, rt => Tracer(rt, "MachineGunTracer", 700f, 0.06f, 0.025f), pooled: true);
     }
 
@@ -83,6 +83,8 @@ public static class EffectTemplates
             ColorOverLife = ColorGradient.Linear(new Color(1f, 0.9f, 0.6f), new Color(1f, 0.35f, 0.1f, 0f)), Shape = ParticleShape.Sphere, ShapeRadius = 0.05f, Additive = true,
         });
         rocket.AddComponent(new Game.KitBullet { Strikes = false, Speed = 170f });
+        // Off until a shot sends it, as on a tracer: the launch finds it here rather than adding one in play.
+        rocket.AddComponent(new Game.ArrivalEffect { Enabled = false });
         return rocket;
     }
 
