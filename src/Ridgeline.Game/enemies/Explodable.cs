@@ -22,8 +22,8 @@ public sealed class Explodable : Behaviour
     // Boxed once: the message's argument would otherwise be boxed for every soldier a blast reaches.
     private static readonly object Outright = true;
 
-    // Room for every soldier copy the field can hold at once, so a blast grows nothing.
-    private readonly List<SceneObject> _reached = new(EnemyGenerator.SoldierCopiesAtOnce);
+    // Room for a crowded field, so a blast seldom grows it.
+    private readonly List<SceneObject> _reached = new(32);
 
     protected override void OnStart()
     {

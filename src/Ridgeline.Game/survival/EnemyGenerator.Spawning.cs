@@ -7,8 +7,6 @@ namespace Ridgeline.Game;
 /// Spawns without end, one routine at a time, with the mix read from the kill count when each
 /// wait ends: single soldiers (0 to 10 kills), pairs (11 to 20), a soldier and a tank (21 to 30,
 /// the interval then 38 s), then a drone, which sets the count back to 0 and the interval to 12 s.
-/// A spawn that would stand more than <see cref="SoldiersAtOnce"/> soldiers in the field waits,
-/// once its interval is over, until enough have fallen.
 /// </summary>
 public sealed partial class EnemyGenerator
 {
@@ -44,7 +42,6 @@ public sealed partial class EnemyGenerator
             // A timed call rather than a routine, so a spawn makes no garbage of its own.
             Invoke(nameof(SpawnEnemies), wait);
         }
-        else if (held) SpawnEnemies();
         if (!onceCalled) return;
         string? notice = GameStatus.Killed switch
         {
@@ -57,27 +54,18 @@ public sealed partial class EnemyGenerator
     }
 
     // Like a routine, a spawn waiting when the generator goes off is dropped.
-    protected override void OnDisable()
-    {
-        CancelInvoke(nameof(SpawnEnemies));
-        held = false;
-    }
+    protected override void OnDisable() => CancelInvoke(nameof(SpawnEnemies));
 
     public void SetWait(float value) => wait = value;
 
     /// <summary>The names of the spawn and drop points, "Position1" to "Position6", made once.</summary>
     internal static readonly NumberTexts PositionNames = new(6, "Position");
 
-    /// <summary>
-    /// Called the interval in force when the last spawn ended after it, and each frame after that
-    /// while the field is too full: spawns by the kill count of this moment.
-    /// </summary>
+    /// <summary>Called the interval in force when the last spawn ended after it: spawns by the kill count of this moment.</summary>
     public void SpawnEnemies()
     {
-        int k = GameStatus.Killed;
-        held = !HasRoomFor(k);
-        if (held) return;
         ReleaseFallen();
+        int k = GameStatus.Killed;
         if (k is >= 0 and <= 10) SpawnSoldier(1, 6);
         else if (k is >= 11 and <= 20)
         {

@@ -150,40 +150,6 @@ public sealed class SurvivalSceneTests
         Assert.True(soldier.GetComponent<AnimationPlayer>()!.IsPlaying("Fire_Runing"));
     }
 
-    [Fact]
-    public void A_full_field_with_its_fallen_lying_needs_no_more_soldiers_than_the_pool_holds()
-    {
-        GameOptions.Undying = true;
-        EnemyGenerator generator = Named("EnemyGenerator").GetComponent<EnemyGenerator>()!;
-        GameStatus.Killed = 15;
-        generator.SetWait(0.5f);
-        var seen = new HashSet<SceneObject>();
-        var found = new List<SceneObject>();
-        void Run(int frames)
-        {
-            for (int i = 0; i < frames; i++)
-            {
-                _host.Step();
-                found.Clear();
-                _rt.FindAllWithTag(Tags.Soldier, found);
-                seen.UnionWith(found.Where(o => o.GetComponent<Soldier>() != null));
-            }
-        }
-        // Pairs every half second fill the field.
-        Run(20 * 60);
-        Assert.True(generator.held);
-        Assert.Equal(EnemyGenerator.SoldiersAtOnce, generator.StandingSoldiers());
-
-        // Two fall at once, and the next pair comes in while they still lie there.
-        foreach (Soldier soldier in seen.Select(o => o.GetComponent<Soldier>()!).Where(s => s.isAlive).Take(2).ToList()) soldier.Die(true);
-        GameStatus.Killed = 15;
-        Run(60);
-        Assert.Equal(EnemyGenerator.SoldiersAtOnce, generator.StandingSoldiers());
-        Assert.Equal(EnemyGenerator.SoldierCopiesAtOnce, seen.Count);
-        Run(10 * 60);
-        Assert.Equal(EnemyGenerator.SoldierCopiesAtOnce, seen.Count);
-    }
-
     private float TerrainHeight(Vector3 at)
     {
         Assert.True(_rt.Physics.Raycast(new Ray(at + Vector3.UnitY * 50f, -Vector3.UnitY), 100f, out RaycastHit hit, c => c is not TerrainCollider));

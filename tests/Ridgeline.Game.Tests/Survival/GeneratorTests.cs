@@ -198,45 +198,4 @@ public sealed class GeneratorTests
         SurvivalRewards.PayKill(_w.Runtime, 20);
         Assert.Equal(raised, EnemyGenerator.onceCalled);
     }
-    /// <summary>Stands <paramref name="count"/> survival soldiers in the field, as the generator's own would stand.</summary>
-    private List<Soldier> Standing(int count)
-    {
-        var soldiers = new List<Soldier>();
-        for (int i = 0; i < count; i++)
-            soldiers.Add(new SceneObject(_w.Runtime, "Standing") { Tag = "Soldier" }.AddComponent(new Soldier()));
-        _w.Step();
-        return soldiers;
-    }
-
-    [Theory]
-    [InlineData(0, 1)]
-    [InlineData(15, 2)]
-    [InlineData(25, 1)]
-    public void A_spawn_due_with_the_field_full_waits_until_a_soldier_falls(int killed, int sent)
-    {
-        List<Soldier> soldiers = Standing(EnemyGenerator.SoldiersAtOnce - sent + 1);
-        GameStatus.Killed = killed;
-        _w.Seconds(20f);
-        Assert.Empty(GameStatus.InfinityEnemies);
-        Assert.Empty(Tanks());
-        Assert.True(_generator.held);
-
-        soldiers[0].isAlive = false;
-        _w.Step();
-        Assert.Equal(sent, GameStatus.InfinityEnemies.Count);
-        Assert.False(_generator.held);
-        Assert.True(_generator.StandingSoldiers() <= EnemyGenerator.SoldiersAtOnce);
-        // The next wait starts from the spawn it let through.
-        AssertInterval(_generator.wait, UntilSpawn());
-    }
-
-    [Fact]
-    public void A_full_field_does_not_hold_back_the_drone()
-    {
-        Standing(EnemyGenerator.SoldiersAtOnce);
-        GameStatus.Killed = 31;
-        _w.Seconds(13f);
-        Assert.Single(GameStatus.InfinityEnemies, o => o.Tag == "Drone");
-        Assert.False(_generator.held);
-    }
 }

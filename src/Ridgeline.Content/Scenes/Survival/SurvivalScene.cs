@@ -14,11 +14,13 @@ public static class SurvivalScene
 {
     public const string Name = SceneList.InfinityMode;
 
-    // Soldiers: as many copies as the generator can have in use at once. Rounds: one for each of
-    // them (a round lives 2.5 s, a soldier fires every 3 s) and two for the dug-in rifleman's. A
-    // mist of blood lives 1.6 s: one for each round that can reach the player within that, and
-    // two for a kill's two hits. Packs: one drops every twelve kills and lies ten seconds.
-    private const int SoldiersInField = EnemyGenerator.SoldierCopiesAtOnce, RoundsInFlight = SoldiersInField + 2, BloodMists = RoundsInFlight + 2, PacksLying = 2;
+    // Soldiers: the field sends them without end, but a player out of cover meets at most five or
+    // six standing at once before he falls (the tiring bot, seeds 1-6), so eight with the fallen
+    // lying their last seconds; a player who keeps to cover can see more built. Rounds: one for
+    // each of them (a round lives 2.5 s, a soldier fires every 3 s) and two for the dug-in
+    // rifleman's. A mist of blood lives 1.6 s: one for each round that can reach the player within
+    // that, and two for a kill's two hits. Packs: one drops every twelve kills and lies ten seconds.
+    private const int SoldiersInField = 8, RoundsInFlight = SoldiersInField + 2, BloodMists = RoundsInFlight + 2, PacksLying = 2;
 
     // Tanks: one sent every 38 s of a tank phase, a few in the field when they are slow to fall.
     // Each fires every 5 s a rocket that flies up to 8 s, with a drone's besides, and flames burn
