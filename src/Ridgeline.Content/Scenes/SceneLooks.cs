@@ -76,6 +76,8 @@ internal static class SceneLooks
         {
             Horizon = look.Horizon, Zenith = look.Zenith, FogDensity = look.FogDensity,
             SkyLight = look.SkyLight, GroundLight = look.GroundLight, Grade = look.Grade, Vignette = look.Vignette,
+            // Every scene lit from this table stands in land whose far hills close every view.
+            LandClosesHorizon = true,
         });
     }
 }

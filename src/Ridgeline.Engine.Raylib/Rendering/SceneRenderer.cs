@@ -27,6 +27,9 @@ public sealed class SceneRenderer : IDisposable
     private readonly ShadowMap _shadowMap;
     private readonly EffectsPass _effects;
     private FrameLighting _lighting;
+    private ScissorBox _open;
+    private Rect _viewport;
+    private Vector3 _eyeForward;
     private RenderStats _stats;
     // The ranges of the piece being drawn, kept between frames.
     private bool _preloadDue = true;
@@ -85,6 +88,8 @@ public sealed class SceneRenderer : IDisposable
         Rect pixels = new(camera.Viewport.X * width, camera.Viewport.Y * height, camera.Viewport.Width * width, camera.Viewport.Height * height);
         Light? sun = _runtime.Rendering.Sun;
         PrepareLighting(camera, sun, pixels);
+        _viewport = pixels;
+        _eyeForward = camera.Transform.Forward;
         _lighting.SetVignette(_runtime.Rendering.Look?.Vignette ?? Color.Clear, width, height);
         RL.ClearBackground(Colors.ToRaylib(new Color(_lighting.FogColor.X, _lighting.FogColor.Y, _lighting.FogColor.Z)));
 
@@ -169,6 +174,7 @@ public sealed class SceneRenderer : IDisposable
     // False when nothing of the scene would show.
     private bool ScissorToUncovered(int width, int height)
     {
+        _open = new ScissorBox(0, 0, width, height, Enabled: false);
         int screenWidth = _runtime.Input.ScreenWidth, screenHeight = _runtime.Input.ScreenHeight;
         if (screenWidth <= 0 || screenHeight <= 0) return true;
         Rect open = UiCover.Uncovered(_runtime.Ui.CollectDrawItems(), screenWidth, screenHeight);
@@ -182,10 +188,35 @@ public sealed class SceneRenderer : IDisposable
         int x0 = Math.Max((int)MathF.Floor(open.X * sx) - 1, 0), y0 = Math.Max((int)MathF.Floor(open.Y * sy) - 1, 0);
         int x1 = Math.Min((int)MathF.Ceiling(open.XMax * sx) + 1, width), y1 = Math.Min((int)MathF.Ceiling(open.YMax * sy) + 1, height);
         if (x0 == 0 && y0 == 0 && x1 == width && y1 == height) return true;
-        Rlgl.EnableScissorTest();
-        Rlgl.Scissor(x0, y0, x1 - x0, y1 - y0);
+        _open = new ScissorBox(x0, y0, x1, y1, Enabled: true);
+        RestoreScissor();
         return true;
     }
+
+    private void RestoreScissor()
+    {
+        if (!_open.Enabled)
+        {
+            Rlgl.DisableScissorTest();
+            return;
+        }
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(_open.X0, _open.Y0, _open.X1 - _open.X0, _open.Y1 - _open.Y0);
+    }
+
+    // The rows of the open part the sky can show in, when the scene's land closes the horizon; false to draw it all.
+    private bool SkyRows(out int bottom, out int top)
+    {
+        bottom = _open.Y0;
+        top = _open.Y1;
+        if (_runtime.Rendering.Look is not { LandClosesHorizon: true } || !SkyBand.Rows(_lighting.ViewProjection, _eyeForward, _viewport, out int from, out int to)) return false;
+        bottom = Math.Max(bottom, from);
+        top = Math.Min(top, to);
+        return true;
+    }
+
+    /// <summary>The rectangle the scene is drawn in (window pixels from the bottom left), and whether the scissor test keeps to it.</summary>
+    private readonly record struct ScissorBox(int X0, int Y0, int X1, int Y1, bool Enabled);
 
     private void PrepareLighting(Camera camera, Light? sun, Rect pixels)
     {
@@ -322,7 +353,19 @@ public sealed class SceneRenderer : IDisposable
     private void DrawSky()
     {
         Profile?.Begin(RenderPass.Sky);
-        _sky.Draw(_lighting);
+        if (SkyRows(out int bottom, out int top))
+        {
+            if (top > bottom)
+            {
+                Rlgl.EnableScissorTest();
+                Rlgl.Scissor(_open.X0, bottom, _open.X1 - _open.X0, top - bottom);
+                _sky.Draw(_lighting);
+                RestoreScissor();
+            }
+            // What follows counts on blending being back on, as the sky leaves it.
+            else Rlgl.EnableColorBlend();
+        }
+        else _sky.Draw(_lighting);
         Profile?.End();
         _stats.DrawCalls++;
         _inUse = null;

@@ -38,6 +38,12 @@ public sealed class SceneLook : Behaviour
     /// </summary>
     public Color Vignette { get; set; } = Color.Clear;
 
+    /// <summary>
+    /// True when the scene's land rises to the horizon or above it all round (hills closing every
+    /// view), so no sky can show below the horizon and the sky is drawn only above it.
+    /// </summary>
+    public bool LandClosesHorizon { get; set; }
+
     /// <inheritdoc/>
     protected internal override void OnEnable() => Runtime.Rendering.Add(this);
 

@@ -93,6 +93,26 @@ public sealed class MaterialTests
         Assert.True(sg is > 65 and < 95 && sr < sg && sb < sg && sb > 45, $"The sky is ({sr}, {sg}, {sb}), not the look's horizon graded.");
     }
 
+    // Looking down into land that closes the horizon, no row is left for the sky, which is then not
+    // drawn at all; what follows it must still blend as after a drawn sky.
+    [Fact]
+    public void A_see_through_square_still_blends_when_the_view_holds_no_sky()
+    {
+        Runtime runtime = WindowRun.NewWorld(new CaptureLogSink());
+        var kit = new SceneKit(runtime);
+        Quaternion down = Rotations.Euler(new Vector3(60f, 0f, 0f));
+        Vector3 forward = Vector3.Transform(Vector3.UnitZ, down);
+        kit.Camera(Vector3.Zero, new Vector3(60f, 0f, 0f));
+        kit.Shape("Back", Shapes.Quad(-Vector3.UnitZ), Color.Blue, forward * 9f, new Vector3(30f, 30f, 1f), unlit: true).Transform.Rotation = down;
+        kit.Shape("Veil", Shapes.Quad(-Vector3.UnitZ), new Color(1f, 0f, 0f, 0.5f), forward * 6f, new Vector3(2f, 2f, 1f), unlit: true).Transform.Rotation = down;
+        new SceneObject(runtime, "Look").AddComponent(new SceneLook { LandClosesHorizon = true });
+
+        (Screenshot shot, _, _) = WindowRun.Frames(runtime, 5);
+
+        (byte r, byte g, byte b) = shot.At(shot.Width / 2, shot.Height / 2);
+        Assert.True(r is > 90 and < 170 && b is > 90 and < 170 && g < 30, $"The see-through square is ({r}, {g}, {b}), not red over blue.");
+    }
+
     // The vignette is worked into each program that draws the scene: a program left out shows as
     // a bright corner on the card (lit), the sky, or the smoke drawn over them.
     [Theory]
