@@ -13,13 +13,7 @@ public sealed class MaterialTests
         var logs = new CaptureLogSink();
         Runtime runtime = WindowRun.NewWorld(logs);
         // Left half red, right half blue, rows from the top.
-        runtime.Textures.Register("Graphics/split", () =>
-        {
-            TextureData t = TextureData.Blank(4, 4);
-            for (int y = 0; y < 4; y++)
-                for (int x = 0; x < 4; x++) t.SetPixel(x, y, x < 2 ? Color.Red : Color.Blue);
-            return t;
-        });
+        PaintedTexture.Register(runtime, "Graphics/split", 4, (x, _) => x < 2 ? Color.Red : Color.Blue);
         var kit = new SceneKit(runtime);
         kit.Camera(Vector3.Zero, Vector3.Zero);
         Mesh quad = UvQuad();
@@ -44,13 +38,7 @@ public sealed class MaterialTests
     public void Opaque_groups_skip_blending_but_see_through_corners_and_texels_of_an_opaque_material_still_blend()
     {
         Runtime runtime = WindowRun.NewWorld(new CaptureLogSink());
-        runtime.Textures.Register("Graphics/veil", () =>
-        {
-            TextureData t = TextureData.Blank(2, 2);
-            for (int y = 0; y < 2; y++)
-                for (int x = 0; x < 2; x++) t.SetPixel(x, y, new Color(1f, 0f, 0f, 0.5f));
-            return t;
-        });
+        PaintedTexture.Register(runtime, "Graphics/veil", 2, (_, _) => new Color(1f, 0f, 0f, 0.5f));
         var kit = new SceneKit(runtime);
         kit.Camera(Vector3.Zero, Vector3.Zero);
         kit.Shape("Back", UvQuad(), Color.Blue, new Vector3(0f, 0f, 9f), new Vector3(12f, 6f, 1f), unlit: true);
@@ -128,13 +116,7 @@ public sealed class MaterialTests
         if (what == "lit card") kit.Shape("Card", Shapes.Quad(-Vector3.UnitZ), white, new Vector3(0f, 0f, 2f), new Vector3(8f, 8f, 1f), unlit: true);
         if (what == "smoke over the sky")
         {
-            runtime.Textures.Register("Graphics/puff", () =>
-            {
-                TextureData t = TextureData.Blank(2, 2);
-                for (int y = 0; y < 2; y++)
-                    for (int x = 0; x < 2; x++) t.SetPixel(x, y, white);
-                return t;
-            });
+            PaintedTexture.Register(runtime, "Graphics/puff", 2, (_, _) => white);
             var smoke = new SceneObject(runtime, "Smoke");
             smoke.Transform.Position = new Vector3(0f, 0f, 6f);
             smoke.AddComponent(new ParticleSystem { StartSize = 40f, StartColor = white, StartSpeed = 0f, StartLifetime = 10f, EmissionRate = 60f, Texture = "Graphics/puff" });

@@ -14,13 +14,7 @@ public sealed class PreloadTests
     public void A_hidden_object_and_a_template_copy_shown_in_play_are_drawn_without_allocating()
     {
         Runtime runtime = WindowRun.NewWorld(new CaptureLogSink());
-        runtime.Textures.Register("Graphics/crate", () =>
-        {
-            TextureData t = TextureData.Blank(8, 8);
-            for (int y = 0; y < 8; y++)
-                for (int x = 0; x < 8; x++) t.SetPixel(x, y, (x + y) % 2 == 0 ? Color.Red : Color.Blue);
-            return t;
-        });
+        PaintedTexture.Register(runtime, "Graphics/crate", 8, (x, y) => (x + y) % 2 == 0 ? Color.Red : Color.Blue);
         // Its own mesh and texture, shared by its copies and met nowhere else in the scene: only a copy brings them on screen.
         Mesh crateMesh = Primitives.Box(new Vector3(1f, 1f, 1f), "Crate");
         var crateMaterial = new Material("Crate", Color.White) { Texture = "Graphics/crate" };
