@@ -31,8 +31,8 @@ public sealed class SceneRenderer : IDisposable
     private Rect _viewport;
     private Vector3 _eyeForward;
     private RenderStats _stats;
-    // The ranges of the piece being drawn, kept between frames.
     private bool _preloadDue = true;
+    // The ranges of the piece being drawn, kept between frames.
     private int[] _rangeFirsts = new int[64], _rangeCounts = new int[64];
     private nint[] _rangeOffsets = new nint[64];
 
@@ -353,19 +353,21 @@ public sealed class SceneRenderer : IDisposable
     private void DrawSky()
     {
         Profile?.Begin(RenderPass.Sky);
-        if (SkyRows(out int bottom, out int top))
+        bool banded = SkyRows(out int bottom, out int top);
+        if (banded && top <= bottom)
         {
-            if (top > bottom)
-            {
-                Rlgl.EnableScissorTest();
-                Rlgl.Scissor(_open.X0, bottom, _open.X1 - _open.X0, top - bottom);
-                _sky.Draw(_lighting);
-                RestoreScissor();
-            }
-            // What follows counts on blending being back on, as the sky leaves it.
-            else Rlgl.EnableColorBlend();
+            // No row is left for the sky; what follows counts on blending being back on, as the sky leaves it.
+            Rlgl.EnableColorBlend();
+            Profile?.End();
+            return;
         }
-        else _sky.Draw(_lighting);
+        if (banded)
+        {
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor(_open.X0, bottom, _open.X1 - _open.X0, top - bottom);
+        }
+        _sky.Draw(_lighting);
+        if (banded) RestoreScissor();
         Profile?.End();
         _stats.DrawCalls++;
         _inUse = null;

@@ -99,12 +99,7 @@ public sealed class DrawListTests
         Receiver(runtime, cube, painted, new Vector3(0f, -3f, 0f));
         Receiver(runtime, cube, rock, new Vector3(0f, -3f, 0f));
         // The sun straight overhead, its map 20 m across around the origin.
-        Matrix4x4 light = ClipSpace.ViewProjection(
-            ClipSpace.WorldToEye(new Vector3(0f, 50f, 0f), Rotations.LookRotation(-Vector3.UnitY, Vector3.UnitZ)), ClipSpace.Orthographic(10f, 10f, 0f, 100f));
-        var reach = ShadowReach.Empty(light, 10f, -Vector3.UnitY);
-        var gather = new SceneGather();
-        gather.Collect(runtime);
-        reach.AddCasters(gather.Items, Frustum.FromViewProjection(light));
+        (ShadowReach reach, Matrix4x4 light) = OverheadSun(runtime, Vector3.Zero, 10f);
 
         DrawList list = Build(runtime, reach: reach);
 
@@ -136,12 +131,7 @@ public sealed class DrawListTests
         Renderer(runtime, Shapes.Cube(), new Material("caster", Color.Grey), new Vector3(10f, 1f, 10f));
         Renderer(runtime, Shapes.Cube(), new Material("caster", Color.Grey), new Vector3(90f, 1f, 90f));
         // The sun straight overhead over the whole field.
-        Matrix4x4 light = ClipSpace.ViewProjection(
-            ClipSpace.WorldToEye(new Vector3(50f, 50f, 50f), Rotations.LookRotation(-Vector3.UnitY, Vector3.UnitZ)), ClipSpace.Orthographic(60f, 60f, 0f, 100f));
-        var reach = ShadowReach.Empty(light, 60f, -Vector3.UnitY);
-        var gather = new SceneGather();
-        gather.Collect(runtime);
-        reach.AddCasters(gather.Items, Frustum.FromViewProjection(light));
+        (ShadowReach reach, _) = OverheadSun(runtime, new Vector3(50f, 0f, 50f), 60f);
 
         DrawList list = Build(runtime, reach: reach);
 
@@ -227,6 +217,18 @@ public sealed class DrawListTests
         Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"Corner at {actual}, expected {expected}.");
         Assert.Equal(child.Transform.Position.X, item.Center.X, 3);
         Assert.Equal(MathF.Sqrt(3f), item.Radius, 3);
+    }
+
+    /// <summary>A sun straight down on <paramref name="over"/>, its map <paramref name="halfSize"/> each way, with the world's casters added.</summary>
+    private static (ShadowReach Reach, Matrix4x4 Light) OverheadSun(Runtime runtime, Vector3 over, float halfSize)
+    {
+        Matrix4x4 light = ClipSpace.ViewProjection(
+            ClipSpace.WorldToEye(over + new Vector3(0f, 50f, 0f), Rotations.LookRotation(-Vector3.UnitY, Vector3.UnitZ)), ClipSpace.Orthographic(halfSize, halfSize, 0f, 100f));
+        var reach = ShadowReach.Empty(light, halfSize, -Vector3.UnitY);
+        var gather = new SceneGather();
+        gather.Collect(runtime);
+        reach.AddCasters(gather.Items, Frustum.FromViewProjection(light));
+        return (reach, light);
     }
 
     private static DrawList Build(Runtime runtime, bool shadowCasters = false, ShadowReach? reach = null, DetailView? detail = null)
